@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Runs the frame loop without a window: every frame lasts a fixed time, and the pointer and keys are
+/// scripted. Tests use it to play the real game.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly InputState input = new();
+
+    public HeadlessHost(float frameTime = 1f / 60f, int width = 1920, int height = 1080)
+    {
+        FrameTime = frameTime;
+        Screen.SetSize(width, height);
+    }
+
+    public float FrameTime { get; }
+
+    /// <summary>Runs one frame with the scripted input; the text typed is used once.</summary>
+    public void Frame()
+    {
+        Input.Feed(input);
+        input.Typed.Clear();
+        input.Scroll = 0f;
+        Runtime.Frame(FrameTime);
+        if (Application.QuitRequested) Application.RunQuitCallbacks();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs frames until the given real seconds have passed.</summary>
+    public void RunSeconds(float seconds)
+    {
+        int n = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        Frames(Math.Max(1, n));
+    }
+
+    /// <summary>Runs frames until the condition holds; false if it did not within the frame budget.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    // ---- scripted pointer --------------------------------------------------------------------------
+
+    public void PointerMove(Vector2 position) => input.PointerPosition = position;
+
+    public void PointerDown(Vector2 position)
+    {
+        input.PointerPosition = position;
+        input.PointerHeld = true;
+    }
+
+    public void PointerUp() => input.PointerHeld = false;
+
+    /// <summary>Presses at a point for one frame and releases it the next.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        Frame();
+        PointerUp();
+        Frame();
+    }
+
+    /// <summary>Presses at one point, moves to another over the frames, and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        PointerDown(from);
+        Frame();
+        for (int i = 1; i <= frames; i++)
+        {
+            input.PointerPosition = Vector2.Lerp(from, to, i / (float)frames);
+            Frame();
+        }
+        PointerUp();
+        Frame();
+    }
+
+    // ---- scripted keys -----------------------------------------------------------------------------
+
+    public void KeyDown(Key key) => input.KeysHeld.Add(key);
+    public void KeyUp(Key key) => input.KeysHeld.Remove(key);
+
+    public void PressKey(Key key)
+    {
+        KeyDown(key);
+        Frame();
+        KeyUp(key);
+        Frame();
+    }
+
+    /// <summary>Types text in the next frame.</summary>
+    public void Type(string text) => input.Typed.Append(text);
+
+    public void Scroll(float amount) => input.Scroll += amount;
+
+    /// <summary>Runs the quit callbacks as a closing window would.</summary>
+    public void Quit()
+    {
+        Application.Quit();
+        Application.RunQuitCallbacks();
+    }
+}

@@ -1,0 +1,446 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// The engine's heart: the registry of live objects and components and the frame loop. One thread.
+/// Each frame: input, fixed steps (physics, triggers, fixed update), start, update, routines and tweens,
+/// late update, deferred destruction, pending scene load. The host renders afterwards.
+/// </summary>
+public static class Runtime
+{
+    [Flags]
+    private enum Callbacks
+    {
+        None = 0, Start = 1, Update = 2, LateUpdate = 4, FixedUpdate = 8, Quit = 16, Focus = 32,
+    }
+
+    private const int MaxFixedStepsPerFrame = 8;
+
+    private static readonly Dictionary<Type, Callbacks> overrides = new();
+    private static readonly List<GameObject> roots = new();
+    private static readonly List<Component> pendingStart = new();
+    private static readonly List<Component> updaters = new();
+    private static readonly List<Component> lateUpdaters = new();
+    private static readonly List<Component> fixedUpdaters = new();
+    private static readonly List<Component> quitListeners = new();
+    private static readonly List<Component> focusListeners = new();
+    private static readonly List<Routine> routines = new();
+    private static readonly List<GameObject> destroyQueue = new();
+    private static readonly List<Component> componentDestroyQueue = new();
+    private static readonly Stack<GameObject> staging = new();
+    private static readonly List<EngineSystem> systems = new();
+    private static float fixedAccumulator;
+    private static bool compactNeeded;
+
+    /// <summary>When set, an exception in a component callback is rethrown after it is logged (tests).</summary>
+    public static bool RethrowCallbackErrors { get; set; }
+
+    /// <summary>True while <see cref="Frame"/> runs.</summary>
+    public static bool InFrame { get; private set; }
+
+    internal static GameObject? CurrentStagingRoot => staging.Count > 0 ? staging.Peek() : null;
+
+    /// <summary>Every root object, kept across scenes or not, in creation order.</summary>
+    public static IReadOnlyList<GameObject> Roots => roots;
+
+    // ---- systems -----------------------------------------------------------------------------------
+
+    /// <summary>The engine's modules, in the order they take part in each phase of the frame.</summary>
+    static Runtime()
+    {
+        AddSystem(new Preferences.FlushSystem());
+    }
+
+    internal static void AddSystem(EngineSystem system)
+    {
+        if (!systems.Contains(system)) systems.Add(system);
+    }
+
+    internal static T GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in systems) if (s is T t) return t;
+        throw new InvalidOperationException($"Engine system {typeof(T).Name} is not installed");
+    }
+
+    // ---- the frame ---------------------------------------------------------------------------------
+
+    /// <summary>Runs one frame that lasted the given real seconds.</summary>
+    public static void Frame(float unscaledDeltaTime)
+    {
+        if (InFrame) throw new InvalidOperationException("Frame called from inside a frame");
+        InFrame = true;
+        try
+        {
+            Time.BeginFrame(unscaledDeltaTime);
+            for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
+
+            RunStarts();
+            fixedAccumulator += Time.DeltaTime;
+            int steps = 0;
+            while (fixedAccumulator >= Time.FixedDeltaTime)
+            {
+                fixedAccumulator -= Time.FixedDeltaTime;
+                if (++steps > MaxFixedStepsPerFrame) { fixedAccumulator = 0f; break; }
+                Time.InFixedStep = true;
+                try
+                {
+                    for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(Time.FixedDeltaTime);
+                    RunList(fixedUpdaters, Callbacks.FixedUpdate);
+                    for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedStep();
+                }
+                finally { Time.InFixedStep = false; }
+            }
+
+            RunStarts();
+            RunList(updaters, Callbacks.Update);
+            StepRoutines();
+            for (int i = 0; i < systems.Count; i++) systems[i].AfterUpdate();
+            RunList(lateUpdaters, Callbacks.LateUpdate);
+            for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
+
+            FlushDestroys();
+            SceneManager.LoadPendingScene();
+            FlushDestroys();
+            for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        }
+        finally { InFrame = false; }
+    }
+
+    private static void RunStarts()
+    {
+        int count = pendingStart.Count;
+        if (count == 0) return;
+        // Start may enable further components; those join the list and start next pass.
+        int write = 0;
+        for (int read = 0; read < count; read++)
+        {
+            var c = pendingStart[read];
+            if (c.destroyed || c.started) continue;
+            if (c.IsActiveAndEnabled) c.RunStart();
+            else pendingStart[write++] = c;
+        }
+        int added = pendingStart.Count - count;
+        for (int k = 0; k < added; k++) pendingStart[write++] = pendingStart[count + k];
+        pendingStart.RemoveRange(write, pendingStart.Count - write);
+    }
+
+    private static void RunList(List<Component> list, Callbacks which)
+    {
+        int count = list.Count; // components added during this pass run from the next frame
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            switch (which)
+            {
+                case Callbacks.Update: c.RunUpdate(); break;
+                case Callbacks.LateUpdate: c.RunLateUpdate(); break;
+                case Callbacks.FixedUpdate: c.RunFixedUpdate(); break;
+            }
+        }
+    }
+
+    private static void StepRoutines()
+    {
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = routines[i];
+            if (!r.IsRunning) continue;
+            if (r.Owner.IsDestroyed || !r.Owner.IsActiveAndEnabled) { r.Stop(); continue; }
+            r.Step();
+        }
+        // Drop finished routines without allocating.
+        int write = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsRunning) routines[write++] = r;
+            else r.Owner.ForgetRoutine(r);
+        }
+        routines.RemoveRange(write, routines.Count - write);
+    }
+
+    internal static void RegisterRoutine(Routine routine) => routines.Add(routine);
+
+    // ---- registration ------------------------------------------------------------------------------
+
+    private static Callbacks OverridesOf(Type type)
+    {
+        if (overrides.TryGetValue(type, out var flags)) return flags;
+        flags = Callbacks.None;
+        if (Overrides(type, "Start")) flags |= Callbacks.Start;
+        if (Overrides(type, "Update")) flags |= Callbacks.Update;
+        if (Overrides(type, "LateUpdate")) flags |= Callbacks.LateUpdate;
+        if (Overrides(type, "FixedUpdate")) flags |= Callbacks.FixedUpdate;
+        if (Overrides(type, "OnApplicationQuit")) flags |= Callbacks.Quit;
+        if (Overrides(type, "OnApplicationFocus")) flags |= Callbacks.Focus;
+        overrides[type] = flags;
+        return flags;
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            binder: null, types: method == "OnApplicationFocus" ? new[] { typeof(bool) } : Type.EmptyTypes, modifiers: null);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
+    }
+
+    internal static void RegisterComponent(Component c)
+    {
+        var flags = OverridesOf(c.GetType());
+        if ((flags & Callbacks.Update) != 0) updaters.Add(c);
+        if ((flags & Callbacks.LateUpdate) != 0) lateUpdaters.Add(c);
+        if ((flags & Callbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
+        if ((flags & Callbacks.Quit) != 0) quitListeners.Add(c);
+        if ((flags & Callbacks.Focus) != 0) focusListeners.Add(c);
+    }
+
+    /// <summary>Called at a component's first enable: it starts before its first update.</summary>
+    internal static void NoteEnabled(Component c)
+    {
+        if (c.started) return;
+        if ((OverridesOf(c.GetType()) & Callbacks.Start) == 0) { c.started = true; return; }
+        if (!pendingStart.Contains(c)) pendingStart.Add(c);
+    }
+
+    internal static void AddRoot(GameObject go)
+    {
+        if (roots.Contains(go)) return;
+        roots.Add(go);
+        if (!go.keepAcrossScenes) go.scene = SceneManager.SceneForNewObjects;
+    }
+
+    internal static void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal static int RootIndex(GameObject go) => roots.IndexOf(go);
+
+    internal static void SetRootIndex(GameObject go, int index)
+    {
+        if (!roots.Remove(go)) return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+
+    internal static GameObject? FindObject(string name)
+    {
+        foreach (var r in roots)
+        {
+            var found = FindIn(r, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindIn(GameObject go, string name)
+    {
+        if (go.IsDestroyed) return null;
+        if (go.Name == name) return go;
+        foreach (var c in go.Transform.Children)
+        {
+            var f = FindIn(c.GameObject, name);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of the type in every loaded object, active or not, in pre-order.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = true) where T : class
+    {
+        var list = new List<T>();
+        foreach (var r in roots)
+            if (!r.IsDestroyed) r.CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public static T? FindFirst<T>(bool includeInactive = true) where T : class
+    {
+        var all = FindAll<T>(includeInactive);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    // ---- templates ---------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Builds a hierarchy under an inactive staging root, lets <paramref name="prepare"/> work on it while
+    /// no callback has run (injection), then places it. Awake and enable run when it lands active.
+    /// </summary>
+    internal static GameObject Instantiate(Func<GameObject> build, string templateName, System.Numerics.Vector3? position,
+        System.Numerics.Quaternion? rotation, Transform? parent, Action<GameObject>? prepare)
+    {
+        var stage = new GameObject($"[staging {templateName}]");
+        stage.SetActive(false);
+        RemoveRoot(stage);
+        staging.Push(stage);
+        GameObject root;
+        try
+        {
+            root = build();
+        }
+        finally
+        {
+            staging.Pop();
+        }
+        if (root.Transform.Parent != stage.Transform)
+            throw new InvalidOperationException($"Template '{templateName}' must answer the new object it built");
+        try
+        {
+            prepare?.Invoke(root);
+        }
+        catch
+        {
+            DestroyImmediate(stage);
+            throw;
+        }
+        root.Transform.SetParent(parent, false);
+        if (position.HasValue) root.Transform.Position = position.Value;
+        if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
+        // The staging object was never a root and holds nothing now.
+        stage.Transform.Parent?.DetachChild(stage.Transform);
+        stage.IsDestroyed = true;
+        return root;
+    }
+
+    // ---- destruction -------------------------------------------------------------------------------
+
+    internal static void QueueDestroy(GameObject go) => destroyQueue.Add(go);
+    internal static void QueueDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    private static void FlushDestroys()
+    {
+        // Destroy callbacks may queue more destruction; keep going until the queues are empty.
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            if (componentDestroyQueue.Count > 0)
+            {
+                var comps = componentDestroyQueue.ToArray();
+                componentDestroyQueue.Clear();
+                foreach (var c in comps) DestroyComponentNow(c);
+            }
+            if (destroyQueue.Count > 0)
+            {
+                var objs = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var go in objs) DestroyImmediate(go);
+            }
+        }
+        if (compactNeeded) Compact();
+    }
+
+    private static void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed || c.IsDestroyed) return;
+        c.RunDisable();
+        c.RunDestroy();
+        c.destroyed = true;
+        c.StopAllRoutines();
+        c.GameObject.RemoveComponent(c);
+        compactNeeded = true;
+    }
+
+    /// <summary>Destroys an object and its children now, with their disable and destroy callbacks.</summary>
+    internal static void DestroyImmediate(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        var all = new List<GameObject>();
+        Collect(go, all);
+        foreach (var o in all)
+            foreach (var c in o.Components.ToArray())
+                c.RunDisable();
+        foreach (var o in all)
+            foreach (var c in o.Components.ToArray())
+                c.RunDestroy();
+        foreach (var o in all)
+        {
+            foreach (var c in o.Components)
+            {
+                c.destroyed = true;
+                c.StopAllRoutines();
+            }
+            o.IsDestroyed = true;
+        }
+        var parent = go.Transform.Parent;
+        if (parent != null && !parent.GameObject.IsDestroyed) parent.DetachChild(go.Transform);
+        roots.Remove(go);
+        compactNeeded = true;
+    }
+
+    private static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (var c in go.Transform.Children) Collect(c.GameObject, into);
+    }
+
+    private static void Compact()
+    {
+        compactNeeded = false;
+        updaters.RemoveAll(IsGone);
+        lateUpdaters.RemoveAll(IsGone);
+        fixedUpdaters.RemoveAll(IsGone);
+        quitListeners.RemoveAll(IsGone);
+        focusListeners.RemoveAll(IsGone);
+        pendingStart.RemoveAll(IsGone);
+    }
+
+    private static readonly Predicate<Component> IsGone = c => c.IsDestroyed;
+
+    // ---- scenes ------------------------------------------------------------------------------------
+
+    /// <summary>Destroys every root object of the scene now (objects kept across scenes stay).</summary>
+    internal static void UnloadSceneObjects(Scene scene)
+    {
+        foreach (var r in roots.ToArray())
+            if (!r.keepAcrossScenes && r.scene == scene) DestroyImmediate(r);
+        if (compactNeeded) Compact();
+    }
+
+    // ---- application callbacks ---------------------------------------------------------------------
+
+    internal static void RunApplicationQuit()
+    {
+        foreach (var c in quitListeners.ToArray())
+            if (!c.IsDestroyed && c.awoken) c.RunApplicationQuit();
+    }
+
+    internal static void RunApplicationFocus(bool focused)
+    {
+        foreach (var c in focusListeners.ToArray())
+            if (!c.IsDestroyed && c.awoken) c.RunApplicationFocus(focused);
+    }
+
+    // ---- reset -------------------------------------------------------------------------------------
+
+    /// <summary>Forgets every object and all engine state without running callbacks: a fresh engine.</summary>
+    public static void Reset()
+    {
+        foreach (var r in roots)
+            MarkDestroyed(r);
+        roots.Clear();
+        pendingStart.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
+        fixedUpdaters.Clear();
+        quitListeners.Clear();
+        focusListeners.Clear();
+        routines.Clear();
+        destroyQueue.Clear();
+        componentDestroyQueue.Clear();
+        staging.Clear();
+        fixedAccumulator = 0f;
+        compactNeeded = false;
+        InFrame = false;
+        Time.Reset();
+        SceneManager.Reset();
+        Application.Reset();
+        Input.Reset();
+        Assets.Reset();
+        foreach (var s in systems) s.Reset();
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.IsDestroyed = true;
+        foreach (var c in go.Components) c.destroyed = true;
+        foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+    }
+}

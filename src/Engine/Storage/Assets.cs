@@ -1,0 +1,85 @@
+using Newtonsoft.Json;
+
+namespace Engine;
+
+/// <summary>
+/// Named assets. "Configs/GameConfig" is read from Resources/Configs/GameConfig.json beside the program
+/// (plain JSON, no type records) the first time it is asked for, and cached; an asset that is missing or
+/// unreadable is logged once and remembered as missing. Assets made in code (clips, sprites) are registered
+/// under their names and take precedence over files.
+/// </summary>
+public static class Assets
+{
+    private static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
+
+    /// <summary>The folder holding the JSON assets; defaults to "Resources" beside the program.</summary>
+    public static string ResourcesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>Converters for engine asset references inside JSON (a clip or sprite by name, say).</summary>
+    public static List<JsonConverter> Converters { get; } = new();
+
+    /// <summary>Makes an in-code asset available under a name.</summary>
+    public static void Register(string name, object asset) => registered[name] = asset;
+
+    public static bool IsRegistered(string name) => registered.ContainsKey(name);
+
+    /// <summary>A registered asset of the type, or null.</summary>
+    public static T? Get<T>(string name) where T : class => registered.TryGetValue(name, out var a) ? a as T : null;
+
+    /// <summary>The asset of the name, or null when it is missing (remembered: a miss is not retried).</summary>
+    public static T? Load<T>(string name) where T : class
+    {
+        if (registered.TryGetValue(name, out var reg)) return reg as T;
+        if (cache.TryGetValue(name, out var cached)) return cached as T;
+        T? asset = null;
+        var path = PathOf(name);
+        if (path == null)
+        {
+            DevLog.Error($"Asset name '{name}' is not a valid resource name");
+        }
+        else if (!File.Exists(path))
+        {
+            DevLog.Error($"Asset '{name}' not found ({path})");
+        }
+        else
+        {
+            try
+            {
+                asset = JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Settings());
+                if (asset == null) DevLog.Error($"Asset '{name}' is empty");
+            }
+            catch (Exception e) when (e is JsonException or IOException or InvalidCastException or ArgumentException or FormatException)
+            {
+                DevLog.Error($"Asset '{name}' could not be read: {e.Message}");
+                asset = null;
+            }
+        }
+        cache[name] = asset;
+        return asset;
+    }
+
+    /// <summary>The JSON settings used for plain assets (public fields and properties, no type records).</summary>
+    public static JsonSerializerSettings Settings() => new()
+    {
+        TypeNameHandling = TypeNameHandling.None,
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        Converters = Converters,
+    };
+
+    private static string? PathOf(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name)) return null;
+        return Path.Combine(ResourcesFolder, name.Replace('/', Path.DirectorySeparatorChar) + ".json");
+    }
+
+    /// <summary>Forgets cached file assets (not registered ones).</summary>
+    public static void ClearCache() => cache.Clear();
+
+    internal static void Reset()
+    {
+        cache.Clear();
+        registered.Clear();
+    }
+}
