@@ -16,8 +16,12 @@ public static class Assets
     /// <summary>The folder holding the JSON assets; defaults to "Resources" beside the program.</summary>
     public static string ResourcesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    /// <summary>Converters for engine asset references inside JSON (a clip or sprite by name, say).</summary>
-    public static List<JsonConverter> Converters { get; } = new();
+    /// <summary>Converters for engine asset references inside JSON: clips and sprites by their names.</summary>
+    public static List<JsonConverter> Converters { get; } = new()
+    {
+        new NamedAssetConverter<AudioClip>(c => c.Name),
+        new NamedAssetConverter<Sprite>(s => s.Name),
+    };
 
     /// <summary>Makes an in-code asset available under a name.</summary>
     public static void Register(string name, object asset) => registered[name] = asset;
