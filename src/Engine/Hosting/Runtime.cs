@@ -50,6 +50,7 @@ public static class Runtime
     static Runtime()
     {
         AddSystem(new Preferences.FlushSystem());
+        AddSystem(EventSystem.Instance);
     }
 
     internal static void AddSystem(EngineSystem system)
