@@ -76,7 +76,7 @@ namespace Velmora.Data
             }
             catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
             {
-                problem = e.Message;
+                problem = e.InnerException == null ? e.Message : e.Message + " " + e.InnerException.Message;
                 return null;
             }
         }
