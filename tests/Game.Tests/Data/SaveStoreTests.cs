@@ -310,34 +310,25 @@ public sealed class SaveStoreTests : GameFixture
         store.SaveAll(false);
     }
 
-    [Fact]
-    public void A_lost_common_section_counts_as_started_when_the_level_section_holds_the_seat_map()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lost_common_section_counts_as_started_exactly_when_the_level_section_holds_the_seat_map(bool seatMap)
     {
-        SaveStartedGame(withSeatMap: true);
+        SaveStartedGame(withSeatMap: seatMap);
         Preferences.SetString("Common", "{ garbage");
 
         var store = FreshStore();
 
-        Assert.True(store.gameData.commonData.gameStarted);
-        Assert.True(DevLog.Contains(LogLevel.Warning, "first-run gifts are not given again"));
+        Assert.Equal(seatMap, store.gameData.commonData.gameStarted);
+        Assert.Equal(seatMap, DevLog.Contains(LogLevel.Warning, "first-run gifts are not given again"));
         Assert.Equal("{ garbage", Preferences.GetString("Common.unreadable"));
+        if (!seatMap) return;
         // The recovered section is written, so the next start reads it normally.
         DevLog.ClearRecent();
         var next = FreshStore();
         Assert.True(next.gameData.commonData.gameStarted);
         Assert.False(DevLog.Contains(LogLevel.Error, "Common"));
-    }
-
-    [Fact]
-    public void A_lost_common_section_stays_new_when_the_level_section_shows_no_started_game()
-    {
-        SaveStartedGame(withSeatMap: false);
-        Preferences.SetString("Common", "{ garbage");
-
-        var store = FreshStore();
-
-        Assert.False(store.gameData.commonData.gameStarted);
-        Assert.Equal("{ garbage", Preferences.GetString("Common.unreadable"));
     }
 
     [Fact]
