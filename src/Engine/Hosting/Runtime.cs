@@ -50,6 +50,7 @@ public static class Runtime
     static Runtime()
     {
         AddSystem(new Preferences.FlushSystem());
+        AddSystem(new RenderingSystem());
     }
 
     internal static void AddSystem(EngineSystem system)
