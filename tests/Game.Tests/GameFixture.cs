@@ -1,36 +1,20 @@
-using System.Globalization;
 using Engine;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Game.Tests;
 
-/// <summary>
-/// Gives each game test a fresh engine: no objects or scenes, a scratch data folder (so an empty preference
-/// store), a fixed seed, a pinned culture, and callback errors that fail the test.
-/// </summary>
+/// <summary>Gives each game test a fresh, isolated engine (see <see cref="HeadlessSession"/>).</summary>
 public abstract class GameFixture : IDisposable
 {
-    protected readonly HeadlessHost Host;
-    protected readonly string DataDir;
+    private readonly HeadlessSession session = new("game-tests");
 
-    protected GameFixture()
-    {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Runtime.Reset();
-        Runtime.RethrowCallbackErrors = true;
-        DataDir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
-        DataFolder.Override(DataDir);
-        RandomSource.Seed(1234);
-        DevLog.ClearRecent();
-        Host = new HeadlessHost();
-    }
+    protected HeadlessHost Host => session.Host;
+    protected string DataDir => session.DataDir;
 
     public virtual void Dispose()
     {
-        Runtime.Reset();
-        DataFolder.Override(null);
-        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+        session.Dispose();
         GC.SuppressFinalize(this);
     }
 }
