@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 /// <summary>
 /// The map type of configuration data: an ordered list of key/value pairs looked up by a linear scan.
 /// The same key may appear more than once; every lookup answers from its first pair. Stored as a JSON
-/// array of {"key": ..., "value": ...} objects so that order and repeats survive.
+/// object {"keyValues": [{"key": ..., "value": ...}, ...]} so that order and repeats survive.
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public class SerialDictionary<TKey, TValue> where TKey : notnull

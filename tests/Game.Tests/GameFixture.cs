@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -6,32 +5,21 @@ using Engine;
 namespace Game.Tests;
 
 /// <summary>
-/// Gives each game test a fresh engine: no objects, time at zero, a scratch data folder, a fixed seed,
-/// a pinned culture, callback errors that fail the test, and the game's item templates registered.
+/// Gives each game test a fresh, isolated engine (see <see cref="HeadlessSession"/>) with the game's item
+/// templates registered, as the game registers them at start.
 /// </summary>
 public abstract class GameFixture : IDisposable
 {
-    protected readonly HeadlessHost Host;
-    protected readonly string DataDir;
+    private readonly HeadlessSession session = new("game-tests");
 
-    protected GameFixture()
-    {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Runtime.Reset();
-        Runtime.RethrowCallbackErrors = true;
-        DataDir = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
-        DataFolder.Override(DataDir);
-        RandomSource.Seed(1234);
-        DevLog.ClearRecent();
-        ItemTemplates.RegisterAll();
-        Host = new HeadlessHost();
-    }
+    protected GameFixture() => ItemTemplates.RegisterAll();
+
+    protected HeadlessHost Host => session.Host;
+    protected string DataDir => session.DataDir;
 
     public virtual void Dispose()
     {
-        Runtime.Reset();
-        DataFolder.Override(null);
-        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+        session.Dispose();
         GC.SuppressFinalize(this);
     }
 }
