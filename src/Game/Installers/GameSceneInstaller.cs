@@ -21,6 +21,7 @@ public class GameSceneInstaller
         // 3. InstallGuiScreens: a log line; every screen of the configuration in list order under the screens
         //    container (binding the day report screen as it comes), every universal element under the
         //    container of its placement, GuiController.Set with both arrays, then the top bar bound.
+        container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         DevLog.Info($"Game scene scope built ({GuiConfig.screenTemplates.Count} screens, " +
                     $"{GuiConfig.universalElementTemplates.Count} universal elements configured)");
     }

@@ -19,6 +19,12 @@ public class ProjectInstaller
         //    DataController, DailyBonusService, NotificationController, CurrencyController, XpController,
         //    AnalyticsManager, AdsManager, VibrationController, AllPrices, OrdersManager.
         container.BindLazy<DataController>();
+        container.BindLazy<CurrencyController>();
+        container.BindLazy<XpController>();
+        container.BindLazy<AnalyticsManager>();
+        container.BindLazy<AdsManager>();
+        container.BindLazy<VibrationController>();
+        container.BindLazy<AllPrices>();
 
         // 2. The sound service (SoundController), created from its template through the container at the
         //    template's position, with no rotation and no parent, and bound.

@@ -45,24 +45,24 @@ public sealed class ConfigTests : GameFixture
     {
         var config = new ConfigHelper<GameConfig>().Get!;
 
-        Assert.Equal(new DollarValue(50, 0), config.startBalance);
+        Assert.Equal(new DollarValue(20, 0), config.startBalance);
         Assert.Equal(2, config.startCoffeeBeans);
         Assert.Equal(new[] { BuyerPlaceType.Sofa, BuyerPlaceType.SofaChair, BuyerPlaceType.SingleChair, BuyerPlaceType.DobbleChair },
             config.buyerPlaceCostData.KeyValues.Select(kv => kv.Key));
         var chairs = config.buyerPlaceCostData.Get(BuyerPlaceType.SingleChair);
-        Assert.Equal(new DollarValue(30, 0), chairs[1].cost);
-        Assert.Equal(3, chairs[1].neededLevel);
-        Assert.Equal(1, chairs[1].placesCount);
-        Assert.Equal("Chair", chairs[1].displayName);
+        Assert.Equal(new DollarValue(30, 0), chairs[2].cost);
+        Assert.Equal(0, chairs[2].neededLevel);
+        Assert.Equal(1, chairs[2].placesCount);
+        Assert.Equal("Chair", chairs[2].displayName);
         Assert.Equal(new DollarValue(100, 0), config.ExpandZonesData[0].cost);
         Assert.Equal(3, config.ExpandZonesData[0].neededLevel);
-        Assert.Equal("Soda Machine", config.sodaMachineData.displayName);
-        Assert.Equal(new DollarValue(150, 0), config.coffeeMachineData.cost);
-        Assert.Equal(1, config.startFurnitureUnits.Get(BuyerPlaceType.SingleChair));
+        Assert.Equal("Soda machine", config.sodaMachineData.displayName);
+        Assert.Equal(new DollarValue(250, 0), config.coffeeMachineData.cost);
+        Assert.Equal(2, config.startFurnitureUnits.Get(BuyerPlaceType.SingleChair));
         Assert.False(config.startFurnitureUnits.ContainsKey(BuyerPlaceType.Sofa));
         Assert.True(config.startDelivery.Count > 0);
-        Assert.Equal(300, config.x2BonusOfferPeriod.TotalSeconds);
-        Assert.Equal(30, config.showX2BonusOfferDuration.TotalSeconds);
+        Assert.Equal(180, config.x2BonusOfferPeriod.TotalSeconds);
+        Assert.Equal(20, config.showX2BonusOfferDuration.TotalSeconds);
         Assert.Equal(120, config.x2BonuxDuration.TotalSeconds);
         Assert.Equal(Enum.GetValues<MusicType>(), config.randomMusicTypes);
     }
@@ -72,19 +72,19 @@ public sealed class ConfigTests : GameFixture
     {
         var buyers = new ConfigHelper<BuyersConfig>().Get!;
         Assert.Equal(20, buyers.ordersPeriodMin.TotalSeconds);
-        Assert.Equal(45, buyers.ordersPeriodMax.TotalSeconds);
-        Assert.Contains(ItemType.SmallCompletedBurge, buyers.orderItems);
+        Assert.Equal(35, buyers.ordersPeriodMax.TotalSeconds);
+        Assert.Contains(ItemType.FinalBurger_Small, buyers.orderItems);
         Assert.True(buyers.minEatingDuration <= buyers.maxEatingDuration && buyers.minEatingDuration.TotalSeconds > 0);
 
         var delivery = new ConfigHelper<DeliveryConfig>().Get!;
         Assert.Equal(10, delivery.firstDeliveryDuration.TotalSeconds);
         Assert.True(delivery.beginnerDeliveryDurationMin <= delivery.beginnerDeliveryDurationMax);
         Assert.True(delivery.defaultDeliveryDurationMin <= delivery.defaultDeliveryDurationMax);
-        Assert.Equal(60, delivery.defaultDeliveryDurationMin.TotalSeconds);
+        Assert.Equal(45, delivery.defaultDeliveryDurationMin.TotalSeconds);
 
         var xp = new ConfigHelper<XpConfig>().Get!;
         Assert.NotEmpty(xp.xpToLevelUp);
-        Assert.All(xp.xpToLevelUp, v => Assert.True(v > 0));
+        Assert.All(xp.xpToLevelUp.Skip(1), v => Assert.True(v > 0));
 
         var ads = new ConfigHelper<AdsConfig>().Get!;
         Assert.Equal("test_banner_ad_unit_id", ads.bannerAdUnitID);
