@@ -84,6 +84,24 @@ public class ControlTests : UiFixture
         Assert.True(content.AnchoredPosition.Y >= -700f);
     }
 
+    /// <summary>A control that takes the pointer itself and hands the gesture to its list, as the game's buttons do.</summary>
+    public sealed class Forwarder : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+    {
+        public ScrollRect? List;
+        public void OnPointerDown(PointerEventData e) => List!.OnBeginDrag(e);
+        public void OnDrag(PointerEventData e) => List!.OnDrag(e);
+        public void OnPointerUp(PointerEventData e) => List!.OnEndDrag(e);
+    }
+
+    [Fact]
+    public void A_control_inside_a_list_can_hand_its_press_to_the_list()
+    {
+        var (scroll, content, rows) = MakeList();
+        foreach (var row in rows) row.GameObject.AddComponent<Forwarder>().List = scroll;
+        Host.Drag(new Vector2(300, 380), new Vector2(300, 230), frames: 5);
+        Assert.Equal(-150f, content.AnchoredPosition.Y, 2);
+    }
+
     private Slider MakeSlider(float min, float max, bool whole)
     {
         var canvas = MakeCanvas();
