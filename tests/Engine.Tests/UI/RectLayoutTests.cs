@@ -114,6 +114,29 @@ public class RectLayoutTests : UiFixture
     }
 
     [Fact]
+    public void A_world_canvas_faces_along_its_forward_and_takes_no_pointer()
+    {
+        var canvas = MakeCanvas("label");
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.PixelsPerUnit = 100;
+        var rt = canvas.RectTransform;
+        rt.SizeDelta = new Vector2(200, 100);
+        rt.Position = new Vector3(1, 2, 3);
+        Assert.Equal(new Vector2(200, 100), canvas.Size);
+        Assert.Equal(1f, canvas.ScaleFactor);
+        // Seen from its +Z side (looking back along -Z) the viewer's left is +X: the top-left corner is at +X, +Y.
+        var topLeft = canvas.CanvasToWorld(Vector2.Zero);
+        Assert.Equal(new Vector3(2f, 2.5f, 3f), topLeft);
+        Assert.Equal(new Vector3(1f, 2f, 3f), canvas.CanvasToWorld(new Vector2(100, 50)));
+        rt.LocalEulerAngles = new Vector3(0, 180, 0);
+        var turned = canvas.CanvasToWorld(Vector2.Zero);
+        Assert.Equal(0f, turned.X, 4);
+
+        MakeImage("panel", canvas, 0, 0, 200, 100);
+        Assert.Null(EventSystem.Raycast(new Vector2(50, 50)));
+    }
+
+    [Fact]
     public void Elements_outside_a_canvas_have_no_screen_space()
     {
         var loose = (RectTransform)GameObject.WithTransform<RectTransform>("loose").Transform;
