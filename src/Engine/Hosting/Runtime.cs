@@ -50,6 +50,8 @@ public static class Runtime
     static Runtime()
     {
         AddSystem(new Preferences.FlushSystem());
+        AddSystem(Tweens.Runner); // steps tweens after the update phase and the routines
+        AddSystem(Audio.Runner);  // advances the audio backend on real time at the start of each frame
     }
 
     internal static void AddSystem(EngineSystem system)
