@@ -52,6 +52,8 @@ public static class Runtime
         AddSystem(EventSystem.Instance);        // pointer and keyboard events to the UI, first thing each frame
         AddSystem(new RenderingSystem());
         AddSystem(new Preferences.FlushSystem()); // writes changed preferences at the end of the frame
+        AddSystem(Tweens.Runner);                 // steps tweens after the update phase and the routines
+        AddSystem(Audio.Runner);                  // advances the audio backend on real time at the start of each frame
     }
 
     internal static void AddSystem(EngineSystem system)
