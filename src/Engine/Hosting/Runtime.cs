@@ -50,6 +50,8 @@ public static class Runtime
     static Runtime()
     {
         AddSystem(new Preferences.FlushSystem());
+        AddSystem(new PhysicsSystem());     // bodies, contacts and triggers in each fixed step
+        AddSystem(new NavigationSystem());  // agent separation after the update phase
     }
 
     internal static void AddSystem(EngineSystem system)
