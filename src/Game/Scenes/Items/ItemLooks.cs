@@ -159,9 +159,6 @@ internal static class ItemLooks
         var centre = new Vector3(0, bottom + h / 2f, 0);
         switch (layer)
         {
-            case ItemType.BunBottom:
-                Part(root, PrimitiveShape.Cylinder, centre, new Vector3(0.12f, h, 0.12f), BunColor);
-                break;
             case ItemType.BunTop:
                 Part(root, PrimitiveShape.Cylinder, new Vector3(0, bottom + 0.005f, 0), new Vector3(0.12f, 0.01f, 0.12f), BunColor);
                 Part(root, PrimitiveShape.Sphere, new Vector3(0, bottom + 0.01f, 0), new Vector3(0.12f, 0.08f, 0.12f), BunColor);
@@ -171,26 +168,24 @@ internal static class ItemLooks
                 float start = layer == ItemType.CutletRaw ? 0f : layer == ItemType.CutletWell ? 1f : 2f;
                 root.AddComponent<PattyLook>().Init(meat, start);
                 break;
-            case ItemType.CheesePiece:
-                Part(root, PrimitiveShape.Cube, centre, new Vector3(0.11f, h, 0.11f), Cheese);
-                break;
-            case ItemType.TomatoPiece:
-                Part(root, PrimitiveShape.Cylinder, centre, new Vector3(0.08f, h, 0.08f), Tomato);
-                break;
-            case ItemType.OnionPiece:
-                Part(root, PrimitiveShape.Cylinder, centre, new Vector3(0.085f, h, 0.085f), Onion);
-                break;
-            case ItemType.CabbagePiece:
-                Part(root, PrimitiveShape.Cylinder, centre, new Vector3(0.13f, h, 0.13f), Cabbage);
-                break;
-            case ItemType.KetchupUsed:
-                Part(root, PrimitiveShape.Cylinder, centre, new Vector3(0.09f, h, 0.09f), Ketchup);
-                break;
-            case ItemType.MustardUsed:
-                Part(root, PrimitiveShape.Cylinder, centre, new Vector3(0.09f, h, 0.09f), Mustard);
+            default:
+                var (shape, width, color) = Slice(layer);
+                Part(root, shape, centre, new Vector3(width, h, width), color);
                 break;
         }
     }
+
+    /// <summary>The shape, width and colour of a flat burger layer.</summary>
+    private static (PrimitiveShape shape, float width, Color color) Slice(ItemType layer) => layer switch
+    {
+        ItemType.BunBottom => (PrimitiveShape.Cylinder, 0.12f, BunColor),
+        ItemType.CheesePiece => (PrimitiveShape.Cube, 0.11f, Cheese),
+        ItemType.TomatoPiece => (PrimitiveShape.Cylinder, 0.08f, Tomato),
+        ItemType.OnionPiece => (PrimitiveShape.Cylinder, 0.085f, Onion),
+        ItemType.CabbagePiece => (PrimitiveShape.Cylinder, 0.13f, Cabbage),
+        ItemType.KetchupUsed => (PrimitiveShape.Cylinder, 0.09f, Ketchup),
+        _ => (PrimitiveShape.Cylinder, 0.09f, Mustard),
+    };
 
     /// <summary>The burger's recipe stacked bottom to top; a plain bun and patty when the catalogue cannot be read.</summary>
     private static void Burger(GameObject root, ItemType kind)
