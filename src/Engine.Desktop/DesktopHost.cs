@@ -32,14 +32,17 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         Raylib.SetTargetFPS(TargetFps);
 
-        DesktopFonts.Load();
-        var input = new DesktopInput();
-        var world = new WorldRenderer();
-        var target = new WorldTarget();
-        var stats = new FrameStats(WarmUpFrames);
-        int frames = 0;
+        WorldRenderer? world = null;
+        WorldTarget? target = null;
+        int exitCode = 0;
         try
         {
+            DesktopFonts.Load();
+            world = new WorldRenderer();
+            target = new WorldTarget();
+            var input = new DesktopInput();
+            var stats = new FrameStats(WarmUpFrames);
+            int frames = 0;
             while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
                 stats.BeginFrame();
@@ -57,7 +60,7 @@ public static class DesktopHost
             {
                 // The last frame again, read back before it is shown.
                 DrawFrame(world, target);
-                SaveScreenshot(path);
+                if (!SaveScreenshot(path)) exitCode = 1;
                 Raylib.EndDrawing();
             }
             if (options.MaxFrames != null) Console.Error.WriteLine(stats.Report());
@@ -66,35 +69,50 @@ public static class DesktopHost
         {
             Application.RunQuitCallbacks();
             UiPass.Current.Unload();
-            target.Dispose();
-            world.Dispose();
+            target?.Dispose();
+            world?.Dispose();
             DesktopFonts.Unload();
             Raylib.CloseWindow();
         }
-        return 0;
+        return exitCode;
     }
 
+    /// <summary>
+    /// One picture: the UI's off-screen canvases, the world (with the world-space UI inside its 3D pass,
+    /// see <see cref="WorldRenderer"/>), then the screen-space UI over it. Leaves the frame open so that
+    /// it can be read back before it is shown.
+    /// </summary>
     private static void DrawFrame(WorldRenderer world, WorldTarget target)
     {
         Raylib.BeginDrawing();
+        // ---- UI hook 1: world-space canvases render into their textures ----
         UiPass.Current.Prepare();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         target.Begin(width, height);
         world.Render(width, height);
         target.Present();
-        // ---- UI hook: the screen-space canvases, drawn over the finished world in window pixels ----
+        // ---- UI hook 3: the screen-space canvases, over the finished world, in window pixels ----
         UiPass.Current.DrawScreen();
         Rlgl.DrawRenderBatchActive();
     }
 
-    private static void SaveScreenshot(string path)
+    private static bool SaveScreenshot(string path)
     {
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DevLog.Error($"The screenshot folder could not be made for {path}: {e.Message}");
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (saved) DevLog.Info($"Screenshot saved to {path}");
         else DevLog.Error($"The screenshot could not be saved to {path}");
+        return saved;
     }
 }

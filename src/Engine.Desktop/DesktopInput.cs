@@ -10,7 +10,8 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class DesktopInput
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    /// <summary>Every engine key with the Raylib key that holds it.</summary>
+    internal static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
     private readonly InputState state = new();
 

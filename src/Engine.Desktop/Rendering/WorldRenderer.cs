@@ -53,6 +53,7 @@ internal sealed class WorldRenderer : IDisposable
         DrawOpaque(camera);
         DrawOutlines();
         DrawBlended(camera);
+        // ---- UI hook 2: world-space canvases as quads, depth-tested against the world ----
         UiPass.Current.DrawWorld(camera);
         Raylib.EndMode3D();
     }

@@ -28,6 +28,7 @@ public static class TestRoom
         Counter(room.Transform);
         Furniture(room.Transform);
         Lamp(room.Transform, new Vector3(-0.5f, Height, 1.4f));
+        Lamp(room.Transform, new Vector3(2.5f, Height, 0.2f));
         Lighting();
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -125,7 +126,7 @@ public static class TestRoom
             Shape("Seat", stool, PrimitiveShape.Cylinder, new Vector3(0f, 0.72f, 0f), new Vector3(0.38f, 0.08f, 0.38f), Trim);
         }
 
-        var table = Child("Table", parent, new Vector3(2.4f, 0f, -1.2f));
+        var table = Child("Table", parent, new Vector3(2.5f, 0f, 0.2f));
         Shape("Top", table, PrimitiveShape.Cylinder, new Vector3(0f, 0.74f, 0f), new Vector3(1.1f, 0.04f, 1.1f), Wood);
         Shape("Leg", table, PrimitiveShape.Cylinder, new Vector3(0f, 0.36f, 0f), new Vector3(0.08f, 0.72f, 0.08f), Steel);
         Shape("Napkins", table, PrimitiveShape.Cube, new Vector3(0.1f, 0.8f, 0.1f), new Vector3(0.12f, 0.08f, 0.1f), Color.White);
@@ -149,8 +150,8 @@ public static class TestRoom
         var light = bulb.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Color = new Color(1f, 0.82f, 0.55f);
-        light.Intensity = 1.4f;
-        light.Range = 6f;
+        light.Intensity = 1.5f;
+        light.Range = 5f;
     }
 
     private static void Lighting()
