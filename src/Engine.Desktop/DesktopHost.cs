@@ -89,7 +89,7 @@ public static class DesktopHost
         UiPass.Current.Prepare();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         target.Begin(width, height);
-        world.Render(width, height);
+        world.Render(Camera.Main, width, height);
         target.Present();
         // ---- UI hook 3: the screen-space canvases, over the finished world, in window pixels ----
         UiPass.Current.DrawScreen();

@@ -5,7 +5,7 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws the main camera's view of the world into the current target, in passes: the sky, every opaque
+/// Draws a camera's view of the world into the current target, in passes: the sky, every opaque
 /// mesh, the outline rims, then transparent meshes and world texts sorted back to front (blended, not
 /// writing depth), then the world-space UI. Reads only the live lists of the rendering components and
 /// allocates nothing once its arrays have grown to the scene's size.
@@ -29,11 +29,10 @@ internal sealed class WorldRenderer : IDisposable
     private float[] blendedKeys = new float[64];
     private int blendedCount;
 
-    /// <summary>Draws one frame of the world as the main camera sees it; without a camera, a black frame.</summary>
-    public void Render(int width, int height)
+    /// <summary>Draws one frame of the world as the camera sees it into a target of the size; without a camera, a black frame.</summary>
+    public void Render(Camera? camera, int width, int height)
     {
         meshes.BeginFrame();
-        var camera = Camera.Main;
         if (camera == null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -96,7 +95,8 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawOutlines()
     {
         if (outlinedCount == 0) return;
-        // A transparent object writes its depth first, so that its rim shows only around it.
+        // A transparent object writes its depth first, so that its rim shows only around it (blended
+        // objects behind it are then hidden by it, a fair price for a highlighted glass).
         Rlgl.ColorMask(false, false, false, false);
         for (int i = 0; i < outlinedCount; i++)
         {
