@@ -49,8 +49,9 @@ public static class Runtime
     /// <summary>The engine's modules, in the order they take part in each phase of the frame.</summary>
     static Runtime()
     {
-        AddSystem(new Preferences.FlushSystem());
+        AddSystem(EventSystem.Instance);        // pointer and keyboard events to the UI, first thing each frame
         AddSystem(new RenderingSystem());
+        AddSystem(new Preferences.FlushSystem()); // writes changed preferences at the end of the frame
     }
 
     internal static void AddSystem(EngineSystem system)
