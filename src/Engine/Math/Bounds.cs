@@ -55,6 +55,9 @@ public readonly struct Bounds : IEquatable<Bounds>
 
     public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>The box grown by the amount on every side.</summary>
+    public Bounds Expanded(float amount) => new(Center, Size + new Vector3(amount * 2f));
+
     /// <summary>The axis-aligned box around this box after an affine transform (row-vector convention).</summary>
     public Bounds Transformed(in Matrix4x4 m)
     {

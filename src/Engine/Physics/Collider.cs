@@ -1,13 +1,65 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
-/// The base of every collider. A trigger reports objects entering and leaving it; a solid collider
-/// blocks bodies and rays. Which layer it is on comes from its object's layer.
+/// The base of every collider. A trigger raises enter and exit callbacks instead of blocking; a solid
+/// collider blocks bodies. Rays hit both unless told to skip triggers. Which layer it is on comes from
+/// its object's layer. An enabled collider on an active object takes part in physics; a disabled one is
+/// invisible to rays, bodies and triggers.
 /// </summary>
 public abstract class Collider : Component
 {
+    internal int Id;
+    internal int WorldIndex = -1;
+    internal WorldShape Shape;
+    internal Rigidbody? Body;
+    internal int QueryStamp;
+    internal GridRange Cells;
+    internal bool InGrid;
+    internal bool InBigList;
+    internal int BakeStamp;
+
     /// <summary>A trigger raises enter and exit callbacks instead of blocking.</summary>
     public bool IsTrigger { get; set; }
 
     public int Layer => GameObject.Layer;
+
+    /// <summary>The rigid body that moves this collider: the nearest one on its object or a parent.</summary>
+    public Rigidbody? AttachedRigidbody => FindBody();
+
+    /// <summary>The world-space box around the collider, from its transform now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            ComputeShape(out var shape);
+            return shape.Bounds;
+        }
+    }
+
+    /// <summary>The point of the collider nearest to the given world point (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        ComputeShape(out var shape);
+        return ShapeTests.ClosestPoint(shape, point);
+    }
+
+    internal abstract void ComputeShape(out WorldShape shape);
+
+    internal Rigidbody? FindBody()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var body = t.GameObject.GetComponent<Rigidbody>();
+            if (body != null) return body.IsActiveAndEnabled ? body : null;
+        }
+        return null;
+    }
+
+    protected sealed override void OnEnable() => Physics.World.Add(this);
+    protected sealed override void OnDisable() => Physics.World.Remove(this);
+
+    /// <summary>The absolute world scale of the collider's transform.</summary>
+    private protected Vector3 WorldScale => Vector3.Abs(Transform.LossyScale);
 }

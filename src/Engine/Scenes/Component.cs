@@ -55,6 +55,8 @@ public abstract class Component
     protected virtual void FixedUpdate() { }
     protected virtual void OnTriggerEnter(Collider other) { }
     protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
     protected virtual void OnCollisionEnter(Collision collision) { }
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationFocus(bool focused) { }
@@ -172,6 +174,16 @@ public abstract class Component
     internal void RunTriggerExit(Collider other)
     {
         try { OnTriggerExit(other); } catch (Exception e) { Report(e, nameof(OnTriggerExit)); }
+    }
+
+    internal void RunTriggerEnter2D(Collider2D other)
+    {
+        try { OnTriggerEnter2D(other); } catch (Exception e) { Report(e, nameof(OnTriggerEnter2D)); }
+    }
+
+    internal void RunTriggerExit2D(Collider2D other)
+    {
+        try { OnTriggerExit2D(other); } catch (Exception e) { Report(e, nameof(OnTriggerExit2D)); }
     }
 
     internal void RunCollisionEnter(Collision collision)

@@ -31,7 +31,12 @@ public static class AdsKit
 
     public static AdsKitScript Script { get; private set; } = new();
 
-    /// <summary>When set, a video without a scripted outcome waits for <see cref="FinishVideo"/> or <see cref="CloseVideo"/>.</summary>
+    private static AdsVideoOverlay? overlay;
+
+    /// <summary>
+    /// When set, a video without a scripted outcome waits for the player, who finishes or closes it on the
+    /// kit's on-screen overlay (<see cref="AdsVideoOverlay"/>), or through <see cref="FinishVideo"/> and <see cref="CloseVideo"/>.
+    /// </summary>
     public static bool Interactive { get; set; }
 
     public static bool IsInitialized { get; private set; }
@@ -125,7 +130,11 @@ public static class AdsKit
             videoStart = Time.UnscaledTime;
             RewardedDisplayed?.Invoke(adUnitId);
             RewardedRevenuePaid?.Invoke(adUnitId);
-            if (scripted == null && Interactive) videoWaitsForPlayer = true;
+            if (scripted == null && Interactive)
+            {
+                videoWaitsForPlayer = true;
+                if (overlay == null || overlay.IsDestroyed) overlay = AdsVideoOverlay.Create();
+            }
             else queue.Enqueue(Script.VideoDuration, () => EndVideo(scripted ?? Script.DefaultVideoOutcome));
         });
     }
@@ -205,6 +214,7 @@ public static class AdsKit
         videoUnit = null;
         videoWaitsForPlayer = false;
         videoStart = 0;
+        overlay = null;
         IsInitialized = false;
         UserId = null;
         InitializeCalls = 0;

@@ -118,7 +118,6 @@ public static class EventSystem
         {
             data.ScrollDelta = new Vector2(0f, wheel);
             Execute(FindHandler(hit, Kind.Scroll), Kind.Scroll);
-            data.ScrollDelta = Vector2.Zero;
         }
     }
 
@@ -175,15 +174,24 @@ public static class EventSystem
         data.DragObject = null;
     }
 
-    /// <summary>Exits the elements no longer under the pointer and enters the new ones, deepest first.</summary>
+    /// <summary>
+    /// Exits the elements no longer under the pointer and enters the new ones, deepest first. An element
+    /// inside a group that is not interactable is not entered (it may be once the group is).
+    /// </summary>
     private static void UpdateEntered(GameObject? hit)
     {
         chain.Clear();
         for (Transform? t = hit?.Transform; t != null; t = t.Parent) chain.Add(t.GameObject);
         for (int i = 0; i < entered.Count; i++)
             if (!chain.Contains(entered[i])) Execute(entered[i], Kind.Exit);
+        // Keep the elements still entered, then enter the new ones.
+        int write = 0;
         for (int i = 0; i < chain.Count; i++)
-            if (!entered.Contains(chain[i])) Execute(chain[i], Kind.Enter);
+        {
+            var go = chain[i];
+            if (entered.Contains(go) || Execute(go, Kind.Enter)) chain[write++] = go;
+        }
+        chain.RemoveRange(write, chain.Count - write);
         (entered, chain) = (chain, entered);
     }
 
@@ -220,10 +228,11 @@ public static class EventSystem
         _ => c is IScrollHandler,
     };
 
-    private static void Execute(GameObject? go, Kind kind)
+    /// <summary>Calls the handlers of the kind on the object; false when the object may not receive it now.</summary>
+    private static bool Execute(GameObject? go, Kind kind)
     {
-        if (go == null || go.IsDestroyed) return;
-        if (kind != Kind.Exit && kind != Kind.Up && kind != Kind.EndDrag && !CanvasGroup.IsInteractable(go)) return;
+        if (go == null || go.IsDestroyed) return false;
+        if (kind != Kind.Exit && kind != Kind.Up && kind != Kind.EndDrag && !CanvasGroup.IsInteractable(go)) return false;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -249,6 +258,7 @@ public static class EventSystem
                 DevLog.Error($"{c.GetType().Name}.{kind} on '{go.Name}' failed: {e}");
             }
         }
+        return true;
     }
 
     private static void Reset()

@@ -48,26 +48,21 @@ public sealed class RectTransform : Transform
     public Vector2 OffsetMin
     {
         get => anchoredPosition - sizeDelta * pivot;
-        set
-        {
-            var offsetMax = OffsetMax;
-            var newSize = offsetMax - value;
-            Set(ref sizeDelta, newSize);
-            Set(ref anchoredPosition, value + newSize * pivot);
-        }
+        set => SetOffsets(value, OffsetMax);
     }
 
     /// <summary>The offset of the bottom-right corner from the max anchor corner.</summary>
     public Vector2 OffsetMax
     {
         get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
-        set
-        {
-            var offsetMin = OffsetMin;
-            var newSize = value - offsetMin;
-            Set(ref sizeDelta, newSize);
-            Set(ref anchoredPosition, offsetMin + newSize * pivot);
-        }
+        set => SetOffsets(OffsetMin, value);
+    }
+
+    private void SetOffsets(Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var size = offsetMax - offsetMin;
+        Set(ref sizeDelta, size);
+        Set(ref anchoredPosition, offsetMin + size * pivot);
     }
 
     /// <summary>The element's rectangle in its own space, whose origin is the pivot.</summary>

@@ -63,7 +63,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !ViewRect.ScreenToLocal(eventData.Position, out pointerStart)) return;
+        // From the press, so that the list follows the finger exactly, threshold included.
+        if (Content == null || !ViewRect.ScreenToLocal(eventData.PressPosition, out pointerStart)) return;
         contentStart = Content.AnchoredPosition;
         velocity = Vector2.Zero;
         dragging = true;

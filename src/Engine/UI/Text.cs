@@ -48,8 +48,10 @@ public sealed class Text : Graphic
     /// <summary>The input field whose caret is drawn after this text while it has the keyboard.</summary>
     public InputField? CaretOwner => caretOwner is { IsDestroyed: false } ? caretOwner : null;
 
-    /// <summary>Whether markup is read. Turn it off for anything a player typed.</summary>
+    /// <summary>Whether markup is read. Turn it off for anything a player typed (an input field's text is always plain).</summary>
     public bool RichText { get; set; } = true;
+
+    private bool ReadsMarkup => RichText && CaretOwner == null;
 
     /// <summary>Shrinks the font (down to <see cref="BestFitMinSize"/>) until the text fits its rectangle.</summary>
     public bool BestFit { get; set; }
@@ -61,7 +63,8 @@ public sealed class Text : Graphic
         get
         {
             var area = RectTransform.Rect;
-            if (!ReferenceEquals(builtText, value) || builtSize != FontSize || builtBold != Bold || builtRich != RichText
+            bool rich = ReadsMarkup;
+            if (!ReferenceEquals(builtText, value) || builtSize != FontSize || builtBold != Bold || builtRich != rich
                 || builtWrap != Wrap || builtOverflow != VerticalOverflow || builtAlignment != Alignment
                 || builtSpacing != LineSpacing || builtBestFit != BestFit || builtMin != BestFitMinSize
                 || builtArea != area || builtMetrics != FontMetrics.Version)
@@ -69,7 +72,7 @@ public sealed class Text : Graphic
                 builtText = value;
                 builtSize = FontSize;
                 builtBold = Bold;
-                builtRich = RichText;
+                builtRich = rich;
                 builtWrap = Wrap;
                 builtOverflow = VerticalOverflow;
                 builtAlignment = Alignment;
@@ -78,17 +81,17 @@ public sealed class Text : Graphic
                 builtMin = BestFitMinSize;
                 builtArea = area;
                 builtMetrics = FontMetrics.Version;
-                layout.Build(value, RichText, FontSize, Bold, Wrap, VerticalOverflow, Alignment, LineSpacing, area, BestFit, BestFitMinSize);
+                layout.Build(value, rich, FontSize, Bold, Wrap, VerticalOverflow, Alignment, LineSpacing, area, BestFit, BestFitMinSize);
             }
             return layout;
         }
     }
 
     /// <summary>The width the text needs on unbroken lines.</summary>
-    public float PreferredWidth => measure.MeasureOnly(value, RichText, FontSize, Bold, false, 0f, LineSpacing).X;
+    public float PreferredWidth => measure.MeasureOnly(value, ReadsMarkup, FontSize, Bold, false, 0f, LineSpacing).X;
 
     /// <summary>The height the text needs when wrapped to the given width (its rectangle's width by default).</summary>
-    public float PreferredHeightFor(float width) => measure.MeasureOnly(value, RichText, FontSize, Bold, Wrap, width, LineSpacing).Y;
+    public float PreferredHeightFor(float width) => measure.MeasureOnly(value, ReadsMarkup, FontSize, Bold, Wrap, width, LineSpacing).Y;
 
     public float PreferredHeight => PreferredHeightFor(RectTransform.Rect.Width);
 

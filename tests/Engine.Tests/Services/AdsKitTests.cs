@@ -139,4 +139,39 @@ public sealed class AdsKitTests : EngineFixture
         AdsKit.HideBanner("b");
         Assert.False(banner.Visible);
     }
+
+    private static RectTransform OverlayButton(string caption)
+    {
+        var overlay = Runtime.FindFirst<AdsVideoOverlay>()!;
+        return overlay.GetComponentsInChildren<Button>(true).Select(b => (RectTransform)b.Transform).Single(r => r.GameObject.Name == caption);
+    }
+
+    [Fact]
+    public void The_overlay_covers_the_screen_while_a_video_waits_and_its_buttons_end_it()
+    {
+        AdsKit.Interactive = true;
+        StartAndLoad();
+        AdsKit.ShowRewarded(Unit);
+        Host.Frames(2);
+        var claim = OverlayButton("Claim reward");
+        Assert.True(claim.GameObject.ActiveInHierarchy);
+        Host.Tap(claim.ScreenPosition);
+        Host.Frame();
+        Assert.True(AdsKit.VideoWaitsForPlayer);
+
+        Host.RunSeconds(1.1f);
+        Host.Tap(claim.ScreenPosition);
+        Host.Frame();
+        Assert.Equal(new[] { "displayed", "reward", "hidden" }, log);
+        Assert.False(claim.GameObject.ActiveInHierarchy);
+
+        log.Clear();
+        AdsKit.LoadRewarded(Unit);
+        Host.Frame();
+        AdsKit.ShowRewarded(Unit);
+        Host.Frames(2);
+        Host.Tap(OverlayButton("Close").ScreenPosition);
+        Host.Frame();
+        Assert.Equal(new[] { "loaded", "displayed", "hidden" }, log);
+    }
 }

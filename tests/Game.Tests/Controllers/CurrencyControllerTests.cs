@@ -144,4 +144,83 @@ public sealed class CurrencyControllerTests : GameFixture
         Assert.Equal(D(0, 0), wallet.Coins);
         Assert.Equal(saved, EconomyScope.Stored(DataSectionType.Currency));
     }
+
+    private static void Timings(int period, int show, int bonus)
+    {
+        var config = Newtonsoft.Json.JsonConvert.DeserializeObject<GameConfig>(
+            File.ReadAllText(Path.Combine(Assets.ResourcesFolder, "Configs", "GameConfig.json")), Assets.Settings())!;
+        config.x2BonusOfferPeriod = new Velmora.Utility.GameTimeSpan(period);
+        config.showX2BonusOfferDuration = new Velmora.Utility.GameTimeSpan(show);
+        config.x2BonuxDuration = new Velmora.Utility.GameTimeSpan(bonus);
+        Assets.Register("Configs/GameConfig", config);
+    }
+
+    private void ListenToBonus(CurrencyController wallet)
+    {
+        wallet.ShowIncomeX2OfferEvent += () => log.Add("show");
+        wallet.HideIncomeX2OfferEvent += () => log.Add("hide");
+        wallet.StartIncomeEffectEvent += () => log.Add("start");
+        wallet.CompleteIncomeEffectEvent += () => log.Add("complete");
+    }
+
+    [Fact]
+    public void The_offer_comes_every_period_for_its_display_time_on_the_game_clock()
+    {
+        Timings(10, 3, 20);
+        var wallet = Wallet();
+        ListenToBonus(wallet);
+        wallet.StartSimulateIncomeOffer();
+        Host.RunSeconds(9.5f);
+        Assert.Empty(log);
+        Host.RunSeconds(1f);
+        Assert.Equal(new[] { "show" }, log);
+        Host.RunSeconds(3f);
+        Assert.Equal(new[] { "show", "hide" }, log);
+
+        Time.TimeScale = 0f;
+        Host.RunSeconds(60f);
+        Assert.Equal(new[] { "show", "hide" }, log);
+        Time.TimeScale = 1f;
+        Host.RunSeconds(7f);
+        Assert.Equal(new[] { "show", "hide", "show" }, log);
+    }
+
+    [Fact]
+    public void The_bonus_counts_down_its_seconds_then_ends_and_no_offer_shows_meanwhile()
+    {
+        Timings(10, 3, 20);
+        var wallet = Wallet();
+        ListenToBonus(wallet);
+        var ticks = new List<int>();
+        wallet.IncomeX2Tick += ticks.Add;
+        wallet.StartSimulateIncomeOffer();
+        StartBonus(wallet);
+        Assert.Equal(new[] { "start" }, log);
+        Host.RunSeconds(14f);
+        Assert.True(wallet.IncomeX2);
+        Assert.DoesNotContain("show", log);
+        Host.RunSeconds(5f);
+        Assert.False(wallet.IncomeX2);
+        Assert.Equal(new[] { "start", "complete" }, log);
+        Assert.Equal(20, ticks[0]);
+        Assert.Equal(0, ticks[^1]);
+        Assert.Equal(ticks.OrderByDescending(t => t), ticks);
+        wallet.AddCurrency(D(1, 0));
+        Assert.Equal(D(1, 0), wallet.Coins);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_zero_offer_period_turns_the_offers_off_instead_of_spinning(int period)
+    {
+        Timings(period, 0, 0);
+        var wallet = Wallet();
+        ListenToBonus(wallet);
+        wallet.StartSimulateIncomeOffer();
+        Host.Frames(20);
+        Assert.Empty(log);
+        Assert.Equal(0, Tweens.ActiveCount);
+        Assert.True(DevLog.Contains(LogLevel.Error, "x2BonusOfferPeriod"));
+    }
 }

@@ -81,5 +81,8 @@ public class DollarValueTests : GameFixture
         Assert.Equal("{\"dollars\":-13,\"cents\":50}", JsonConvert.SerializeObject(new DollarValue(-1250)));
         var back = JsonConvert.DeserializeObject<DollarValue>("{\"dollars\":12,\"cents\":5}");
         Assert.Equal(new DollarValue(12, 5), back);
+        // A stored amount whose cents overflow is read normalised.
+        var loose = JsonConvert.DeserializeObject<DollarValue>("{\"dollars\":1,\"cents\":250}");
+        Assert.Equal((3, 50), (loose.dollars, loose.cents));
     }
 }

@@ -3,7 +3,7 @@ using Engine;
 /// <summary>
 /// The templates of the live items, one per item kind, registered as assets under "Items/" and the
 /// kind's name so that the catalogue names them. Each builds an object carrying an <see cref="Item"/>
-/// of its kind.
+/// of its kind and the kind's look.
 /// </summary>
 public static class ItemTemplates
 {
@@ -32,6 +32,7 @@ public static class ItemTemplates
     {
         var root = new GameObject(kind.ToString());
         root.AddComponent<Item>().ItemType = kind;
+        ItemLooks.Build(root, kind);
         return root;
     }
 }

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The base of the colliders that live in a flat plane: interface objects such as a wheel's pegs and its
+/// needle. They use the X and Y of their world position and their rotation about Z. A pair in which at
+/// least one side is a trigger raises 2D trigger enter and exit callbacks in the fixed step, on change
+/// only; two solid 2D colliders do not interact.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    internal int Id;
+    internal int WorldIndex = -1;
+    internal PlaneShape Shape;
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Offset of the shape from the object's position, in its local X and Y.</summary>
+    public Vector2 Offset { get; set; }
+
+    public int Layer => GameObject.Layer;
+
+    internal abstract void ComputeShape(out PlaneShape shape);
+
+    /// <summary>The world centre, the unit axes of the plane frame and the absolute scale of the transform.</summary>
+    private protected void Frame(out Vector2 center, out Vector2 u, out Vector2 v, out Vector2 scale)
+    {
+        var t = Transform;
+        var s = t.LossyScale;
+        scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        var x = t.TransformDirection(Vector3.UnitX);
+        u = new Vector2(x.X, x.Y);
+        float len = u.Length();
+        u = len > 1e-9f ? u / len : Vector2.UnitX;
+        v = new Vector2(-u.Y, u.X);
+        var p = t.Position;
+        center = new Vector2(p.X, p.Y) + u * (Offset.X * scale.X) + v * (Offset.Y * scale.Y);
+    }
+
+    protected sealed override void OnEnable() => Physics.Plane.Add(this);
+    protected sealed override void OnDisable() => Physics.Plane.Remove(this);
+}

@@ -1,0 +1,57 @@
+namespace Engine;
+
+/// <summary>
+/// Remembers which pairs touched in the last step and in the one before, so that each step reports only
+/// the pairs that started and stopped touching. Keys are made from the two ids, smaller first.
+/// </summary>
+internal sealed class PairTracker<T> where T : class
+{
+    public readonly record struct Pair(T A, T B);
+    public readonly record struct Change(T A, T B, bool Entered);
+
+    private Dictionary<long, Pair> previous = new();
+    private Dictionary<long, Pair> current = new();
+    private readonly Func<T, bool> isLive;
+
+    public PairTracker(Func<T, bool> isLive) => this.isLive = isLive;
+
+    public static long Key(int idA, int idB) =>
+        idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
+
+    /// <summary>Starts a step: what touched becomes the previous state.</summary>
+    public void Begin()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+    }
+
+    /// <summary>Marks a pair as touching in this step; true the first time it is marked in the step.</summary>
+    public bool Mark(long key, T a, T b) => current.TryAdd(key, new Pair(a, b));
+
+    public bool WasTouching(long key) => previous.ContainsKey(key);
+
+    /// <summary>Touching in the last completed step (or so far in this one).</summary>
+    public bool IsTouching(long key) => current.ContainsKey(key);
+
+    /// <summary>
+    /// Adds the pairs that stopped touching (both sides still live; a side that was disabled or destroyed
+    /// ends its pairs silently) and then those that started.
+    /// </summary>
+    public void CollectChanges(List<Change> into)
+    {
+        foreach (var entry in previous)
+        {
+            if (current.ContainsKey(entry.Key)) continue;
+            var p = entry.Value;
+            if (isLive(p.A) && isLive(p.B)) into.Add(new Change(p.A, p.B, false));
+        }
+        foreach (var entry in current)
+            if (!previous.ContainsKey(entry.Key)) into.Add(new Change(entry.Value.A, entry.Value.B, true));
+    }
+
+    public void Clear()
+    {
+        previous.Clear();
+        current.Clear();
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A sphere collider: a centre in local space and a radius, scaled by the largest axis of the object's scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    public Vector3 Center { get; set; }
+    public float Radius { get; set; } = 0.5f;
+
+    internal override void ComputeShape(out WorldShape shape)
+    {
+        var s = WorldScale;
+        var c = Transform.TransformPoint(Center);
+        shape = WorldShape.Round(c, c, MathF.Abs(Radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+    }
+}
