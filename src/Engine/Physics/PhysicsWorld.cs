@@ -68,6 +68,8 @@ internal sealed class PhysicsWorld
         colliders.RemoveAt(last);
         c.WorldIndex = -1;
         grid.Remove(c);
+        triggerPairs.Forget(c);
+        contactPairs.Forget(c);
     }
 
     public void Add(Rigidbody b)

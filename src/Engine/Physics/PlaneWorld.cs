@@ -29,6 +29,7 @@ internal sealed class PlaneWorld
         colliders[i].WorldIndex = i;
         colliders.RemoveAt(last);
         c.WorldIndex = -1;
+        pairs.Forget(c);
     }
 
     public void Reset()
