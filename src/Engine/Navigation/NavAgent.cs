@@ -179,6 +179,8 @@ public sealed class NavAgent : Component
                 travel = 0f;
             }
         }
+        // Arriving this frame leaves the agent standing, not moving on at its last speed.
+        if (DistanceAlongPath(pos) - StoppingDistance <= ArrivalTolerance) currentSpeed = 0f;
         Velocity = direction * currentSpeed;
         Transform.Position = pos;
         lastPosition = pos;

@@ -19,6 +19,9 @@ public abstract class Collider : Component
     internal bool InGrid;
     internal bool InBigList;
     internal int BakeStamp;
+    internal int ShapeVersion = 1;
+    internal int ComputedVersion;
+    internal Matrix4x4 ComputedMatrix;
 
     /// <summary>A trigger raises enter and exit callbacks instead of blocking.</summary>
     public bool IsTrigger { get; set; }
@@ -46,6 +49,20 @@ public abstract class Collider : Component
     }
 
     internal abstract void ComputeShape(out WorldShape shape);
+
+    /// <summary>Brings the world shape up to date; false when neither the transform nor the settings changed.</summary>
+    internal bool RefreshShape()
+    {
+        var m = Transform.LocalToWorldMatrix;
+        if (ComputedVersion == ShapeVersion && m == ComputedMatrix) return false;
+        ComputeShape(out Shape);
+        ComputedMatrix = m;
+        ComputedVersion = ShapeVersion;
+        return true;
+    }
+
+    /// <summary>Called by the setters of the shape's settings.</summary>
+    private protected void ShapeChanged() => ShapeVersion++;
 
     internal Rigidbody? FindBody()
     {
