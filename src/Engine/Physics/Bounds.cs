@@ -35,18 +35,6 @@ public struct Bounds : IEquatable<Bounds>
         return d.X <= r.X && d.Y <= r.Y && d.Z <= r.Z;
     }
 
-    /// <summary>Grows the box so that it also holds the other one.</summary>
-    public void Encapsulate(Bounds other)
-    {
-        var min = Vector3.Min(Min, other.Min);
-        var max = Vector3.Max(Max, other.Max);
-        Center = (min + max) * 0.5f;
-        Extents = (max - min) * 0.5f;
-    }
-
-    /// <summary>Grows the box by the amount on every side.</summary>
-    public readonly Bounds Expanded(float amount) => new() { Center = Center, Extents = Extents + new Vector3(amount) };
-
     public readonly bool Equals(Bounds other) => Center == other.Center && Extents == other.Extents;
     public override readonly bool Equals(object? obj) => obj is Bounds b && Equals(b);
     public override readonly int GetHashCode() => HashCode.Combine(Center, Extents);

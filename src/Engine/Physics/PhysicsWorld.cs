@@ -27,8 +27,8 @@ internal sealed class PhysicsWorld
 
     private readonly record struct PendingCollision(Collider Self, Collider Other, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
 
-    private readonly List<Collider> colliders = new();
-    private readonly List<Rigidbody> bodies = new();
+    private readonly WorldList<Collider> colliders = new();
+    private readonly WorldList<Rigidbody> bodies = new();
     private readonly BroadPhaseGrid grid = new();
     private readonly PairTracker<Collider> triggerPairs = new(IsLive);
     private readonly PairTracker<Collider> contactPairs = new(IsLive);
@@ -45,7 +45,7 @@ internal sealed class PhysicsWorld
 
     public Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    public IReadOnlyList<Collider> Colliders => colliders;
+    public WorldList<Collider> Colliders => colliders;
 
     private static bool IsLive(Collider c) => c.WorldIndex >= 0 && !c.IsDestroyed;
 
@@ -53,10 +53,8 @@ internal sealed class PhysicsWorld
 
     public void Add(Collider c)
     {
-        if (c.WorldIndex >= 0) return;
         if (c.Id == 0) c.Id = nextId++;
-        c.WorldIndex = colliders.Count;
-        colliders.Add(c);
+        if (!colliders.Add(c)) return;
         c.Body = c.FindBody();
         c.Body?.Colliders.Add(c);
         c.ComputedVersion = 0;
@@ -66,13 +64,7 @@ internal sealed class PhysicsWorld
 
     public void Remove(Collider c)
     {
-        int i = c.WorldIndex;
-        if (i < 0) return;
-        int last = colliders.Count - 1;
-        colliders[i] = colliders[last];
-        colliders[i].WorldIndex = i;
-        colliders.RemoveAt(last);
-        c.WorldIndex = -1;
+        if (!colliders.Remove(c)) return;
         c.Body?.Colliders.Remove(c);
         c.Body = null;
         grid.Remove(c);
@@ -80,29 +72,18 @@ internal sealed class PhysicsWorld
 
     public void Add(Rigidbody b)
     {
-        if (b.WorldIndex >= 0) return;
-        b.WorldIndex = bodies.Count;
-        bodies.Add(b);
-        bodyVersion++;
+        if (bodies.Add(b)) bodyVersion++;
     }
 
     public void Remove(Rigidbody b)
     {
-        int i = b.WorldIndex;
-        if (i < 0) return;
-        int last = bodies.Count - 1;
-        bodies[i] = bodies[last];
-        bodies[i].WorldIndex = i;
-        bodies.RemoveAt(last);
-        b.WorldIndex = -1;
+        if (!bodies.Remove(b)) return;
         b.Colliders.Clear();
         bodyVersion++;
     }
 
     public void Reset()
     {
-        foreach (var c in colliders) c.WorldIndex = -1;
-        foreach (var b in bodies) b.WorldIndex = -1;
         colliders.Clear();
         bodies.Clear();
         grid.Clear();
@@ -217,6 +198,7 @@ internal sealed class PhysicsWorld
         b.PendingAcceleration = Vector3.Zero;
         v += accel * dt;
         if (b.Drag > 0f) v /= 1f + b.Drag * dt;
+        if (!float.IsFinite(v.X + v.Y + v.Z)) v = Vector3.Zero; // a bad velocity from outside must not poison the world
 
         float thickness = float.MaxValue;
         for (int i = 0; i < b.Colliders.Count; i++)

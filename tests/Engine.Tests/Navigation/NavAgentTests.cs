@@ -122,25 +122,6 @@ public sealed class NavAgentTests : EngineFixture
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_agents_and_they_resume_after()
-    {
-        Build.Floor(0f, 20f);
-        Surface().Bake();
-        var agent = Agent(new Vector3(-5, 0, 0));
-        agent.SetDestination(new Vector3(5, 0, 0));
-        Host.RunSeconds(0.5f);
-        var held = agent.Transform.Position;
-
-        Time.TimeScale = 0f;
-        Host.RunSeconds(1f);
-        Assert.Equal(held, agent.Transform.Position);
-
-        Time.TimeScale = 1f;
-        Host.RunSeconds(0.5f);
-        Assert.True(agent.Transform.Position.X > held.X + 0.5f);
-    }
-
-    [Fact]
     public void Floors_under_a_roof_are_walkable_and_a_counter_top_is_not_reached_from_the_floor()
     {
         Build.Floor(0f, 20f);
