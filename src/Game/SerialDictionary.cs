@@ -1,10 +1,11 @@
+using System.Runtime.Serialization;
 using Engine;
 using Newtonsoft.Json;
 
 /// <summary>
 /// The map type of configuration data: an ordered list of key/value pairs looked up by a linear scan.
 /// The same key may appear more than once; every lookup answers from its first pair. Stored as a JSON
-/// array of {"key": ..., "value": ...} objects so that order and repeats survive.
+/// object {"keyValues": [{"key": ..., "value": ...}, ...]} so that order and repeats survive.
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public class SerialDictionary<TKey, TValue> where TKey : notnull
@@ -72,6 +73,15 @@ public class SerialDictionary<TKey, TValue> where TKey : notnull
         foreach (var kv in keyValues)
             if (kv.Key != null && !map.ContainsKey(kv.Key)) map.Add(kv.Key, kv.Value);
         return map;
+    }
+
+    /// <summary>A stored map without its list, or with empty entries in it, still loads as a usable map.</summary>
+    [OnDeserialized]
+    private void OnDeserialized(StreamingContext context)
+    {
+        keyValues ??= new List<KeyValue>();
+        int dropped = keyValues.RemoveAll(kv => kv == null);
+        if (dropped > 0) DevLog.Error($"SerialDictionary: dropped {dropped} empty pairs from stored data");
     }
 
     private int IndexOf(TKey key)

@@ -49,9 +49,13 @@ public static class Runtime
     /// <summary>The engine's modules, in the order they take part in each phase of the frame.</summary>
     static Runtime()
     {
-        AddSystem(new Preferences.FlushSystem());
-        AddSystem(new PhysicsSystem());     // bodies, contacts and triggers in each fixed step
-        AddSystem(new NavigationSystem());  // agent separation after the update phase
+        AddSystem(EventSystem.Instance);          // pointer and keyboard events to the UI, first thing each frame
+        AddSystem(Audio.Runner);                  // advances the audio backend on real time at the start of each frame
+        AddSystem(new PhysicsSystem());           // bodies, contacts and triggers in each fixed step
+        AddSystem(Tweens.Runner);                 // steps tweens after the update phase and the routines
+        AddSystem(new NavigationSystem());        // agent separation after the update phase
+        AddSystem(new RenderingSystem());
+        AddSystem(new Preferences.FlushSystem()); // writes changed preferences at the end of the frame
     }
 
     internal static void AddSystem(EngineSystem system)

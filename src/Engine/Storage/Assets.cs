@@ -16,11 +16,12 @@ public static class Assets
     /// <summary>The folder holding the JSON assets; defaults to "Resources" beside the program.</summary>
     public static string ResourcesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    /// <summary>Converters for engine asset references inside JSON: clips and sprites by their names.</summary>
+    /// <summary>Converters for engine asset references inside JSON: clips, sprites and templates by their names.</summary>
     public static List<JsonConverter> Converters { get; } = new()
     {
         new NamedAssetConverter<AudioClip>(c => c.Name),
         new NamedAssetConverter<Sprite>(s => s.Name),
+        new NamedAssetConverter<Template>(t => t.Name),
     };
 
     /// <summary>Makes an in-code asset available under a name.</summary>

@@ -20,6 +20,8 @@ public struct DollarValue : IEquatable<DollarValue>, IComparable<DollarValue>
         Normalise();
     }
 
+    /// <summary>An amount from dollars and cents, normalised (also what saved and configured amounts are read through).</summary>
+    [JsonConstructor]
     public DollarValue(int dollars, int cents)
     {
         this.dollars = dollars;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Velmora.Utility
@@ -16,9 +17,13 @@ namespace Velmora.Utility
         [JsonProperty] private byte minutes;
         [JsonProperty] private byte seconds;
 
-        /// <summary>From a platform duration: its whole days and its hour, minute and second components.</summary>
+        /// <summary>
+        /// From a platform duration: its whole days and its hour, minute and second components. A negative
+        /// duration (a countdown whose end has passed) reads as zero rather than wrapping into huge fields.
+        /// </summary>
         public GameTimeSpan(TimeSpan span)
         {
+            if (span < TimeSpan.Zero) span = TimeSpan.Zero;
             days = (ushort)span.Days;
             hours = (ushort)span.Hours;
             minutes = (byte)span.Minutes;
@@ -32,41 +37,18 @@ namespace Velmora.Utility
         public GameTimeSpan(int totalSeconds)
         {
             if (totalSeconds < 0) totalSeconds = 0;
-            days = 0;
-            hours = 0;
-            minutes = 0;
-            seconds = 0;
-            long totalMinutes = totalSeconds / SIXTY;
-            int secs = totalSeconds % SIXTY;
-            long h = 0;
-            long d = 0;
-            while (totalMinutes >= SIXTY)
-            {
-                long carry = totalMinutes / SIXTY;
-                h += carry;
-                totalMinutes -= carry * SIXTY;
-            }
-            while (h >= 24)
-            {
-                long carry = h / 24;
-                d += carry;
-                h -= carry * 24;
-            }
-            seconds = (byte)secs;
-            minutes = (byte)totalMinutes;
-            hours = (ushort)h;
-            days = (ushort)d;
-            FormatValuesCounts();
+            int totalMinutes = totalSeconds / SIXTY;
+            int totalHours = totalMinutes / SIXTY;
+            days = (ushort)(totalHours / 24);
+            hours = (ushort)(totalHours % 24);
+            minutes = (byte)(totalMinutes % SIXTY);
+            seconds = (byte)(totalSeconds % SIXTY);
         }
 
         /// <summary>The fields as given, then seconds and minutes carried once; hours are not carried into days.</summary>
         public GameTimeSpan(ushort d, ushort h, byte m, byte s)
         {
-            days = d;
-            hours = h;
-            minutes = m;
-            seconds = s;
-            FormatValuesCounts();
+            this = Carried(d, h, m, s);
         }
 
         public static implicit operator GameTimeSpan(TimeSpan span) => new(span);
@@ -82,40 +64,39 @@ namespace Velmora.Utility
         /// <summary>A platform duration of the hours, minutes and seconds; the days are left out.</summary>
         public TimeSpan ToTimeSpan() => new(hours, minutes, seconds);
 
-        private void FormatValuesCounts()
+        /// <summary>
+        /// Seconds carried into minutes, then minutes into hours (never hours into days). The sums are taken
+        /// on whole integers, so field values near the top of their width carry instead of wrapping.
+        /// </summary>
+        private static GameTimeSpan Carried(int d, int h, int m, int s)
         {
-            if (seconds >= SIXTY)
-            {
-                minutes = (byte)(minutes + seconds / SIXTY);
-                seconds = (byte)(seconds % SIXTY);
-            }
-            if (minutes >= SIXTY)
-            {
-                hours = (ushort)(hours + minutes / SIXTY);
-                minutes = (byte)(minutes % SIXTY);
-            }
+            m += s / SIXTY;
+            s %= SIXTY;
+            h += m / SIXTY;
+            m %= SIXTY;
+            var span = default(GameTimeSpan);
+            span.days = (ushort)d;
+            span.hours = (ushort)h;
+            span.minutes = (byte)m;
+            span.seconds = (byte)s;
+            return span;
         }
 
-        public static GameTimeSpan operator +(GameTimeSpan a, GameTimeSpan b)
-        {
-            // Field-wise sums can pass the byte range before the carry, so carry on wider numbers.
-            int s = a.seconds + b.seconds;
-            int m = a.minutes + b.minutes + s / SIXTY;
-            s %= SIXTY;
-            int h = a.hours + b.hours + m / SIXTY;
-            m %= SIXTY;
-            return new GameTimeSpan((ushort)(a.days + b.days), (ushort)h, (byte)m, (byte)s);
-        }
+        /// <summary>Field-wise sums with seconds and minutes carried; hours are not carried into days.</summary>
+        public static GameTimeSpan operator +(GameTimeSpan a, GameTimeSpan b) =>
+            Carried(a.days + b.days, a.hours + b.hours, a.minutes + b.minutes, a.seconds + b.seconds);
 
         public static bool operator <(GameTimeSpan a, GameTimeSpan b) => a.TotalSeconds < b.TotalSeconds;
         public static bool operator >(GameTimeSpan a, GameTimeSpan b) => a.TotalSeconds > b.TotalSeconds;
         public static bool operator <=(GameTimeSpan a, GameTimeSpan b) => a.TotalSeconds <= b.TotalSeconds;
         public static bool operator >=(GameTimeSpan a, GameTimeSpan b) => a.TotalSeconds >= b.TotalSeconds;
 
-        public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}:{2}", hours, minutes, seconds);
+        /// <summary>"h:m:s" without padding; the days are not shown.</summary>
+        public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", hours, minutes, seconds);
 
+        /// <summary>"5h" when there are hours, else "12m".</summary>
         public string FormatForText() => hours != 0
-            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}h", hours)
-            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}m", minutes);
+            ? string.Format(CultureInfo.InvariantCulture, "{0}h", hours)
+            : string.Format(CultureInfo.InvariantCulture, "{0}m", minutes);
     }
 }

@@ -82,14 +82,17 @@ namespace Velmora.Utility
             return useDollar ? "$" + text : text;
         }
 
-        /// <summary>Money text; an amount below zero prints a minus sign and its magnitude ("$-12,50").</summary>
+        /// <summary>
+        /// Money text; an amount below zero prints a minus sign and its magnitude ("$-12,50"). The text is
+        /// taken from the whole cents, so it is right even for an amount whose cents were never normalised.
+        /// </summary>
         public static string FormatPrice(DollarValue dollarValue, bool useDollar)
         {
             long total = (long)dollarValue.dollars * 100 + dollarValue.cents;
-            if (total >= 0) return NumericValuesToPrice(dollarValue.dollars, dollarValue.cents, useDollar);
-            long magnitude = -total;
+            long magnitude = Math.Abs(total);
             string text = NumericValuesToPrice((int)(magnitude / 100), (int)(magnitude % 100), false);
-            return (useDollar ? "$-" : "-") + text;
+            if (total < 0) text = "-" + text;
+            return useDollar ? "$" + text : text;
         }
 
         /// <summary>Countdown text such as "1h 5m 3s " (with trailing blanks) or "0s"; the days are not shown.</summary>

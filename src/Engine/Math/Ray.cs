@@ -2,9 +2,10 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>A half-line from an origin along a unit direction.</summary>
+/// <summary>A half-line: an origin and a unit direction.</summary>
 public readonly struct Ray
 {
+    /// <summary>Makes a ray; the direction is normalised (a zero direction stays zero).</summary>
     public Ray(Vector3 origin, Vector3 direction)
     {
         Origin = origin;
@@ -13,10 +14,9 @@ public readonly struct Ray
     }
 
     public Vector3 Origin { get; }
-
-    /// <summary>Unit length, or zero when the ray was made from a zero direction.</summary>
     public Vector3 Direction { get; }
 
+    /// <summary>The point at the given distance along the ray.</summary>
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 
     public override string ToString() => $"Ray({Origin} -> {Direction})";

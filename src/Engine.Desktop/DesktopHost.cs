@@ -1,0 +1,144 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the game in a resizable window: each frame feeds the input, runs the engine's frame with the
+/// real frame time (capped), then draws the world and the UI. Closing the window, or the game asking to
+/// quit, runs the application's quit callbacks before the window is torn down.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>The longest frame the simulation is told about, so that a stall does not explode it.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private const int TargetFps = 60;
+
+    /// <summary>Frames left out of the timing report while shaders, fonts and meshes warm up.</summary>
+    private const int WarmUpFrames = 30;
+
+    /// <summary>Opens the window and runs until it closes; answers the process exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            DevLog.Error("The window could not be opened");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        Raylib.SetTargetFPS(TargetFps);
+
+        WorldRenderer? world = null;
+        WorldTarget? target = null;
+        int exitCode = 0;
+        try
+        {
+            DesktopFonts.Load();
+            UiPass.Current = CanvasRenderer.Install();
+            InstallPlatformServices();
+            world = new WorldRenderer();
+            target = new WorldTarget();
+            var input = new DesktopInput();
+            var stats = new FrameStats(WarmUpFrames);
+            int frames = 0;
+            while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+            {
+                stats.BeginFrame();
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                input.Feed();
+                Application.SetFocus(Raylib.IsWindowFocused());
+                Runtime.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+                DrawFrame(world, target);
+                stats.EndFrame(Raylib.GetFrameTime());
+                Raylib.EndDrawing();
+                if (options.MaxFrames is { } max && ++frames >= max) break;
+            }
+
+            if (options.ScreenshotPath is { } path)
+            {
+                // The last frame again, read back before it is shown.
+                DrawFrame(world, target);
+                if (!SaveScreenshot(path)) exitCode = 1;
+                Raylib.EndDrawing();
+            }
+            if (options.MaxFrames != null) Console.Error.WriteLine(stats.Report());
+        }
+        finally
+        {
+            Application.RunQuitCallbacks();
+            UiPass.Current.Unload();
+            target?.Dispose();
+            world?.Dispose();
+            DesktopFonts.Unload();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    /// <summary>
+    /// One picture: the UI's off-screen canvases, the world (with the world-space UI inside its 3D pass,
+    /// see <see cref="WorldRenderer"/>), then the screen-space UI over it. Leaves the frame open so that
+    /// it can be read back before it is shown.
+    /// </summary>
+    private static void DrawFrame(WorldRenderer world, WorldTarget target)
+    {
+        Raylib.BeginDrawing();
+        // ---- UI hook 1: world-space canvases render into their textures ----
+        UiPass.Current.Prepare();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        target.Begin(width, height);
+        world.Render(Camera.Main, width, height);
+        target.Present();
+        // ---- UI hook 3: the screen-space canvases, over the finished world, in window pixels ----
+        UiPass.Current.DrawScreen();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DevLog.Error($"The screenshot folder could not be made for {path}: {e.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved) DevLog.Info($"Screenshot saved to {path}");
+        else DevLog.Error($"The screenshot could not be saved to {path}");
+        return saved;
+    }
+
+    /// <summary>Points the engine's device services at this desktop: the clipboard, web links and the ad video overlay.</summary>
+    private static void InstallPlatformServices()
+    {
+        SystemClipboard.Backend = (() => Raylib.GetClipboardText_() ?? string.Empty, text => Raylib.SetClipboardText(text));
+        Device.LinkOpener = OpenInBrowser;
+        AdsKit.Interactive = true; // rewarded videos show their overlay and wait for the player
+    }
+
+    /// <summary>Hands a web address to the desktop's opener; the address is one argument, never a shell line.</summary>
+    private static void OpenInBrowser(Uri uri)
+    {
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return;
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            System.Diagnostics.Process.Start(start)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            DevLog.Warning($"No program could open {uri}: {e.Message}");
+        }
+    }
+}

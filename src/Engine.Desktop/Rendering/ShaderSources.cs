@@ -1,0 +1,203 @@
+namespace Engine.Desktop;
+
+/// <summary>The GLSL 330 programs of the world: the lit surface, the outline rim, the sky and the edge smoothing.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec4 tint;
+        void main()
+        {
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Lambert light with a faint Blinn highlight, computed in linear light: a three-colour ambient term,
+    /// the directional lights, and point lamps that fade smoothly to nothing at their range.
+    /// </summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec4 tint;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 viewPosition;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform int directionalCount;
+        uniform vec3 directionalDirection[4];
+        uniform vec3 directionalColor[4];
+        uniform int pointCount;
+        uniform vec3 pointPosition[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        out vec4 finalColor;
+
+        const float SpecularStrength = 0.12;
+        const float Shininess = 40.0;
+
+        vec3 toLinear(vec3 c) { return pow(max(c, vec3(0.0)), vec3(2.2)); }
+
+        void main()
+        {
+            vec4 baseColor = colDiffuse * tint;
+            vec3 albedo = toLinear(baseColor.rgb);
+            vec3 n = normalize(worldNormal);
+            vec3 toEye = normalize(viewPosition - worldPosition);
+
+            float up = n.y;
+            vec3 light = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+            vec3 highlight = vec3(0.0);
+
+            for (int i = 0; i < directionalCount; i++)
+            {
+                vec3 l = -directionalDirection[i];
+                float lambert = max(dot(n, l), 0.0);
+                light += directionalColor[i] * lambert;
+                highlight += directionalColor[i] * pow(max(dot(n, normalize(l + toEye)), 0.0), Shininess) * lambert;
+            }
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - worldPosition;
+                float dist = length(d);
+                vec3 l = d / max(dist, 1e-4);
+                float x = clamp(1.0 - (dist * dist) / (pointRange[i] * pointRange[i]), 0.0, 1.0);
+                float falloff = x * x;
+                float lambert = max(dot(n, l), 0.0);
+                light += pointColor[i] * lambert * falloff;
+                highlight += pointColor[i] * pow(max(dot(n, normalize(l + toEye)), 0.0), Shininess) * lambert * falloff;
+            }
+
+            vec3 color = albedo * light + highlight * SpecularStrength + emission;
+            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), baseColor.a);
+        }
+        """;
+
+    /// <summary>
+    /// The rim of an outlined object: its back faces pushed out along the smoothed normals by a fixed
+    /// number of pixels on screen, whatever the distance.
+    /// </summary>
+    public const string OutlineVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec2 viewportSize;
+        uniform float outlinePixels;
+        void main()
+        {
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            vec4 pushed = mvp * vec4(vertexPosition + vertexNormal * 0.01, 1.0);
+            vec2 screenDir = (pushed.xy / pushed.w - clip.xy / clip.w) * viewportSize;
+            if (dot(screenDir, screenDir) > 1e-12) screenDir = normalize(screenDir);
+            clip.xy += screenDir * outlinePixels * 2.0 / viewportSize * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    public const string OutlineFragment = """
+        #version 330
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = colDiffuse; }
+        """;
+
+    /// <summary>A cube around the eye whose directions give the sky gradient.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 direction;
+        uniform vec3 skyZenith;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
+        uniform float skyExposure;
+        out vec4 finalColor;
+        void main()
+        {
+            float h = normalize(direction).y;
+            vec3 c = h >= 0.0
+                ? mix(skyHorizon, skyZenith, pow(h, 0.55))
+                : mix(skyHorizon, skyGround, pow(min(-h * 4.0, 1.0), 0.6));
+            finalColor = vec4(clamp(c * skyExposure, 0.0, 1.0), 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Fast approximate anti-aliasing: where the luminance of the neighbours shows an edge, blends along
+    /// the edge's direction, and keeps the plain blend when the wider one would overshoot.
+    /// </summary>
+    public const string SmoothingVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SmoothingFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texelSize;
+        out vec4 finalColor;
+
+        const float ReduceMin = 1.0 / 128.0;
+        const float ReduceMul = 1.0 / 8.0;
+        const float SpanMax = 8.0;
+
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texelSize).rgb;
+            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texelSize).rgb;
+            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texelSize).rgb;
+            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texelSize).rgb;
+            vec3 m = texture(texture0, uv).rgb;
+            float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
+            float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
+            float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
+
+            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
+            float reduce = max((lnw + lne + lsw + lse) * 0.25 * ReduceMul, ReduceMin);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-SpanMax), vec2(SpanMax)) * texelSize;
+
+            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            finalColor = vec4(lb < lmin || lb > lmax ? a : b, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws UI shapes through Raylib's immediate batch with a 2D transform from an element's space to the
+/// target's pixels, so rotated and scaled elements draw exactly like straight ones. Culling must be off.
+/// </summary>
+internal sealed class UiPainter
+{
+    private const int CornerSegments = 6;
+    private readonly Vector2[] polygon = new Vector2[4 * (CornerSegments + 1) + 8];
+
+    public Matrix3x2 Transform;
+
+    /// <summary>
+    /// A filled convex polygon, fanned from its first point, textured or solid (texture id 0). Each triangle
+    /// goes out as a quad with a repeated corner: Raylib's batch keeps its texture only in quad mode.
+    /// </summary>
+    public void Fan(ReadOnlySpan<Vector2> points, uint texture, Rect uvRect, Rect area, Raylib_cs.Color color)
+    {
+        if (points.Length < 3) return;
+        Rlgl.CheckRenderBatchLimit(4 * (points.Length - 2));
+        Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        if (texture == 0) Rlgl.TexCoord2f(0.5f, 0.5f);
+        for (int i = 1; i + 1 < points.Length; i++)
+        {
+            Vertex(points[0], uvRect, area, texture);
+            Vertex(points[i], uvRect, area, texture);
+            Vertex(points[i + 1], uvRect, area, texture);
+            Vertex(points[i + 1], uvRect, area, texture);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Vertex(Vector2 local, Rect uv, Rect area, uint texture)
+    {
+        if (texture != 0 && area.Width != 0f && area.Height != 0f)
+            Rlgl.TexCoord2f(uv.X + (local.X - area.X) / area.Width * uv.Width, uv.Y + (local.Y - area.Y) / area.Height * uv.Height);
+        var p = Vector2.Transform(local, Transform);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>A solid rectangle with rounded corners (radius clamped to half the shorter side).</summary>
+    public void RoundedRect(Rect r, float radius, Raylib_cs.Color color)
+    {
+        radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) * 0.5f);
+        if (radius <= 0.5f)
+        {
+            Span<Vector2> quad = stackalloc Vector2[4];
+            Corners(r, quad);
+            Fan(quad, 0, default, default, color);
+            return;
+        }
+        int n = 0;
+        polygon[n++] = r.Center;
+        // Corner centres clockwise on screen from the top-left, each arc a quarter turn.
+        Arc(ref n, new Vector2(r.X + radius, r.Y + radius), radius, MathF.PI);
+        Arc(ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, 1.5f * MathF.PI);
+        Arc(ref n, new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f);
+        Arc(ref n, new Vector2(r.X + radius, r.YMax - radius), radius, 0.5f * MathF.PI);
+        polygon[n++] = polygon[1];
+        Fan(polygon.AsSpan(0, n), 0, default, default, color);
+    }
+
+    private void Arc(ref int n, Vector2 centre, float radius, float start)
+    {
+        for (int i = 0; i <= CornerSegments; i++)
+        {
+            float a = start + i * (MathF.PI / 2f) / CornerSegments;
+            polygon[n++] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+    }
+
+    public static void Corners(Rect r, Span<Vector2> quad)
+    {
+        quad[0] = new Vector2(r.X, r.Y);
+        quad[1] = new Vector2(r.XMax, r.Y);
+        quad[2] = new Vector2(r.XMax, r.YMax);
+        quad[3] = new Vector2(r.X, r.YMax);
+    }
+
+    /// <summary>One glyph with its pen at (x, y) (top of the line) at the font size, in element space.</summary>
+    public void Glyph(FontFace face, int index, float x, float y, float size, Raylib_cs.Color color)
+    {
+        var font = face.Font;
+        var g = face.Glyph(index);
+        var rec = face.AtlasRect(index);
+        float scale = size / face.BaseSize;
+        float pad = font.GlyphPadding;
+        var dst = new Rect(x + (g.OffsetX - pad) * scale, y + (g.OffsetY - pad) * scale,
+            (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        var uv = new Rect((rec.X - pad) / tw, (rec.Y - pad) / th, (rec.Width + 2f * pad) / tw, (rec.Height + 2f * pad) / th);
+        Span<Vector2> quad = stackalloc Vector2[4];
+        Corners(dst, quad);
+        Fan(quad, font.Texture.Id, uv, dst, color);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Engine;
+
+/// <summary>Empties the live lists of the rendering components when the runtime starts afresh.</summary>
+internal sealed class RenderingSystem : EngineSystem
+{
+    public override void Reset()
+    {
+        MeshRenderer.Live.Clear();
+        TextMesh.Live.Clear();
+        Light.Live.Clear();
+        Camera.Live.Clear();
+        Sky.Live.Clear();
+    }
+}

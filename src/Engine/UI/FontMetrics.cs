@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>The font metrics the UI measures text with; the backend replaces the headless approximation.</summary>
+public static class FontMetrics
+{
+    private static IFontMetrics current = new ApproximateFontMetrics();
+
+    public static IFontMetrics Current => current;
+
+    /// <summary>Moves whenever other metrics are installed, so text lays itself out again.</summary>
+    public static int Version { get; private set; }
+
+    public static void Install(IFontMetrics metrics)
+    {
+        current = metrics ?? throw new ArgumentNullException(nameof(metrics));
+        Version++;
+    }
+
+    /// <summary>The width of a piece of text on one line (surrogate pairs count as one character).</summary>
+    public static float Measure(ReadOnlySpan<char> text, float size, bool bold = false)
+    {
+        float w = 0f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                cp = char.ConvertToUtf32(text[i], text[++i]);
+            w += current.Advance(cp, size, bold);
+        }
+        return w;
+    }
+}

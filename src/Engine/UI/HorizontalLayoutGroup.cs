@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Lines its children up from left to right.</summary>
+public sealed class HorizontalLayoutGroup : LinearLayoutGroup
+{
+    public HorizontalLayoutGroup() : base(vertical: false) { }
+}

@@ -1,0 +1,5 @@
+/// <summary>The XP needed to pass each level.</summary>
+public class XpConfig
+{
+    public int[] xpToLevelUp = Array.Empty<int>();
+}

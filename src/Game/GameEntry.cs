@@ -1,0 +1,22 @@
+using Engine;
+
+/// <summary>
+/// Starts the game on a fresh engine: registers the item templates (which the catalogue names), the loader
+/// scene (build index 0) and "Game" (index 1), builds the process-wide scope, which creates the loader and loads the save, and opens the loader scene.
+/// The loader opens "Game" in the first frame.
+/// </summary>
+public static class GameEntry
+{
+    /// <summary>The process-wide scope; null before <see cref="Boot"/>.</summary>
+    public static DiContainer? ProjectContainer { get; private set; }
+
+    public static void Boot()
+    {
+        ItemTemplates.RegisterAll();
+        SceneManager.Register(LoaderScene.Name, LoaderScene.Build);
+        SceneManager.Register(GameScene.Name, GameScene.Build);
+        ProjectContainer = new DiContainer();
+        ProjectTemplates.Installer().InstallBindings(ProjectContainer);
+        SceneManager.LoadScene(0);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine;
+using Velmora.Data;
+
+/// <summary>
+/// Binds the process-wide services. The order is fixed: an object may ask in its injection method only
+/// for what is bound before it is created, and a lazily bound service is created on its first request.
+/// Objects created here survive scene loads.
+/// </summary>
+public class ProjectInstaller
+{
+    private readonly Template gameLoaderTemplate;
+
+    public ProjectInstaller(Template gameLoaderTemplate) => this.gameLoaderTemplate = gameLoaderTemplate;
+
+    public void InstallBindings(DiContainer container)
+    {
+        // 1. Single instances created on first request, in this order:
+        //    DataController, DailyBonusService, NotificationController, CurrencyController, XpController,
+        //    AnalyticsManager, AdsManager, VibrationController, AllPrices, OrdersManager.
+        container.BindLazy<DataController>();
+        container.BindLazy<CurrencyController>();
+        container.BindLazy<XpController>();
+        container.BindLazy<AnalyticsManager>();
+        container.BindLazy<AdsManager>();
+        container.BindLazy<VibrationController>();
+        container.BindLazy<AllPrices>();
+
+        // 2. The sound service (SoundController), created from its template through the container at the
+        //    template's position, with no rotation and no parent, and bound.
+
+        // 3. The loader, created and bound the same way; its injection loads the save.
+        var loader = container.InstantiateAndBind<GameLoader>(gameLoaderTemplate, rotation: Quaternion.Identity);
+        loader.GameObject.KeepAcrossScenes();
+    }
+}

@@ -1,0 +1,14 @@
+using Engine;
+
+/// <summary>The templates of the process-wide objects.</summary>
+public static class ProjectTemplates
+{
+    public static readonly Template GameLoader = new("GameLoader", () =>
+    {
+        var go = new GameObject("GameLoader");
+        go.AddComponent<GameLoader>();
+        return go;
+    });
+
+    public static ProjectInstaller Installer() => new(GameLoader);
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Data
+{
+    /// <summary>One saved item of a kind.</summary>
+    public class ItemInGameData
+    {
+        public ItemType itemType;
+    }
+}

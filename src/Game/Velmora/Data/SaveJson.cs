@@ -1,0 +1,84 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Velmora.Data
+{
+    /// <summary>
+    /// The text form of a save section: indented JSON in which every object records its type, so that
+    /// reading rebuilds the right class (a stack record and an item record in one list, say). Only the
+    /// save's own types may be named. Enumeration values are numbers, enumeration-keyed maps use the
+    /// member names as keys, money is {dollars, cents}.
+    /// </summary>
+    internal static class SaveJson
+    {
+        /// <summary>Every type whose record may appear in a saved section.</summary>
+        internal static readonly Type[] SaveTypes =
+        {
+            typeof(DataController.CommonData),
+            typeof(DataController.SettingsData),
+            typeof(DataController.CurrencyData),
+            typeof(DataController.LevelData),
+            typeof(DataController.AnalyticsData),
+            typeof(DataController.TutorialData),
+            typeof(DataController.NotificationData),
+            typeof(DataController.DailyBonusData),
+            typeof(SerializedVector3),
+            typeof(BoxInGameData),
+            typeof(ItemsContainerInGameData),
+            typeof(ItemInGameData),
+            typeof(EmbeddableItemInGameData),
+            typeof(ItemCountData),
+            typeof(LevelEventInProcessData),
+            typeof(DollarValue),
+            typeof(Dictionary<CurrencyType, DollarValue>),
+            typeof(Dictionary<BuyerPlaceType, bool[]>),
+            typeof(Dictionary<ItemType, int>),
+            typeof(Dictionary<ItemType, DollarValue>),
+            typeof(Dictionary<RepeatingEventType, int>),
+            typeof(Dictionary<SingleEventType, bool>),
+            typeof(Dictionary<NotificationType, int>),
+            typeof(List<int>),
+            typeof(List<TutorialType>),
+            typeof(List<BoxInGameData>),
+            typeof(List<ItemsContainerInGameData>),
+            typeof(List<ItemInGameData>),
+            typeof(List<ItemCountData>),
+            typeof(bool[]),
+        };
+
+        internal static readonly SaveTypeBinder Binder = new(SaveTypes);
+
+        private static readonly JsonSerializerSettings settings = new()
+        {
+            Formatting = Formatting.Indented,
+            TypeNameHandling = TypeNameHandling.Objects,
+            TypeNameAssemblyFormatHandling = TypeNameAssemblyFormatHandling.Simple,
+            SerializationBinder = Binder,
+            ObjectCreationHandling = ObjectCreationHandling.Replace,
+            MissingMemberHandling = MissingMemberHandling.Ignore,
+            DateTimeZoneHandling = DateTimeZoneHandling.RoundtripKind,
+            DateParseHandling = DateParseHandling.DateTime,
+            Culture = CultureInfo.InvariantCulture,
+            MaxDepth = 32,
+        };
+
+        internal static string Write(DataController.DataSection section) =>
+            JsonConvert.SerializeObject(section, typeof(DataController.DataSection), settings);
+
+        /// <summary>The section of the text, or null with the reason when the text is not a readable section.</summary>
+        internal static DataController.DataSection? Read(string text, out string? problem)
+        {
+            try
+            {
+                var section = JsonConvert.DeserializeObject<DataController.DataSection>(text, settings);
+                problem = section == null ? "it holds no section" : null;
+                return section;
+            }
+            catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
+            {
+                problem = e.InnerException == null ? e.Message : e.Message + " " + e.InnerException.Message;
+                return null;
+            }
+        }
+    }
+}

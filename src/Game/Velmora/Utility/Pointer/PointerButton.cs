@@ -1,0 +1,143 @@
+using System.Numerics;
+using Engine;
+
+namespace Velmora.GUI
+{
+    /// <summary>
+    /// A button that clicks on release: only when the pointer is still over it and, inside a scroll view, only
+    /// when the press has not moved more than <see cref="MinScrollOffset"/> pixels (horizontal plus vertical).
+    /// While pressed it changes colour or sprite as its <see cref="PointerButtonInfo"/> says. Inside a scroll
+    /// view it passes its press, drags and release on to the view, so that the list scrolls under the finger.
+    /// </summary>
+    public partial class PointerButton : Pointer
+    {
+        public const float MinScrollOffset = 50f;
+        public const float MinClickDuration = 0.1f;
+
+        private static bool globalIsDown;
+        private static DateTime previousClickTime;
+
+        internal bool scrollable;
+        internal ScrollRect? scrollRect;
+        internal PointerButtonInfo _info = new();
+        private Vector2 startClickPos;
+        private Vector2 offset;
+        private Vector2 currentClickPos;
+        private Action? _clickAction;
+        private Action? _enterAction;
+        private Action? _exitAction;
+        private bool _isEnter;
+        private bool _isDown;
+        private bool _isInteractalbe = true;
+
+        protected virtual PointerButtonInfo currentInfo => _info;
+
+        /// <summary>The image whose look the button changes.</summary>
+        public Image? Img => currentInfo._img;
+
+        /// <summary>True while any button is held, or within <see cref="MinClickDuration"/> of the last press or click.</summary>
+        public static bool GlobalIsDown => globalIsDown || (WallClock.Now - previousClickTime).TotalSeconds < MinClickDuration;
+
+        public void Init(Action? clickAction, Action? enterAction = null, Action? exitAction = null)
+        {
+            _clickAction = clickAction;
+            _enterAction = enterAction;
+            _exitAction = exitAction;
+        }
+
+        public void SetInteractable(bool value)
+        {
+            _isInteractalbe = value;
+            RefreshLook();
+        }
+
+        public void SetScrollable(ScrollRect? scrollRect)
+        {
+            if (scrollRect == null) return;
+            this.scrollRect = scrollRect;
+            scrollable = true;
+        }
+
+        protected override void Start() => InitPointer(PointerDown, Drag, PointerUp, PointerEnter, PointerExit);
+
+        protected override void OnDisable()
+        {
+            _isEnter = false;
+            _isDown = false;
+            RefreshLook();
+        }
+
+        private void PointerDown(PointerEventData eventData)
+        {
+            if (scrollable)
+            {
+                scrollRect?.OnBeginDrag(eventData);
+                startClickPos = eventData.Position;
+                currentClickPos = eventData.Position;
+                offset = Vector2.Zero;
+            }
+            if (!_isInteractalbe) return;
+            _isDown = true;
+            globalIsDown = true;
+            previousClickTime = WallClock.Now;
+            RefreshLook();
+        }
+
+        private void Drag(PointerEventData eventData)
+        {
+            if (!scrollable) return;
+            scrollRect?.OnDrag(eventData);
+            currentClickPos = eventData.Position;
+            offset = currentClickPos - startClickPos;
+        }
+
+        private void PointerUp(PointerEventData eventData)
+        {
+            bool moved = false;
+            if (scrollable)
+            {
+                scrollRect?.OnEndDrag(eventData);
+                currentClickPos = eventData.Position;
+                offset = currentClickPos - startClickPos;
+                moved = MathF.Abs(offset.X) + MathF.Abs(offset.Y) > MinScrollOffset;
+            }
+            if (!_isInteractalbe) return;
+            if (!moved && _isEnter)
+            {
+                previousClickTime = WallClock.Now;
+                _clickAction?.Invoke();
+            }
+            _isDown = false;
+            globalIsDown = false;
+            RefreshLook();
+        }
+
+        private void PointerEnter(PointerEventData eventData)
+        {
+            if (!_isInteractalbe) return;
+            _isEnter = true;
+            RefreshLook();
+            _enterAction?.Invoke();
+        }
+
+        private void PointerExit(PointerEventData eventData)
+        {
+            if (!_isInteractalbe) return;
+            _isEnter = false;
+            RefreshLook();
+            _exitAction?.Invoke();
+        }
+
+        private void RefreshLook()
+        {
+            var info = currentInfo;
+            var img = info._img;
+            if (img == null) return;
+            bool pressed = _isInteractalbe && _isEnter && _isDown;
+            if (info._useChangeColor)
+                img.Color = !_isInteractalbe ? info._disableColor : pressed ? info._pressColor : info._idleColor;
+            if (info._useChangeSprite)
+                img.Sprite = !_isInteractalbe ? info._disableSprite : pressed ? info._pressSprite : info._idleSprite;
+        }
+    }
+}

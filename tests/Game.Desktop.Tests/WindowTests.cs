@@ -1,0 +1,58 @@
+namespace Game.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly string scratch = Path.Combine(Path.GetTempPath(), "window-tests-" + Guid.NewGuid().ToString("N"));
+
+    public WindowTests() => Directory.CreateDirectory(scratch);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
+    }
+
+    [DisplayFact]
+    public void The_game_draws_a_lit_room_and_saves_the_last_frame_before_it_quits()
+    {
+        string shot = Path.Combine(scratch, "shots", "room.png");
+        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "120", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("frame stats:", run.Errors);
+        Assert.True(File.Exists(shot), "no screenshot");
+
+        var png = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        // A real picture: many colours, spread over the whole frame, not one flat fill.
+        var colours = new HashSet<int>();
+        double sum = 0, sumSq = 0;
+        int n = 0;
+        for (int y = 0; y < png.Height; y += 4)
+            for (int x = 0; x < png.Width; x += 4)
+            {
+                var (r, g, b) = png[x, y];
+                colours.Add(r << 16 | g << 8 | b);
+                double l = 0.299 * r + 0.587 * g + 0.114 * b;
+                sum += l;
+                sumSq += l * l;
+                n++;
+            }
+        double mean = sum / n, deviation = Math.Sqrt(sumSq / n - mean * mean);
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours");
+        Assert.True(deviation > 20, $"brightness deviation {deviation:0.0}: the frame is nearly flat");
+        Assert.InRange(mean, 40, 230);
+    }
+
+    [Theory]
+    [InlineData("--frames", "zero")]
+    [InlineData("--frames", "0")]
+    [InlineData("--screenshot", "shot.bmp")]
+    [InlineData("--fullscreen", "")]
+    public void A_bad_option_stops_with_a_message_before_the_window_opens(string option, string value)
+    {
+        var run = GameProcess.Run(Path.Combine(scratch, "data"), option, value);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(option, run.Errors);
+        Assert.Contains("--frames N", run.Errors);
+    }
+}

@@ -1,0 +1,25 @@
+using Engine;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Game.Tests;
+
+/// <summary>
+/// Gives each game test a fresh, isolated engine (see <see cref="HeadlessSession"/>) with the game's item
+/// templates registered, as the game registers them at start.
+/// </summary>
+public abstract class GameFixture : IDisposable
+{
+    private readonly HeadlessSession session = new("game-tests");
+
+    protected GameFixture() => ItemTemplates.RegisterAll();
+
+    protected HeadlessHost Host => session.Host;
+    protected string DataDir => session.DataDir;
+
+    public virtual void Dispose()
+    {
+        session.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,78 @@
+using Engine;
+using Velmora.Utility;
+
+namespace Game.Tests.Utility;
+
+public class TimeUtilityTests : GameFixture
+{
+    private static bool Within(Func<bool> condition, int milliseconds = 3000)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        while (DateTime.UtcNow < until)
+        {
+            if (condition()) return true;
+            Thread.Sleep(5);
+        }
+        return condition();
+    }
+
+    [Fact]
+    public void WaitAsync_calls_the_action_after_the_time_unless_stopped()
+    {
+        int called = 0;
+        TimeUtility.WaitAsync(0.02f, () => Interlocked.Increment(ref called));
+        var stopper = TimeUtility.WaitAsync(0.05f, () => Interlocked.Add(ref called, 100));
+        stopper.Stop();
+        Assert.True(stopper.IsBreak);
+        Assert.True(Within(() => Volatile.Read(ref called) == 1));
+        Thread.Sleep(150);
+        Assert.Equal(1, Volatile.Read(ref called));
+
+        TimeUtility.WaitAsync(10, () => Interlocked.Add(ref called, 10));
+        Assert.True(Within(() => Volatile.Read(ref called) == 11));
+    }
+
+    [Fact]
+    public void A_negative_wait_logs_and_starts_nothing()
+    {
+        int called = 0;
+        var stopper = TimeUtility.WaitAsync(-1f, () => called++);
+        Assert.False(stopper.IsBreak);
+        Assert.True(DevLog.Contains(LogLevel.Error, "negative"));
+        Thread.Sleep(50);
+        Assert.Equal(0, called);
+    }
+
+    [Fact]
+    public void WhileAsync_calls_then_asks_until_the_condition_says_no()
+    {
+        int calls = 0;
+        int asks = 0;
+        TimeUtility.WhileAsync(() => Interlocked.Increment(ref asks) < 3, 0.01f, () => Interlocked.Increment(ref calls));
+        Assert.True(Within(() => Volatile.Read(ref asks) == 3));
+        Thread.Sleep(100);
+        Assert.Equal(3, Volatile.Read(ref calls));
+        Assert.Equal(3, Volatile.Read(ref asks));
+    }
+
+    [Fact]
+    public void DoWhileAsync_calls_at_once_and_a_stop_ends_the_repeats()
+    {
+        int calls = 0;
+        var stopper = TimeUtility.DoWhileAsync(() => true, 0.01f, () => Interlocked.Increment(ref calls));
+        Assert.Equal(1, Volatile.Read(ref calls));
+        Assert.True(Within(() => Volatile.Read(ref calls) >= 3));
+        stopper.Stop();
+        Thread.Sleep(60);
+        int after = Volatile.Read(ref calls);
+        Thread.Sleep(100);
+        Assert.Equal(after, Volatile.Read(ref calls));
+    }
+
+    [Fact]
+    public void A_failing_delayed_call_is_logged_not_lost()
+    {
+        TimeUtility.WaitAsync(0f, () => throw new InvalidOperationException("boom"));
+        Assert.True(Within(() => DevLog.Contains(LogLevel.Error, "boom")));
+    }
+}
