@@ -68,6 +68,8 @@ internal sealed class PhysicsWorld
         c.Body?.Colliders.Remove(c);
         c.Body = null;
         grid.Remove(c);
+        triggerPairs.Forget(c);
+        contactPairs.Forget(c);
     }
 
     public void Add(Rigidbody b)

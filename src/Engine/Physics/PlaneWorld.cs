@@ -18,7 +18,10 @@ internal sealed class PlaneWorld
         colliders.Add(c);
     }
 
-    public void Remove(Collider2D c) => colliders.Remove(c);
+    public void Remove(Collider2D c)
+    {
+        if (colliders.Remove(c)) pairs.Forget(c);
+    }
 
     public void Reset()
     {
