@@ -54,7 +54,11 @@ public class GameSceneInstaller
         {
             screens[i] = container.Instantiate<GuiScreen>(GuiConfig.screenTemplates[i].Template, screensContainer.Position,
                 Quaternion.Identity, screensContainer);
-            // A screen carrying the day report is logged and bound here, through InitDayOverContainer.
+            if (screens[i].TryGetComponent<DayOverScreen>(out var dayOverScreen))
+            {
+                DevLog.Info("Day report screen created");
+                gui.InitDayOverContainer(dayOverScreen);
+            }
         }
 
         var elements = new GuiUniversalElement[GuiConfig.universalElementTemplates.Count];

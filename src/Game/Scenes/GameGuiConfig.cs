@@ -10,6 +10,7 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            DayOverScreenTemplate.Template,    // Velmora.GUI.DayOverScreen
             GDPRScreenTemplate.Template,       // Velmora.GUI.GDPRScreen
             LoadScreenTemplate.Template,       // Velmora.GUI.LoadScreen
             MenuScreenTemplate.Template,       // Velmora.GUI.MenuScreen
@@ -19,6 +20,7 @@ public static class GameGuiConfig
         universalElementTemplates =
         {
             MainMenuFonTemplate.Template,      // MainMenuFon
+            TopUiContainerTemplate.Template,   // Velmora.GUI.TopUiContainer
         },
     };
 }

@@ -67,6 +67,9 @@ namespace Velmora.GUI
             diContainer.BindInstance(topUiContainer);
         }
 
+        /// <summary>Binds the day report screen as the scene's single day report.</summary>
+        public void InitDayOverContainer(DayOverScreen dayOverScreen) => diContainer.BindInstance(dayOverScreen);
+
         /// <summary>The parent container of the elements of a placement.</summary>
         public Transform UniversalElementsContainer(UniversalElementPlacement placement) => ueContainers.Get(placement);
 
