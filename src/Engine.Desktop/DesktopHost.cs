@@ -38,6 +38,9 @@ public static class DesktopHost
         try
         {
             DesktopFonts.Load();
+            UiPass.Current = CanvasRenderer.Install();
+            InstallPlatformServices();
+            Audio.UseBackend(RaylibAudioBackend.TryCreate() ?? (IAudioBackend)new SilentAudioBackend());
             world = new WorldRenderer();
             target = new WorldTarget();
             var input = new DesktopInput();
@@ -68,6 +71,7 @@ public static class DesktopHost
         finally
         {
             Application.RunQuitCallbacks();
+            Audio.Shutdown();
             UiPass.Current.Unload();
             target?.Dispose();
             world?.Dispose();
@@ -114,5 +118,29 @@ public static class DesktopHost
         if (saved) DevLog.Info($"Screenshot saved to {path}");
         else DevLog.Error($"The screenshot could not be saved to {path}");
         return saved;
+    }
+
+    /// <summary>Points the engine's device services at this desktop: the clipboard, web links and the ad video overlay.</summary>
+    private static void InstallPlatformServices()
+    {
+        SystemClipboard.Backend = (() => Raylib.GetClipboardText_() ?? string.Empty, text => Raylib.SetClipboardText(text));
+        Device.LinkOpener = OpenInBrowser;
+        AdsKit.Interactive = true; // rewarded videos show their overlay and wait for the player
+    }
+
+    /// <summary>Hands a web address to the desktop's opener; the address is one argument, never a shell line.</summary>
+    private static void OpenInBrowser(Uri uri)
+    {
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return;
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            System.Diagnostics.Process.Start(start)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            DevLog.Warning($"No program could open {uri}: {e.Message}");
+        }
     }
 }

@@ -10,6 +10,22 @@ using Engine;
 public class GuiConfig
 {
     public Template? guiControllerTemplate;
-    public List<Template> screenTemplates = new();
-    public List<Template> universalElementTemplates = new();
+    public List<GuiTemplate> screenTemplates = new();
+    public List<GuiTemplate> universalElementTemplates = new();
+
+    /// <summary>Logs an error for every list entry that is not in ascending type-name order; true when both lists are in order.</summary>
+    public bool CheckOrder() => CheckOrder("screen", screenTemplates) & CheckOrder("universal element", universalElementTemplates);
+
+    private static bool CheckOrder(string what, List<GuiTemplate> templates)
+    {
+        bool ordered = true;
+        for (int i = 1; i < templates.Count; i++)
+        {
+            if (string.CompareOrdinal(templates[i - 1].TypeName, templates[i].TypeName) < 0) continue;
+            DevLog.Error($"GUI configuration: the {what} templates are out of order at {i}: {templates[i - 1].TypeName} " +
+                         $"must come after {templates[i].TypeName}, or lookups of these types fail");
+            ordered = false;
+        }
+        return ordered;
+    }
 }

@@ -10,7 +10,7 @@ namespace Engine.Desktop;
 /// multiply alpha; masks clip through the scissor (nested masks intersect); inactive and fully transparent
 /// subtrees are skipped. Text is drawn glyph by glyph at the positions of the engine's text layout.
 /// </summary>
-public sealed class CanvasRenderer
+public sealed class CanvasRenderer : IUiPass
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
@@ -67,7 +67,7 @@ public sealed class CanvasRenderer
     }
 
     /// <summary>Inside the 3D pass: each world-space canvas as a quad at its transform.</summary>
-    public void DrawWorld()
+    public void DrawWorld(Camera camera)
     {
         var canvases = Canvas.Ordered;
         Rlgl.DrawRenderBatchActive();
@@ -83,10 +83,10 @@ public sealed class CanvasRenderer
             Rlgl.SetTexture(rt.Texture.Id);
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(255, 255, 255, 255);
-            var tl = Point(c.CanvasToWorld(Vector2.Zero));
-            var tr = Point(c.CanvasToWorld(new Vector2(size.X, 0f)));
-            var br = Point(c.CanvasToWorld(size));
-            var bl = Point(c.CanvasToWorld(new Vector2(0f, size.Y)));
+            var tl = RaylibSpace.Point(c.CanvasToWorld(Vector2.Zero));
+            var tr = RaylibSpace.Point(c.CanvasToWorld(new Vector2(size.X, 0f)));
+            var br = RaylibSpace.Point(c.CanvasToWorld(size));
+            var bl = RaylibSpace.Point(c.CanvasToWorld(new Vector2(0f, size.Y)));
             WorldVertex(tl, 0f, 1f);
             WorldVertex(bl, 0f, 0f);
             WorldVertex(br, 1f, 0f);
@@ -249,8 +249,6 @@ public sealed class CanvasRenderer
     // ---- world canvases ------------------------------------------------------------------------------
 
     /// <summary>Engine space is left-handed; Raylib's is right-handed: mirror Z.</summary>
-    private static Vector3 Point(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
-
     private static void WorldVertex(Vector3 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);

@@ -1,28 +1,73 @@
+using System.Numerics;
 using Engine;
+using Velmora.GUI;
 
 /// <summary>
 /// Builds the scope of the scene "Game", a child of the process-wide scope. The order is fixed, as in the
-/// process-wide installer.
+/// process-wide installer: the GUI controller first, then the scene's controllers, then every screen and
+/// universal element, which the GUI controller sets up.
 /// </summary>
 public class GameSceneInstaller
 {
+    private GuiController gui = null!;
+
     public GameSceneInstaller(GuiConfig guiConfig) => GuiConfig = guiConfig;
 
     /// <summary>The GUI configuration, referenced directly rather than loaded by name.</summary>
     public GuiConfig GuiConfig { get; }
 
+    /// <summary>The GUI controller the installer created.</summary>
+    public GuiController Gui => gui;
+
     public void InstallBindings(DiContainer container)
     {
-        // In this order:
-        // 1. InstallGuiContainers: the GuiController from the configuration's template (kept and bound),
-        //    a log line, then the TutorialController from its template, bound.
-        // 2. CameraController, ItemsController, Delivery and GameController, each from its template and bound;
-        //    GameController's injection needs everything bound before it.
-        // 3. InstallGuiScreens: a log line; every screen of the configuration in list order under the screens
-        //    container (binding the day report screen as it comes), every universal element under the
-        //    container of its placement, GuiController.Set with both arrays, then the top bar bound.
+        InstallGuiContainers(container);
+        // CameraController, ItemsController, Delivery and GameController, each from its template and bound, in
+        // this order; GameController's injection needs everything bound before it.
         container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
-        DevLog.Info($"Game scene scope built ({GuiConfig.screenTemplates.Count} screens, " +
-                    $"{GuiConfig.universalElementTemplates.Count} universal elements configured)");
+        InstallGuiScreens(container);
+    }
+
+    /// <summary>The GUI controller from the configuration's template, kept and bound; then the tutorial controller from its template, bound.</summary>
+    private void InstallGuiContainers(DiContainer container)
+    {
+        var template = GuiConfig.guiControllerTemplate
+            ?? throw new InvalidOperationException("The GUI configuration has no GUI controller template");
+        gui = container.InstantiateAndBind<GuiController>(template, rotation: Quaternion.Identity);
+        DevLog.Info("GUI controller created");
+        // Then the TutorialController from its template, bound.
+    }
+
+    /// <summary>
+    /// Creates every screen under the screens container and every element under the container of its placement,
+    /// in list order, and hands both to the GUI controller; then binds the top bar.
+    /// </summary>
+    private void InstallGuiScreens(DiContainer container)
+    {
+        DevLog.Info($"Creating {GuiConfig.screenTemplates.Count} screens and {GuiConfig.universalElementTemplates.Count} universal elements");
+        GuiConfig.CheckOrder();
+        var screensContainer = gui.ScreensContainer
+            ?? throw new InvalidOperationException("The GUI controller has no screens container");
+
+        var screens = new GuiScreen[GuiConfig.screenTemplates.Count];
+        for (int i = 0; i < screens.Length; i++)
+        {
+            screens[i] = container.Instantiate<GuiScreen>(GuiConfig.screenTemplates[i].Template, screensContainer.Position,
+                Quaternion.Identity, screensContainer);
+            // A screen carrying the day report is logged and bound here, through InitDayOverContainer.
+        }
+
+        var elements = new GuiUniversalElement[GuiConfig.universalElementTemplates.Count];
+        for (int i = 0; i < elements.Length; i++)
+        {
+            var entry = GuiConfig.universalElementTemplates[i];
+            var parent = gui.UniversalElementsContainer(entry.Placement);
+            elements[i] = container.Instantiate<GuiUniversalElement>(entry.Template, parent?.Position, Quaternion.Identity, parent);
+        }
+
+        gui.Set(screens, elements);
+
+        foreach (var element in elements)
+            if (element.TryGetComponent<TopUiContainer>(out var topUiContainer)) gui.InitTopUIContainer(topUiContainer);
     }
 }

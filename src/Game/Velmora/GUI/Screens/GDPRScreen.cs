@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Velmora.GUI
+{
+    /// <summary>The consent screen: accepting runs the given action; the terms and privacy buttons open their pages. The game never shows it.</summary>
+    public class GDPRScreen : GuiScreen
+    {
+        internal PointerButton? acceptButton;
+        internal PointerButton? termsButton;
+        internal PointerButton? privacyButton;
+        private Action? acceptAction;
+        private readonly ConfigHelper<LinksConfig> links = new();
+
+        public override void Init()
+        {
+            base.Init();
+            acceptButton?.Init(OnAcceptClick);
+            termsButton?.Init(() => Device.OpenLink(links.Get?.termsUrl));
+            privacyButton?.Init(() => Device.OpenLink(links.Get?.privacyPolicyUrl));
+        }
+
+        public void Init(Action? acceptAction) => this.acceptAction = acceptAction;
+
+        public void OnAcceptClick() => acceptAction?.Invoke();
+    }
+}
