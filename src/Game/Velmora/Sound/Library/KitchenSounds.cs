@@ -40,13 +40,7 @@ namespace Velmora.Sound
         public static SynthTrack JarimMyaso()
         {
             var t = SynthTrack.Loop(3f, SampleRate);
-            var dice = new SynthDice(10);
-            Bed(t, Noise(3f, 0.3f, 100, Envelope.Flat));
-            Scatter(t, dice, 190, 0f, 3f, (_, d) =>
-            {
-                float length = d.Range(0.002f, 0.009f);
-                return Noise(length, d.Range(0.1f, 0.45f), d.Seed(), Strike(length));
-            });
+            Crackling(t, new SynthDice(10), 0.3f, 190, 0.009f, 0.45f);
             return t.HighPass(1800f).LowPass(9000f).Normalize(0.55f);
         }
 
@@ -55,12 +49,7 @@ namespace Velmora.Sound
         {
             var hiss = SynthTrack.Loop(3f, SampleRate);
             var dice = new SynthDice(11);
-            Bed(hiss, Noise(3f, 0.22f, 110, Envelope.Flat));
-            Scatter(hiss, dice, 330, 0f, 3f, (_, d) =>
-            {
-                float length = d.Range(0.002f, 0.006f);
-                return Noise(length, d.Range(0.1f, 0.4f), d.Seed(), Strike(length));
-            });
+            Crackling(hiss, dice, 0.22f, 330, 0.006f, 0.4f);
             hiss.HighPass(2000f).LowPass(8000f);
 
             var bubbles = SynthTrack.Loop(3f, SampleRate);
@@ -129,6 +118,17 @@ namespace Velmora.Sound
             for (int i = 0; i < 3; i++)
                 Bell(t, 0.13f + i * 0.05f, dice.Range(3000f, 4500f), 0.1f, 0.1f, 1f, 1.47f);
             return t.Normalize(0.8f);
+        }
+
+        /// <summary>Hot fat: a steady hiss under the whole loop and short crackles of noise scattered through it.</summary>
+        private static void Crackling(SynthTrack loop, SynthDice dice, float hiss, int crackles, float longest, float loudest)
+        {
+            Bed(loop, Noise(loop.Length, hiss, dice.Seed(), Envelope.Flat));
+            Scatter(loop, dice, crackles, 0f, loop.Length, (_, d) =>
+            {
+                float length = d.Range(0.002f, longest);
+                return Noise(length, d.Range(0.1f, loudest), d.Seed(), Strike(length));
+            });
         }
     }
 }
