@@ -32,7 +32,8 @@ namespace Velmora.Sound
             var t = new SynthTrack(SampleRate);
             t.Add(0f, new Tone(Waveform.Noise, 6000f, 0.18f) { EndFrequency = 700f, Volume = 0.35f, Seed = 9, Envelope = new Envelope(0.06f, 0.1f, 0f, 0.02f) });
             t.Add(0.03f, new Tone(Waveform.Sine, 900f, 0.14f) { EndFrequency = 250f, Volume = 0.2f, Envelope = new Envelope(0.04f, 0.08f, 0f, 0.02f) });
-            t.Add(0.17f, new Tone(Waveform.Sine, 160f, 0.08f) { EndFrequency = 70f, Volume = 0.55f, Envelope = Strike(0.08f) });
+            t.Add(0.17f, new Tone(Waveform.Sine, 160f, 0.08f) { EndFrequency = 70f, Volume = 0.35f, Envelope = Strike(0.08f) });
+            t.Add(0.17f, Noise(0.05f, 0.15f, 90, Strike(0.05f)));
             return t.LowPass(5000f).Normalize(0.75f);
         }
 
@@ -111,8 +112,8 @@ namespace Velmora.Sound
             t.Add(0f, new Tone(Waveform.Sine, 140f, 0.07f) { EndFrequency = 80f, Volume = 0.6f, Envelope = Strike(0.07f) });
             t.Add(0.02f, new Tone(Waveform.Noise, 1500f, 0.1f) { Volume = 0.18f, Seed = 18, Envelope = new Envelope(0.01f, 0.07f, 0f, 0.02f) });
             const float ching = 0.09f;
-            t.Add(ching, new Tone(Waveform.Sine, 2489f, 0.9f) { Volume = 0.3f, Envelope = Strike(0.9f) });
-            t.Add(ching, new Tone(Waveform.Sine, 2500f, 0.9f) { Volume = 0.3f, Envelope = Strike(0.9f) });
+            t.Add(ching, new Tone(Waveform.Sine, 2489f, 0.9f) { Volume = 0.4f, Envelope = Strike(0.9f) });
+            t.Add(ching, new Tone(Waveform.Sine, 2500f, 0.9f) { Volume = 0.18f, Envelope = Strike(0.9f) });
             Bell(t, ching, 3736f, 0.5f, 0.2f, 1f, 1.37f);
             var dice = new SynthDice(17);
             for (int i = 0; i < 3; i++)
