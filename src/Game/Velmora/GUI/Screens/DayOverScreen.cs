@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Velmora.Data;
+using Velmora.Sound;
 
 namespace Velmora.GUI
 {
@@ -59,7 +60,8 @@ namespace Velmora.GUI
         public int CurrentPrizeIndex => _currentPrizeIndex;
 
         [Inject]
-        public void Construct(DataController data, GuiController gui, CurrencyController currency, XpController xp, AdsManager ads)
+        public void Construct(DataController data, GuiController gui, CurrencyController currency, XpController xp, SoundController sounds,
+            AdsManager ads)
         {
             this.gui = gui;
             this.currency = currency;

@@ -2,6 +2,7 @@ using DayChangeContent;
 using Engine;
 using ReputationContent;
 using UI;
+using Velmora.Sound;
 using Velmora.Utility;
 
 namespace Velmora.GUI
@@ -35,6 +36,7 @@ namespace Velmora.GUI
         private DollarValue _lastProfit;
         private DollarValue _lastTips;
         private GuiController gui = null!;
+        internal SoundController sounds = null!;
 
         public Reputation? Reputation => _reputation;
 
@@ -43,9 +45,10 @@ namespace Velmora.GUI
         public PointerButton? DayOverButton => _dayOverScreenButton;
 
         [Inject]
-        public void Consruct(GuiController gui, XpController xp, CurrencyController currency)
+        public void Consruct(GuiController gui, XpController xp, CurrencyController currency, SoundController sounds)
         {
             this.gui = gui;
+            this.sounds = sounds;
             currency.OnCurrencyChanged += SetLastProfit;
             currency.OnTipsChanged += SetLastTips;
             xp.OnProfitXpValue += ShowXP;
