@@ -45,11 +45,20 @@ public static class DayOverScreenTemplate
 
         var size = new Vector2(520f, 110f);
         var prize = ReportButton("X2Button", content, new Vector2(0f, 1f), size, " x2 XP ", GuiStyle.Accent, out screen._x2ButtonText);
+        AdBadge(prize.Transform);
         prize.AddComponent<X2DayEndButton>()._dayOverScreen = screen;
         var next = ReportButton("NextDayButton", content, new Vector2(1f, 1f), size, "NEXT DAY", GuiStyle.Go, out _);
         next.AddComponent<NextDayButton>()._dayOverScreen = screen;
         return root.GameObject;
     });
+
+    /// <summary>A small "AD" tag on the prize button's corner: the prize comes after a video.</summary>
+    private static void AdBadge(Transform button)
+    {
+        var badge = GuiStyle.Place("AdBadge", button, new Vector2(1f, 0f), new Vector2(14f, -14f), new Vector2(78f, 46f));
+        GuiStyle.Paint(badge, GuiStyle.Ketchup, 23f);
+        GuiStyle.Label(GuiStyle.Stretch("Caption", badge), "AD", GuiStyle.CaptionSize * 0.85f, GuiStyle.White);
+    }
 
     private static RectTransform Column(RectTransform content, string name, Vector2 anchor) =>
         GuiStyle.Place(name, content, anchor, new Vector2(0f, 96f), new Vector2(548f, RowHeight * 6f));

@@ -6,13 +6,14 @@ using UI;
 using Velmora.GUI;
 
 /// <summary>
-/// The top bar: on the left the balance and the level with its XP fill, in the middle the day clock with the
-/// report button under it and the reputation stars over their fill bar, on the right the store, wheel, daily-reward
-/// and settings buttons. Each gain flies up under the figure it changes.
+/// The top bar, one row from the left: the balance, the level with its XP fill, the day clock (with the report button
+/// under it) and the reputation stars over their fill bar; on the right the store, wheel, daily-reward and settings
+/// buttons. Each gain flies up under the figure it changes.
 /// </summary>
 public static class TopUiContainerTemplate
 {
     private static readonly Color Pill = new(0.17f, 0.18f, 0.26f, 0.86f);
+    private static readonly Color StarPill = new(0.42f, 0.44f, 0.54f, 0.9f);
     private const float Top = 20f;
     private const float Height = 92f;
 
@@ -44,26 +45,26 @@ public static class TopUiContainerTemplate
 
     private static void Level(RectTransform root, TopUiContainer bar)
     {
-        var pill = PillAt("Level", root, new Vector2(0f, 0f), new Vector2(388f, Top), new Vector2(330f, Height));
+        var pill = PillAt("Level", root, new Vector2(0f, 0f), new Vector2(384f, Top), new Vector2(300f, Height));
         bar.levelNumberText = GuiStyle.Label(GuiStyle.Place("LevelNumber", pill, new Vector2(0.5f, 0f), new Vector2(0f, 6f),
-            new Vector2(300f, 46f)), "LEVEL 1", GuiStyle.CaptionSize, GuiStyle.White);
-        var track = GuiStyle.Place("XpTrack", pill, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(290f, 22f));
+            new Vector2(260f, 46f)), "LEVEL 1", GuiStyle.CaptionSize, GuiStyle.White);
+        var track = GuiStyle.Place("XpTrack", pill, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(250f, 22f));
         GuiStyle.Paint(track, GuiStyle.InkSoft, 11f);
         var fill = GuiStyle.Paint(GuiStyle.Stretch("XpFill", track), GuiStyle.Lettuce);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         bar.levelFill = fill;
-        bar._xpFly = Fly("XpFly", root, new Vector2(408f, Top + Height + 8f), GuiStyle.Lettuce);
+        bar._xpFly = Fly("XpFly", root, new Vector2(404f, Top + Height + 8f), GuiStyle.Lettuce);
     }
 
     private static void Clock(RectTransform root, TopUiContainer bar)
     {
-        var pill = PillAt("Clock", root, new Vector2(0.5f, 0f), new Vector2(-250f, Top), new Vector2(220f, Height));
+        var pill = PillAt("Clock", root, new Vector2(0f, 0f), new Vector2(704f, Top), new Vector2(186f, Height));
         var view = pill.GameObject.AddComponent<TimeView>();
         view._timeValueText = GuiStyle.Label(GuiStyle.Stretch("Time", pill, 8f), "09:00", GuiStyle.HeadingSize * 0.8f, GuiStyle.White);
         bar._timeView = view;
-        var report = GuiStyle.Button("DayOverScreenButton", root, new Vector2(0.5f, 0f), new Vector2(-250f, Top + Height + 14f),
+        var report = GuiStyle.Button("DayOverScreenButton", root, new Vector2(0f, 0f), new Vector2(647f, Top + Height + 14f),
             new Vector2(300f, 88f), "DAY REPORT", GuiStyle.Accent, GuiStyle.CaptionSize);
         report.GameObject.SetActive(false);
         bar._dayOverScreenButton = report;
@@ -71,17 +72,18 @@ public static class TopUiContainerTemplate
 
     private static Reputation ReputationWidget(RectTransform root)
     {
-        var pill = PillAt("Reputation", root, new Vector2(0.5f, 0f), new Vector2(130f, Top), new Vector2(420f, Height));
+        var pill = GuiStyle.Place("Reputation", root, Vector2.Zero, new Vector2(910f, Top), new Vector2(300f, Height));
+        GuiStyle.Paint(pill, StarPill, Height / 2f, catchesPointer: true);
         var reputation = pill.GameObject.AddComponent<Reputation>();
         var stars = new Image[5];
         for (int i = 0; i < stars.Length; i++)
         {
-            var star = GuiStyle.Place("Star" + i, pill, new Vector2(0.5f, 0f), new Vector2((i - 2) * 64f, 6f), new Vector2(56f, 56f));
+            var star = GuiStyle.Place("Star" + i, pill, new Vector2(0.5f, 0f), new Vector2((i - 2) * 50f, 6f), new Vector2(50f, 50f));
             stars[i] = GuiStyle.Paint(star, Color.Black);
             stars[i].Sprite = StarSprite.Value;
         }
         reputation._stars = stars;
-        var track = GuiStyle.Place("ReputationTrack", pill, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(360f, 16f));
+        var track = GuiStyle.Place("ReputationTrack", pill, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(236f, 16f));
         GuiStyle.Paint(track, GuiStyle.InkSoft, 8f);
         var fill = GuiStyle.Stretch("ReputationFill", track);
         GuiStyle.Paint(fill, GuiStyle.Mustard, 8f);
@@ -92,22 +94,22 @@ public static class TopUiContainerTemplate
         slider.Interactable = false;
         slider.SetValueWithoutNotify(0f);
         reputation._reputationSlider = slider;
-        reputation._rateFly = Fly("RateFly", root, new Vector2(0f, Top + Height + 8f), GuiStyle.Lettuce, new Vector2(0.5f, 0f), 130f);
+        reputation._rateFly = Fly("RateFly", root, new Vector2(910f, Top + Height + 8f), GuiStyle.Lettuce);
         return reputation;
     }
 
     private static void Buttons(RectTransform root, TopUiContainer bar)
     {
-        var size = new Vector2(170f, Height);
-        bar.settingsButton = GuiStyle.Button("SettingsButton", root, new Vector2(1f, 0f), new Vector2(-24f, Top), new Vector2(210f, Height),
-            "SETTINGS", GuiStyle.Plain, GuiStyle.CaptionSize);
-        bar._dailyRewardButton = GuiStyle.Button("DailyRewardButton", root, new Vector2(1f, 0f), new Vector2(-250f, Top), size, "DAILY",
+        var size = new Vector2(150f, Height);
+        bar.settingsButton = GuiStyle.Button("SettingsButton", root, new Vector2(1f, 0f), new Vector2(-24f, Top), new Vector2(176f, Height),
+            "SETTINGS", GuiStyle.Plain, GuiStyle.CaptionSize * 0.9f);
+        bar._dailyRewardButton = GuiStyle.Button("DailyRewardButton", root, new Vector2(1f, 0f), new Vector2(-214f, Top), size, "DAILY",
             GuiStyle.Accent, GuiStyle.CaptionSize);
         bar._animatorDailyRewardButton = Attention(bar._dailyRewardButton);
-        bar._fortuneButton = GuiStyle.Button("FortuneButton", root, new Vector2(1f, 0f), new Vector2(-436f, Top), size, "WHEEL",
+        bar._fortuneButton = GuiStyle.Button("FortuneButton", root, new Vector2(1f, 0f), new Vector2(-378f, Top), size, "WHEEL",
             GuiStyle.Accent, GuiStyle.CaptionSize);
         bar._animatorFortuneButton = Attention(bar._fortuneButton);
-        bar.shopButton = GuiStyle.Button("ShopButton", root, new Vector2(1f, 0f), new Vector2(-622f, Top), size, "SHOP", GuiStyle.Go,
+        bar.shopButton = GuiStyle.Button("ShopButton", root, new Vector2(1f, 0f), new Vector2(-542f, Top), size, "SHOP", GuiStyle.Go,
             GuiStyle.CaptionSize);
     }
 
@@ -126,11 +128,10 @@ public static class TopUiContainerTemplate
     }
 
     /// <summary>A fly-up note, hidden until it has something to show.</summary>
-    private static FlyValue Fly(string name, RectTransform root, Vector2 offset, Color color, Vector2? anchor = null, float? centreX = null)
+    private static FlyValue Fly(string name, RectTransform root, Vector2 offset, Color color)
     {
-        var at = anchor ?? Vector2.Zero;
-        var rt = GuiStyle.Place(name, root, at, centreX is { } x ? new Vector2(x, offset.Y) : offset, new Vector2(420f, 50f));
-        var label = GuiStyle.Label(rt, "", GuiStyle.BodySize, color, at.X > 0f ? Alignment.MiddleCenter : Alignment.MiddleLeft);
+        var rt = GuiStyle.Place(name, root, Vector2.Zero, offset, new Vector2(420f, 50f));
+        var label = GuiStyle.Label(rt, "", GuiStyle.BodySize, color, Alignment.MiddleLeft);
         label.GameObject.AddComponent<FlyUpLabel>();
         var fly = rt.GameObject.AddComponent<FlyValue>();
         fly._text = label;
