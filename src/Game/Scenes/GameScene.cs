@@ -1,5 +1,4 @@
 using Engine;
-using Velmora.GUI;
 
 /// <summary>The scene "Game": its own scope, a child of the process-wide one, built by its installer before anything of the scene runs.</summary>
 public static class GameScene
@@ -16,19 +15,5 @@ public static class GameScene
         var installer = new GameSceneInstaller(GameGuiConfig.Create());
         installer.InstallBindings(Container);
         TestRoom.Build(scene); // the lit stand-in room, until the restaurant's world is built here
-        StartFrontEnd(installer.Gui);
-    }
-
-    /// <summary>
-    /// Temporary start of the front end while the scene has no game controller to run it: the loading screen
-    /// fills its bar with nothing to build, then the menu shows; play only logs. The game controller's start
-    /// sequence takes this over (world building behind the bar, play starting the game).
-    /// </summary>
-    private static void StartFrontEnd(GuiController gui)
-    {
-        var menu = gui.FindScreen<MenuScreen>();
-        if (menu != null) menu.startGame = () => DevLog.Info("Play pressed: there is no game to start yet");
-        gui.FindScreen<LoadScreen>()?.Init(null, () => gui.Show<MenuScreen>(true, null));
-        gui.Show<LoadScreen>(true, null);
     }
 }
