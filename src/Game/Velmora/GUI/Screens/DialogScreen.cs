@@ -19,8 +19,11 @@ namespace Velmora.GUI
         public override void Init()
         {
             base.Init();
-            acceptButton.Init(() => acceptAction?.Invoke());
+            acceptButton.Init(Accept);
         }
+
+        /// <summary>What the button does: runs the given action, if any.</summary>
+        public void Accept() => acceptAction?.Invoke();
 
         /// <summary>Sets what the button runs, keeping the texts.</summary>
         public void Init(Action acceptAction) => this.acceptAction = acceptAction;
