@@ -12,8 +12,6 @@ public static class GameScene
     {
         var parent = GameEntry.ProjectContainer ?? throw new InvalidOperationException("The scene Game needs the process-wide scope");
         Container = new DiContainer(parent);
-        var installer = new GameSceneInstaller(GameGuiConfig.Create());
-        installer.InstallBindings(Container);
-        TestRoom.Build(scene); // the lit stand-in room, until the restaurant's world is built here
+        new GameSceneInstaller(GameGuiConfig.Create()).InstallBindings(Container);
     }
 }
