@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Velmora.Data;
 using Velmora.GUI;
+using Velmora.Sound;
+using Velmora.Utility;
 
 /// <summary>
 /// Runs a game in the scene "Game": when the scene starts it reloads the save, shows the loading screen and,
@@ -11,13 +13,21 @@ using Velmora.GUI;
 /// </summary>
 public class GameController : Component
 {
+    internal Template worldTemplate = null!;
     internal Template playerTemplate = null!;
+    internal Template allBuyerPlacesTemplate = null!;
+    internal Template priceListInWorldTemplate = null!;
+    internal Template buyerCarsSimulationTemplate = null!;
+    internal Template townSimulationTemplate = null!;
+
+    /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
     internal Vector3 playerSpawnPosition;
     internal Quaternion playerSpawnRotation = Quaternion.Identity;
 
     private readonly ConfigHelper<GameConfig> gameConfig = new();
     private DataController data = null!;
     private AnalyticsManager analytics = null!;
+    private SoundController sounds = null!;
     private GuiController gui = null!;
     private CameraController cameraController = null!;
     private DiContainer diContainer = null!;
@@ -25,6 +35,8 @@ public class GameController : Component
     private AllPrices allPrices = null!;
     private XpController xp = null!;
     private ItemsController items = null!;
+    private OrdersManager ordersManager = null!;
+    private GameWorld? createdWorld;
     private Player? createdPlayer;
     internal bool _startFirstTask = true;
     private bool inAssemblyFocus;
@@ -38,17 +50,22 @@ public class GameController : Component
     /// <summary>The player created while the world was built; null before.</summary>
     public Player? Player => createdPlayer;
 
+    /// <summary>The restaurant world created while the world was built; null before.</summary>
+    public GameWorld? World => createdWorld;
+
     public bool InAssemblyFocus => inAssemblyFocus;
 
     /// <summary>The settings' cheat panel stays hidden in this game.</summary>
     public bool UseCheats => false;
 
     [Inject]
-    public void Construct(DataController data, AnalyticsManager analytics, GuiController gui, CameraController cameraController,
-        DiContainer diContainer, CurrencyController currency, AllPrices allPrices, XpController xp, ItemsController items, AdsManager ads)
+    public void Construct(DataController data, AnalyticsManager analytics, SoundController sounds, GuiController gui,
+        CameraController cameraController, DiContainer diContainer, CurrencyController currency, AllPrices allPrices, XpController xp,
+        ItemsController items, OrdersManager ordersManager, AdsManager ads)
     {
         this.data = data;
         this.analytics = analytics;
+        this.sounds = sounds;
         this.gui = gui;
         this.cameraController = cameraController;
         this.diContainer = diContainer;
@@ -56,18 +73,37 @@ public class GameController : Component
         this.allPrices = allPrices;
         this.xp = xp;
         this.items = items;
+        this.ordersManager = ordersManager;
         ads.InitAds();
+        ordersManager.OnOrderCompletedEvent += OnOrderCompleted;
+        sounds.OnClearCurrenMusicEvent += PlayRandomMusic;
     }
 
     protected override void Start()
     {
+        PlayRandomMusic();
         data.LoadGame(false);
         InitGame();
         LoadGame();
     }
 
-    /// <summary>Reads every save section once more.</summary>
-    private void InitGame() => data.Init(false);
+    /// <summary>Plays a track drawn from the configured list, cutting the previous one and starting the new one at once.</summary>
+    public void PlayRandomMusic()
+    {
+        if (!ArrayUtility.TryGetRandomValue(gameConfig.Get?.randomMusicTypes, out var music))
+        {
+            DevLog.Warning("GameConfig has no random music types: no music plays");
+            return;
+        }
+        sounds.Play(music, MusicChangeType.None, MusicChangeType.None);
+    }
+
+    /// <summary>Reads every save section once more and hands the sound service its checks of the live settings.</summary>
+    private void InitGame()
+    {
+        data.Init(false);
+        sounds.Init(() => data.gameData.settingsData.isSoundsOn, () => data.gameData.settingsData.isMusicOn);
+    }
 
     /// <summary>Shows the loading screen, which builds the world behind its bar and then finishes the load.</summary>
     private void LoadGame()
@@ -89,9 +125,16 @@ public class GameController : Component
     {
         createdPlayer = diContainer.InstantiateAndBind<Player>(playerTemplate, playerSpawnPosition, playerSpawnRotation);
 
+        diContainer.BindLazy<OrdersGenerator>();
         diContainer.BindLazy<GameWorldInteraction>();
-        // Nothing in the world asks for the rule book before play, and it wires the HUD to the player: make it now.
+        // Nothing in the world asks for the rule book yet, and it wires the HUD to the player: make it now.
         diContainer.Resolve<GameWorldInteraction>();
+
+        diContainer.Instantiate(allBuyerPlacesTemplate);
+        diContainer.Instantiate(priceListInWorldTemplate);
+        diContainer.Instantiate(buyerCarsSimulationTemplate);
+        createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
+        diContainer.Instantiate(townSimulationTemplate);
 
         allPrices.Init();
         cameraController.SetMainFocus(createdPlayer);
@@ -103,6 +146,7 @@ public class GameController : Component
     {
         gui.Show<MenuScreen>(true, null);
         if (!data.gameData.commonData.gameStarted) GiveFirstBalanceToPlayer();
+        createdWorld?.BakeNavigationSurface();
     }
 
     /// <summary>The gifts of a new game: the starting balance and the starting seats; the game then counts as started.</summary>
@@ -165,6 +209,9 @@ public class GameController : Component
         data.Save(DataSectionType.Tutorial, false);
         analytics.LogForTutorial(type);
     }
+
+    /// <summary>Counts the served order (in memory: it is written with the level section's next write).</summary>
+    private void OnOrderCompleted(World.Buyer buyer) => data.gameData.levelData.completedOrdersCount++;
 
     /// <summary>Relays a change of the burger on the assembly board.</summary>
     public void OnChangeAssembly(List<ItemType> assembly) => OnChangeAssemblyEvent?.Invoke(assembly);

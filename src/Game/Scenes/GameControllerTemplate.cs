@@ -7,7 +7,15 @@ public static class GameControllerTemplate
     {
         var root = new GameObject("GameController");
         var controller = root.AddComponent<GameController>();
+        controller.worldTemplate = WorldTemplates.GameWorld;
         controller.playerTemplate = PlayerTemplate.Template;
+        controller.allBuyerPlacesTemplate = WorldTemplates.AllBuyerPlaces;
+        controller.priceListInWorldTemplate = WorldTemplates.PriceListInWorld;
+        controller.buyerCarsSimulationTemplate = WorldTemplates.BuyerCarsSimulation;
+        controller.townSimulationTemplate = WorldTemplates.TownSimulation;
+        // The spawn point of the world template, which lays the restaurant out from the same plan.
+        controller.playerSpawnPosition = RestaurantLayout.PlayerSpawn;
+        controller.playerSpawnRotation = Maths.Euler(0f, RestaurantLayout.PlayerSpawnYaw, 0f);
         return root;
     });
 }

@@ -1,21 +1,23 @@
 using System.Numerics;
 using Engine;
+using Velmora.Sound;
 
 /// <summary>
-/// The player: an upright capsule body (tag "Player", which the rooms look for) on a rigid body that does not
-/// tip over, with the head at eye height carrying the camera anchor and, below it in front, the anchor of
-/// carried objects, and an anchor for floating messages.
+/// The player: an upright capsule body (tag "Player", which the rooms look for, on a layer that no interaction
+/// mask holds) on a rigid body that does not tip over, with the head at the restaurant's eye height carrying
+/// the camera anchor and, below it in front, the anchor of carried objects, an anchor for floating messages,
+/// and the footsteps.
 /// </summary>
 public static class PlayerTemplate
 {
     public const string PlayerTag = "Player";
-    public const float EyeHeight = 1.6f;
+    public const float EyeHeight = RestaurantLayout.EyeHeight;
     public const float BodyHeight = 1.8f;
     public const float BodyRadius = 0.3f;
 
     public static readonly Template Template = new("Player", () =>
     {
-        var root = new GameObject("Player") { Tag = PlayerTag };
+        var root = new GameObject("Player") { Tag = PlayerTag, Layer = GameLayers.Player };
         var body = root.AddComponent<Rigidbody>();
         body.FreezeRotation = true;
         body.Mass = 70f;
@@ -36,6 +38,8 @@ public static class PlayerTemplate
         player.cameraPos = cameraPos;
         player.draggerItemOffset = draggerItemOffset;
         player.messagePos = messagePos;
+        player.steps = root.AddComponent<PlayerSteps>();
+        player.steps.stepSoundVariants = new[] { SoundType.Step_0, SoundType.Step_1, SoundType.Step_2, SoundType.Step_3 };
         return root;
     });
 

@@ -14,12 +14,14 @@ public class Player : Component, IJoystickControlled, ICameraFocusable
     public const float DraggerBottomLookAtOffset = 0.3f;
 
     private const float MaxPitch = 80f;
+    private const float StepProgressPerUnit = 0.08f;
 
     internal Transform messagePos = null!;
     internal Transform rotator = null!;
     internal Rigidbody rb = null!;
     internal Transform cameraPos = null!;
     internal Transform draggerItemOffset = null!;
+    internal PlayerSteps steps = null!;
     private GuiController _gui = null!;
     private SettingsScreen? _settingsScreen;
     private ItemType? currentItemType;
@@ -32,6 +34,8 @@ public class Player : Component, IJoystickControlled, ICameraFocusable
     public Transform Rotator => rotator;
 
     public Rigidbody Body => rb;
+
+    public PlayerSteps Steps => steps;
 
     public bool CanUseVipQueue => true;
 
@@ -49,6 +53,7 @@ public class Player : Component, IJoystickControlled, ICameraFocusable
     {
         var velocity = rb.Velocity;
         rb.Velocity = new Vector3(x * DefaultSpeed, velocity.Y, z * DefaultSpeed);
+        steps.AddValue(new Vector2(x, z).Length() * StepProgressPerUnit);
     }
 
     /// <summary>
