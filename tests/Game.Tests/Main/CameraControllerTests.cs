@@ -19,10 +19,7 @@ public sealed class CameraControllerTests : GameFixture
 
     private CameraController StartOnGround()
     {
-        TestGround.Floor();
-        var scope = new PlayScope(Host).ToHud();
-        Host.RunSeconds(0.2f);
-        return scope.Camera;
+        return new PlayScope(Host).ToHud().ToYard().Camera;
     }
 
     [Theory]

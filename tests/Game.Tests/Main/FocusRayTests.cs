@@ -6,8 +6,8 @@ namespace Game.Tests;
 
 public sealed class FocusRayTests : GameFixture
 {
-    private const int ItemLayer = 8;
-    private const int BinLayer = 13;
+    private const int ItemLayer = GameLayers.Item;
+    private const int BinLayer = GameLayers.Bin;
     private static readonly Vector3 Cube = new(0.6f, 0.6f, 0.6f);
 
     private readonly List<TouchInteractive?> changes = new();
@@ -18,11 +18,7 @@ public sealed class FocusRayTests : GameFixture
     /// <summary>The player stands at the origin looking along +Z, eyes 1.6 up; the objects stand in front at eye height.</summary>
     private void Start()
     {
-        Layers.SetName(ItemLayer, "Item");
-        Layers.SetName(BinLayer, "Bin");
-        TestGround.Floor();
-        scope = new PlayScope(Host).ToHud();
-        Host.RunSeconds(0.2f);
+        scope = new PlayScope(Host).ToHud().ToYard();
         Ray.OnChangeCurrentFocusEvent += changes.Add;
     }
 

@@ -11,10 +11,7 @@ public sealed class LookAroundTests : GameFixture
 
     private PlayScope Start()
     {
-        TestGround.Floor();
-        var scope = new PlayScope(Host).ToHud();
-        Host.Frame();
-        return scope;
+        return new PlayScope(Host).ToHud().ToYard();
     }
 
     private static (float pitch, float yaw) Look(Player player)

@@ -8,10 +8,7 @@ public sealed class MovementTests : GameFixture
 {
     private PlayScope StartOnGround()
     {
-        TestGround.Floor();
-        var scope = new PlayScope(Host).ToHud();
-        Host.RunSeconds(0.3f); // settle on the floor
-        return scope;
+        return new PlayScope(Host).ToHud().ToYard();
     }
 
     private static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
@@ -72,7 +69,7 @@ public sealed class MovementTests : GameFixture
         Host.RunSeconds(2f);
         Host.KeyUp(Key.W);
 
-        var front = scope.Player.Transform.Position.Z + PlayerTemplate.BodyRadius;
+        var front = scope.Player.Transform.Position.Z - TestGround.Origin.Z + PlayerTemplate.BodyRadius;
         Assert.InRange(front, 1.9f, 2.11f);
     }
 

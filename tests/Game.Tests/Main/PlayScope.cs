@@ -46,6 +46,18 @@ internal sealed class PlayScope
     }
 
     /// <summary>Taps the element's middle, a frame after it came up (its pointer handlers start with its first frame).</summary>
+    /// <summary>Moves the player into the test yard, at its origin, looking along +Z, at rest.</summary>
+    public PlayScope ToYard()
+    {
+        TestGround.Floor();
+        var player = Player;
+        player.Transform.SetPositionAndRotation(TestGround.Origin, System.Numerics.Quaternion.Identity);
+        player.rotator.LocalRotation = System.Numerics.Quaternion.Identity;
+        player.rb.Velocity = Vector3.Zero;
+        host.RunSeconds(0.2f);
+        return this;
+    }
+
     public void Click(Component element)
     {
         host.Frame();

@@ -12,7 +12,6 @@ public sealed class StartupTests : GameFixture
     [Fact]
     public void Boot_shows_the_loading_screen_builds_the_world_behind_it_then_the_menu_with_the_player_at_the_spawn_point()
     {
-        TestGround.Floor();
         GameEntry.Boot();
         Host.Frames(2);
         var scope = Play;
@@ -23,9 +22,12 @@ public sealed class StartupTests : GameFixture
 
         var player = scope.Game.Player!;
         Assert.Same(player, scope.Scene.Resolve<Player>());
-        var spawn = scope.Game.playerSpawnPosition;
-        Assert.InRange(Vector2.Distance(new Vector2(player.Transform.Position.X, player.Transform.Position.Z), new Vector2(spawn.X, spawn.Z)), 0f, 0.01f);
-        Assert.InRange(player.Transform.Position.Y, spawn.Y - 0.05f, spawn.Y + 0.05f);
+        // Where the restaurant's spawn point is, standing on its floor.
+        var spawn = scope.Game.World!.PlayerSpawnPoint;
+        Assert.Same(scope.Game.World, scope.Scene.Resolve<GameWorld>());
+        Assert.InRange(Vector2.Distance(new Vector2(player.Transform.Position.X, player.Transform.Position.Z), new Vector2(spawn.Position.X, spawn.Position.Z)), 0f, 0.01f);
+        Assert.InRange(player.Transform.Position.Y, spawn.Position.Y - 0.05f, spawn.Position.Y + 0.05f);
+        Assert.InRange(MathF.Abs(Quaternion.Dot(spawn.Rotation, player.Transform.Rotation)), 0.9999f, 1.0001f);
         // The camera rides on the player's head with no offset of its own.
         Assert.Same(player.FocusTransform, scope.Camera.Transform.Parent);
         Assert.Equal(Vector3.Zero, scope.Camera.Transform.LocalPosition);

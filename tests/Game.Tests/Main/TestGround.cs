@@ -3,15 +3,20 @@ using Engine;
 
 namespace Game.Tests;
 
-/// <summary>Static geometry that survives the scene loads of a boot: a floor and whatever boxes a test adds.</summary>
+/// <summary>
+/// A test yard far from the restaurant: static geometry that survives the scene loads of a boot, a floor and
+/// whatever boxes a test adds, every position given from the yard's <see cref="Origin"/>.
+/// </summary>
 internal static class TestGround
 {
+    public static readonly Vector3 Origin = new(300f, 0f, 300f);
+
     public static BoxCollider Floor() => Box("TestFloor", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
 
     public static BoxCollider Box(string name, Vector3 center, Vector3 size, int layer = 0)
     {
         var go = new GameObject(name) { Layer = layer };
-        go.Transform.Position = center;
+        go.Transform.Position = Origin + center;
         var box = go.AddComponent<BoxCollider>();
         box.Size = size;
         go.KeepAcrossScenes();
