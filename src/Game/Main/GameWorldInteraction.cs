@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Velmora.Data;
 using Velmora.GUI;
+using Velmora.Sound;
 
 /// <summary>
 /// The click rule book: the one service that decides what a tap on a world object does. It keeps the
@@ -19,11 +20,13 @@ public class GameWorldInteraction
     private GuiController gui = null!;
     private Player player = null!;
     private CameraController camera = null!;
+    private OrdersManager ordersManager = null!;
     private ItemsController items = null!;
     private AllPrices allPrices = null!;
     private CurrencyController currency = null!;
     private XpController xp = null!;
     private AnalyticsManager analytics = null!;
+    private SoundController sounds = null!;
     private int currentLayerMask;
     private PlayerInteractionScenario currentScenario;
     private readonly Dictionary<PlayerInteractionScenario, string[]> layersForInteractionScenarios = new()
@@ -46,18 +49,21 @@ public class GameWorldInteraction
 
     [Inject]
     public void Construct(GameController game, DataController data, GuiController gui, Player player, CameraController camera,
-        ItemsController items, AllPrices allPrices, CurrencyController currency, XpController xp, AnalyticsManager analytics)
+        OrdersManager ordersManager, ItemsController items, AllPrices allPrices, CurrencyController currency, XpController xp,
+        AnalyticsManager analytics, SoundController sounds)
     {
         this.game = game;
         this.data = data;
         this.gui = gui;
         this.player = player;
         this.camera = camera;
+        this.ordersManager = ordersManager;
         this.items = items;
         this.allPrices = allPrices;
         this.currency = currency;
         this.xp = xp;
         this.analytics = analytics;
+        this.sounds = sounds;
         Init();
     }
 
