@@ -32,6 +32,9 @@ public sealed class StartupTests : GameFixture
         Assert.Same(player.FocusTransform, scope.Camera.Transform.Parent);
         Assert.Equal(Vector3.Zero, scope.Camera.Transform.LocalPosition);
         Assert.True(scope.Scene.IsCreated<GameWorldInteraction>());
+        // A track of the configured list plays from the start of the scene.
+        var music = GameEntry.ProjectContainer!.Resolve<Velmora.Sound.SoundController>().CurrentMusic;
+        Assert.Contains(music!.Type, Assets.Load<GameConfig>("Configs/GameConfig")!.randomMusicTypes!);
     }
 
     [Fact]
