@@ -40,6 +40,7 @@ public static class DesktopHost
             DesktopFonts.Load();
             UiPass.Current = CanvasRenderer.Install();
             InstallPlatformServices();
+            Audio.UseBackend(RaylibAudioBackend.TryCreate() ?? (IAudioBackend)new SilentAudioBackend());
             world = new WorldRenderer();
             target = new WorldTarget();
             var input = new DesktopInput();
@@ -70,6 +71,7 @@ public static class DesktopHost
         finally
         {
             Application.RunQuitCallbacks();
+            Audio.Shutdown();
             UiPass.Current.Unload();
             target?.Dispose();
             world?.Dispose();

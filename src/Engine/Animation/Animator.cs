@@ -69,6 +69,14 @@ public sealed class Animator : Component
     /// <summary>The recorded length of a state in seconds; 0 when it has none.</summary>
     public float GetStateLength(string state) => states.TryGetValue(state, out var info) ? info.Length : 0f;
 
+    /// <summary>The recorded length of a state in seconds; false (and 0) when the state was never defined.</summary>
+    public bool TryGetStateLength(string state, out float length)
+    {
+        bool known = states.TryGetValue(state, out var info);
+        length = info.Length;
+        return known;
+    }
+
     /// <summary>Starts a state at the given fraction of its length (seconds from its start when it has none).</summary>
     public void Play(string state, float normalizedTime = 0f)
     {

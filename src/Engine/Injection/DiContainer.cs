@@ -108,17 +108,9 @@ public sealed class DiContainer
             {
                 throw new InjectionException($"Creating {type.Name} failed: {e.InnerException.Message}", e.InnerException);
             }
-            // Bound before injection so that what it creates in its injection method may ask for it.
+            // Bound only once injected: a request for the type from inside its own injection is a cycle.
+            owner.Inject(instance);
             binding.Instance = instance;
-            try
-            {
-                owner.Inject(instance);
-            }
-            catch
-            {
-                binding.Instance = null;
-                throw;
-            }
             return instance;
         }
         finally

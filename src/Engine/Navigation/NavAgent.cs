@@ -68,9 +68,6 @@ public sealed class NavAgent : Component
     /// <summary>The corners still ahead, the last one being the end of the path.</summary>
     public int RemainingCornerCount => corners.Count - cornerIndex;
 
-    /// <summary>A corner of the path, from the first one still ahead.</summary>
-    public Vector3 GetCorner(int index) => corners[cornerIndex + index];
-
     /// <summary>The distance along the path still to walk, to its end (for a partial path, the end that can be reached); 0 without a path.</summary>
     public float RemainingDistance => HasPath ? DistanceAlongPath(Transform.Position) : 0f;
 
@@ -179,6 +176,8 @@ public sealed class NavAgent : Component
                 travel = 0f;
             }
         }
+        // Arriving this frame leaves the agent standing, not moving on at its last speed.
+        if (DistanceAlongPath(pos) - StoppingDistance <= ArrivalTolerance) currentSpeed = 0f;
         Velocity = direction * currentSpeed;
         Transform.Position = pos;
         lastPosition = pos;

@@ -23,12 +23,16 @@ internal static class NavGridBaker
         world.Sync();
         int stamp = ++bakeStamp;
         var statics = new List<Collider>();
-        foreach (var c in world.Colliders)
+        var all = world.Colliders;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
             if (IsStatic(c, surface.LayerMask))
             {
                 c.BakeStamp = stamp;
                 statics.Add(c);
             }
+        }
         if (!Area(surface, statics, out var min, out var max))
         {
             DevLog.Warning($"Navigation surface '{surface.Name}' found no geometry to bake");

@@ -8,8 +8,9 @@ namespace Engine;
 /// its object's layer. An enabled collider on an active object takes part in physics; a disabled one is
 /// invisible to rays, bodies and triggers.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IWorldMember
 {
+    private Vector3 center;
     internal int Id;
     internal int WorldIndex = -1;
     internal WorldShape Shape;
@@ -19,6 +20,22 @@ public abstract class Collider : Component
     internal bool InGrid;
     internal bool InBigList;
     internal int BakeStamp;
+    internal int ShapeVersion = 1;
+    internal int ComputedVersion;
+    internal Matrix4x4 ComputedMatrix;
+
+    int IWorldMember.WorldIndex
+    {
+        get => WorldIndex;
+        set => WorldIndex = value;
+    }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeChanged(); }
+    }
 
     /// <summary>A trigger raises enter and exit callbacks instead of blocking.</summary>
     public bool IsTrigger { get; set; }
@@ -38,14 +55,21 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The point of the collider nearest to the given world point (the point itself when inside).</summary>
-    public Vector3 ClosestPoint(Vector3 point)
+    internal abstract void ComputeShape(out WorldShape shape);
+
+    /// <summary>Brings the world shape up to date; false when neither the transform nor the settings changed.</summary>
+    internal bool RefreshShape()
     {
-        ComputeShape(out var shape);
-        return ShapeTests.ClosestPoint(shape, point);
+        var m = Transform.LocalToWorldMatrix;
+        if (ComputedVersion == ShapeVersion && m == ComputedMatrix) return false;
+        ComputeShape(out Shape);
+        ComputedMatrix = m;
+        ComputedVersion = ShapeVersion;
+        return true;
     }
 
-    internal abstract void ComputeShape(out WorldShape shape);
+    /// <summary>Called by the setters of the shape's settings.</summary>
+    private protected void ShapeChanged() => ShapeVersion++;
 
     internal Rigidbody? FindBody()
     {

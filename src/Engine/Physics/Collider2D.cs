@@ -8,11 +8,17 @@ namespace Engine;
 /// least one side is a trigger raises 2D trigger enter and exit callbacks in the fixed step, on change
 /// only; two solid 2D colliders do not interact.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, IWorldMember
 {
     internal int Id;
     internal int WorldIndex = -1;
     internal PlaneShape Shape;
+
+    int IWorldMember.WorldIndex
+    {
+        get => WorldIndex;
+        set => WorldIndex = value;
+    }
 
     public bool IsTrigger { get; set; }
 

@@ -3,14 +3,9 @@ namespace Engine;
 /// <summary>A set of layers, one bit per layer. Converts to and from its 32-bit value.</summary>
 public readonly struct LayerMask : IEquatable<LayerMask>
 {
-    public static readonly LayerMask Everything = new(~0);
-    public static readonly LayerMask Nothing = new(0);
-
     public LayerMask(int value) => Value = value;
 
     public int Value { get; }
-
-    public bool Contains(int layer) => layer is >= 0 and < Layers.Count && (Value & (1 << layer)) != 0;
 
     /// <summary>The mask of the named layers. A name that no layer bears adds nothing and is logged.</summary>
     public static LayerMask GetMask(params string[] layerNames)

@@ -49,6 +49,22 @@ internal sealed class PairTracker<T> where T : class
             if (!previous.ContainsKey(entry.Key)) into.Add(new Change(entry.Value.A, entry.Value.B, true));
     }
 
+    /// <summary>
+    /// Ends every pair of the item at once, silently: an item switched off and on again before the next
+    /// step starts its pairs afresh, so they enter again.
+    /// </summary>
+    public void Forget(T item)
+    {
+        Forget(previous, item);
+        Forget(current, item);
+    }
+
+    private static void Forget(Dictionary<long, Pair> pairs, T item)
+    {
+        foreach (var entry in pairs)
+            if (ReferenceEquals(entry.Value.A, item) || ReferenceEquals(entry.Value.B, item)) pairs.Remove(entry.Key);
+    }
+
     public void Clear()
     {
         previous.Clear();

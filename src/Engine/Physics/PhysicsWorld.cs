@@ -23,11 +23,12 @@ internal sealed class PhysicsWorld
     internal const float ContactSkin = 0.01f;
     private const int MaxSubSteps = 8;
     private const int ResolveIterations = 4;
+    private const float QueryMargin = 0.05f;
 
     private readonly record struct PendingCollision(Collider Self, Collider Other, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
 
-    private readonly List<Collider> colliders = new();
-    private readonly List<Rigidbody> bodies = new();
+    private readonly WorldList<Collider> colliders = new();
+    private readonly WorldList<Rigidbody> bodies = new();
     private readonly BroadPhaseGrid grid = new();
     private readonly PairTracker<Collider> triggerPairs = new(IsLive);
     private readonly PairTracker<Collider> contactPairs = new(IsLive);
@@ -36,12 +37,15 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> candidates = new();
     private int nextId = 1;
     private int stamp;
+    private int bodyVersion;
+    private int seenBodyVersion;
+    private int seenParentChanges = -1;
     private Vector3 worldMin, worldMax;
     private bool hasWorld;
 
     public Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    public IReadOnlyList<Collider> Colliders => colliders;
+    public WorldList<Collider> Colliders => colliders;
 
     private static bool IsLive(Collider c) => c.WorldIndex >= 0 && !c.IsDestroyed;
 
@@ -49,50 +53,39 @@ internal sealed class PhysicsWorld
 
     public void Add(Collider c)
     {
-        if (c.WorldIndex >= 0) return;
         if (c.Id == 0) c.Id = nextId++;
-        c.WorldIndex = colliders.Count;
-        colliders.Add(c);
+        if (!colliders.Add(c)) return;
         c.Body = c.FindBody();
-        c.ComputeShape(out c.Shape);
+        c.Body?.Colliders.Add(c);
+        c.ComputedVersion = 0;
+        c.RefreshShape();
         grid.Place(c);
     }
 
     public void Remove(Collider c)
     {
-        int i = c.WorldIndex;
-        if (i < 0) return;
-        int last = colliders.Count - 1;
-        colliders[i] = colliders[last];
-        colliders[i].WorldIndex = i;
-        colliders.RemoveAt(last);
-        c.WorldIndex = -1;
+        if (!colliders.Remove(c)) return;
+        c.Body?.Colliders.Remove(c);
+        c.Body = null;
         grid.Remove(c);
+        triggerPairs.Forget(c);
+        contactPairs.Forget(c);
     }
 
     public void Add(Rigidbody b)
     {
-        if (b.WorldIndex >= 0) return;
-        b.WorldIndex = bodies.Count;
-        bodies.Add(b);
+        if (bodies.Add(b)) bodyVersion++;
     }
 
     public void Remove(Rigidbody b)
     {
-        int i = b.WorldIndex;
-        if (i < 0) return;
-        int last = bodies.Count - 1;
-        bodies[i] = bodies[last];
-        bodies[i].WorldIndex = i;
-        bodies.RemoveAt(last);
-        b.WorldIndex = -1;
+        if (!bodies.Remove(b)) return;
         b.Colliders.Clear();
+        bodyVersion++;
     }
 
     public void Reset()
     {
-        foreach (var c in colliders) c.WorldIndex = -1;
-        foreach (var b in bodies) b.WorldIndex = -1;
         colliders.Clear();
         bodies.Clear();
         grid.Clear();
@@ -102,23 +95,36 @@ internal sealed class PhysicsWorld
         collisions.Clear();
         candidates.Clear();
         hasWorld = false;
+        seenParentChanges = -1;
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
 
     // ---- keeping shapes current --------------------------------------------------------------------
 
-    /// <summary>Brings every shape, body link and grid entry up to date with the transforms.</summary>
+    /// <summary>
+    /// Brings every shape, body link and grid entry up to date with the transforms. Colliders whose world
+    /// matrix and settings are unchanged keep their shapes; body links are looked up again only after a
+    /// re-parenting or a change of the enabled bodies.
+    /// </summary>
     public void Sync()
     {
-        for (int i = 0; i < bodies.Count; i++) bodies[i].Colliders.Clear();
+        if (Transform.ParentChanges != seenParentChanges || bodyVersion != seenBodyVersion)
+        {
+            seenParentChanges = Transform.ParentChanges;
+            seenBodyVersion = bodyVersion;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].Colliders.Clear();
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                c.Body = c.FindBody();
+                c.Body?.Colliders.Add(c);
+            }
+        }
         hasWorld = false;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.Body = c.FindBody();
-            c.Body?.Colliders.Add(c);
-            c.ComputeShape(out c.Shape);
-            grid.Place(c);
+            if (c.RefreshShape()) grid.Place(c);
             if (!c.Shape.IsFinite) continue;
             if (!hasWorld)
             {
@@ -163,6 +169,9 @@ internal sealed class PhysicsWorld
         {
             var b = bodies[i];
             if (b.StepOffset != Vector3.Zero) b.Transform.Position += b.StepOffset;
+            // Shapes moved in place during the step are made again from the transform.
+            if (!b.IsKinematic)
+                for (int k = 0; k < b.Colliders.Count; k++) b.Colliders[k].ComputedVersion = 0;
             if (!b.IsKinematic && !b.FreezeRotation) Spin(b, dt);
         }
         Sync();
@@ -191,6 +200,7 @@ internal sealed class PhysicsWorld
         b.PendingAcceleration = Vector3.Zero;
         v += accel * dt;
         if (b.Drag > 0f) v /= 1f + b.Drag * dt;
+        if (!float.IsFinite(v.X + v.Y + v.Z)) v = Vector3.Zero; // a bad velocity from outside must not poison the world
 
         float thickness = float.MaxValue;
         for (int i = 0; i < b.Colliders.Count; i++)
@@ -237,52 +247,60 @@ internal sealed class PhysicsWorld
     /// <summary>Pushes the body out of what it overlaps and records the contacts.</summary>
     private void Resolve(Rigidbody b, ref Vector3 v, ref Vector3 groundNormal, bool fixedOnly)
     {
-        for (int iteration = 0; iteration < ResolveIterations; iteration++)
+        for (int i = 0; i < b.Colliders.Count; i++)
         {
-            bool pushed = false;
-            for (int i = 0; i < b.Colliders.Count; i++)
-            {
-                var self = b.Colliders[i];
-                if (self.IsTrigger) continue;
-                var probe = self.Shape.Inflated(ContactSkin);
-                grid.Query(probe.Min, probe.Max, candidates, ++stamp);
-                for (int k = 0; k < candidates.Count; k++)
-                {
-                    var other = candidates[k];
-                    if (other == self || other.IsTrigger || other.Body == b) continue;
-                    var otherBody = other.Body;
-                    bool otherMoves = otherBody != null && !otherBody.IsKinematic;
-                    if (fixedOnly && otherMoves) continue;
-                    if (!ShapeTests.Penetration(probe, other.Shape, out var n, out float depth)) continue;
-                    RecordContact(self, other, n, v);
-                    float push = depth - ContactSkin;
-                    if (n.Y > 0.5f)
-                    {
-                        b.IsGrounded = true;
-                        groundNormal = n;
-                    }
-                    if (push <= 1e-5f)
-                    {
-                        // Touching within the skin: stop moving into it, do not push.
-                        float vnTouch = Vector3.Dot(v, n);
-                        if (vnTouch < 0f) v -= vnTouch * n;
-                        continue;
-                    }
-                    if (otherMoves)
-                        PushApart(b, otherBody!, n, push, ref v);
-                    else
-                    {
-                        Translate(b, n * push);
-                        float vn = Vector3.Dot(v, n);
-                        if (vn < 0f) v -= vn * n;
-                    }
-                    probe = self.Shape.Inflated(ContactSkin);
-                    pushed = true;
-                }
-            }
-            if (!pushed) break;
+            var self = b.Colliders[i];
+            if (self.IsTrigger) continue;
+            // One query per collider serves every iteration: the pushes are far smaller than the margin.
+            var reach = self.Shape.Inflated(ContactSkin + QueryMargin);
+            grid.Query(reach.Min, reach.Max, candidates, ++stamp);
+            for (int iteration = 0; iteration < ResolveIterations; iteration++)
+                if (!ResolveAgainstCandidates(b, self, ref v, ref groundNormal, fixedOnly)) break;
         }
     }
+
+    private bool ResolveAgainstCandidates(Rigidbody b, Collider self, ref Vector3 v, ref Vector3 groundNormal, bool fixedOnly)
+    {
+        bool pushed = false;
+        var probe = self.Shape.Inflated(ContactSkin);
+        for (int k = 0; k < candidates.Count; k++)
+        {
+            var other = candidates[k];
+            if (other == self || other.IsTrigger || other.Body == b || !BoxesOverlap(probe, other.Shape)) continue;
+            var otherBody = other.Body;
+            bool otherMoves = otherBody != null && !otherBody.IsKinematic;
+            if (fixedOnly && otherMoves) continue;
+            if (!ShapeTests.Penetration(probe, other.Shape, out var n, out float depth)) continue;
+            RecordContact(self, other, n, v);
+            if (n.Y > 0.5f)
+            {
+                b.IsGrounded = true;
+                groundNormal = n;
+            }
+            float push = depth - ContactSkin;
+            if (push <= 1e-5f)
+            {
+                // Touching within the skin: stop moving into it, do not push.
+                float vnTouch = Vector3.Dot(v, n);
+                if (vnTouch < 0f) v -= vnTouch * n;
+                continue;
+            }
+            if (otherMoves)
+                PushApart(b, otherBody!, n, push, ref v);
+            else
+            {
+                Translate(b, n * push);
+                float vn = Vector3.Dot(v, n);
+                if (vn < 0f) v -= vn * n;
+            }
+            probe = self.Shape.Inflated(ContactSkin);
+            pushed = true;
+        }
+        return pushed;
+    }
+
+    private static bool BoxesOverlap(in WorldShape a, in WorldShape b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 
     /// <summary>Two dynamic bodies: the overlap is shared by mass and the approach speed is absorbed.</summary>
     private static void PushApart(Rigidbody a, Rigidbody other, Vector3 n, float push, ref Vector3 v)
@@ -333,7 +351,7 @@ internal sealed class PhysicsWorld
                 if (other.Body != null && other.Body == trigger.Body) continue;
                 // Two triggers meet once, from the one with the smaller id.
                 if (other.IsTrigger && other.Id < trigger.Id) continue;
-                if (ShapeTests.Overlap(trigger.Shape, other.Shape))
+                if (BoxesOverlap(trigger.Shape, other.Shape) && ShapeTests.Overlap(trigger.Shape, other.Shape))
                     triggerPairs.Mark(PairTracker<Collider>.Key(trigger.Id, other.Id), trigger, other);
             }
         }
@@ -517,7 +535,7 @@ internal sealed class PhysicsWorld
         for (int i = 0; i < candidates.Count && count < results.Length; i++)
         {
             var c = candidates[i];
-            if (Accepts(c, mask, includeTriggers) && ShapeTests.Overlap(shape, c.Shape)) results[count++] = c;
+            if (Accepts(c, mask, includeTriggers) && BoxesOverlap(shape, c.Shape) && ShapeTests.Overlap(shape, c.Shape)) results[count++] = c;
         }
         return count;
     }

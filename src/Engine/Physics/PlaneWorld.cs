@@ -7,33 +7,24 @@ namespace Engine;
 /// </summary>
 internal sealed class PlaneWorld
 {
-    private readonly List<Collider2D> colliders = new();
+    private readonly WorldList<Collider2D> colliders = new();
     private readonly PairTracker<Collider2D> pairs = new(c => c.WorldIndex >= 0 && !c.IsDestroyed);
     private readonly List<PairTracker<Collider2D>.Change> changes = new();
     private int nextId = 1;
 
     public void Add(Collider2D c)
     {
-        if (c.WorldIndex >= 0) return;
         if (c.Id == 0) c.Id = nextId++;
-        c.WorldIndex = colliders.Count;
         colliders.Add(c);
     }
 
     public void Remove(Collider2D c)
     {
-        int i = c.WorldIndex;
-        if (i < 0) return;
-        int last = colliders.Count - 1;
-        colliders[i] = colliders[last];
-        colliders[i].WorldIndex = i;
-        colliders.RemoveAt(last);
-        c.WorldIndex = -1;
+        if (colliders.Remove(c)) pairs.Forget(c);
     }
 
     public void Reset()
     {
-        foreach (var c in colliders) c.WorldIndex = -1;
         colliders.Clear();
         pairs.Clear();
         changes.Clear();

@@ -8,7 +8,7 @@ namespace Engine;
 /// dynamic bodies but nothing pushes it. Rotation follows <see cref="AngularVelocity"/> only: contacts
 /// do not spin a body.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IWorldMember
 {
     private bool isKinematic;
     private float mass = 1f;
@@ -20,6 +20,12 @@ public sealed class Rigidbody : Component
     internal Quaternion? PendingRotation;
     internal Vector3 StepOffset;
     internal bool PushedByOther;
+
+    int IWorldMember.WorldIndex
+    {
+        get => WorldIndex;
+        set => WorldIndex = value;
+    }
 
     /// <summary>Velocity in world units per second.</summary>
     public Vector3 Velocity { get; set; }

@@ -5,8 +5,13 @@ namespace Engine;
 /// <summary>A sphere collider: a centre in local space and a radius, scaled by the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; ShapeChanged(); }
+    }
 
     internal override void ComputeShape(out WorldShape shape)
     {

@@ -22,6 +22,9 @@ public class Transform : Component
     /// <summary>Raised after this transform's local values change (not when a parent moves).</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Counts re-parentings anywhere, so physics knows when to look up which body moves a collider.</summary>
+    internal static int ParentChanges { get; private set; }
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
@@ -211,6 +214,7 @@ public class Transform : Component
             }
         }
         Changed();
+        ParentChanges++;
         GameObject.OnParentChanged(old);
     }
 

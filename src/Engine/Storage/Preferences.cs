@@ -130,17 +130,21 @@ public static class Preferences
             var root = JObject.Parse(text);
             foreach (var p in Section(root, "strings")) result[p.Name] = new Value(Kind.String, p.Value.Type == JTokenType.Null ? "" : (string?)p.Value, 0, 0f);
             foreach (var p in Section(root, "ints")) result[p.Name] = new Value(Kind.Int, null, (int)p.Value, 0f);
-            foreach (var p in Section(root, "floats")) result[p.Name] = new Value(Kind.Float, null, 0, (float)p.Value);
+            foreach (var p in Section(root, "floats")) result[p.Name] = new Value(Kind.Float, null, 0, Finite((float)p.Value, p.Name));
         }
         catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException)
         {
             var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
             DevLog.Error($"Preferences file {path} is unreadable ({e.Message}); kept aside as {aside}, starting empty");
-            try { File.Copy(path, aside, overwrite: true); } catch (IOException) { }
+            try { File.Move(path, aside, overwrite: true); } catch (Exception m) when (m is IOException or UnauthorizedAccessException) { }
             result.Clear();
         }
         return result;
     }
+
+    /// <summary>A stored real number as <see cref="SetFloat"/> would have kept it: never NaN or infinite.</summary>
+    private static float Finite(float value, string key) =>
+        float.IsFinite(value) ? value : throw new FormatException($"'{key}' is not a finite number");
 
     private static IEnumerable<JProperty> Section(JObject root, string name) =>
         root[name] is JObject o ? o.Properties() : Enumerable.Empty<JProperty>();

@@ -225,5 +225,6 @@ public class Tween
     /// <summary>Sets the value at an eased fraction (0 = start, 1 = end; may leave 0..1 for overshooting eases).</summary>
     private protected virtual void Apply(float eased) { }
 
+    /// <summary>The id and state, for logs.</summary>
     public override string ToString() => $"Tween {Id} ({(IsActive ? "active" : IsCompleted ? "completed" : "killed")})";
 }

@@ -4,12 +4,12 @@ namespace Engine.Tests.Physics;
 
 public sealed class RaycastTests : EngineFixture
 {
-    private const int LayerA = 8, LayerB = 9;
+    private const int LayerA = 8, LayerB = 1;
 
     public RaycastTests()
     {
         Layers.SetName(LayerA, "Item");
-        Layers.SetName(LayerB, "Machine");
+        Assert.Equal(LayerB, Layers.Add("Machine"));
     }
 
     [Fact]
@@ -121,6 +121,8 @@ public sealed class RaycastTests : EngineFixture
         Assert.Equal(-1, Layers.NameToLayer("NoSuchLayer"));
         Assert.Equal(Layers.Default, Layers.NameToLayer("Default"));
         Assert.False(Layers.SetName(LayerB, "Item"));
+        Assert.Equal(LayerA, Layers.Add("Item"));
+        Assert.Equal("Machine", Layers.LayerToName(LayerB));
     }
 
     [Fact]

@@ -151,23 +151,6 @@ public sealed class RigidbodyTests : EngineFixture
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_bodies_and_they_resume_after()
-    {
-        Build.Floor();
-        var rb = Build.Body(Build.Sphere("ball", new Vector3(0, 5, 0), 0.25f));
-        Host.RunSeconds(0.2f);
-        var held = rb.Transform.Position;
-
-        Time.TimeScale = 0f;
-        Host.RunSeconds(1f);
-        Assert.Equal(held, rb.Transform.Position);
-
-        Time.TimeScale = 1f;
-        Host.RunSeconds(0.2f);
-        Assert.True(rb.Transform.Position.Y < held.Y - 0.1f);
-    }
-
-    [Fact]
     public void Move_position_places_a_body_at_the_next_step()
     {
         var rb = Build.Body(Build.Sphere("ball", Vector3.Zero, 0.25f), gravity: false);

@@ -84,6 +84,34 @@ public sealed class TriggerTests : EngineFixture
     }
 
     [Fact]
+    public void A_collider_switched_off_and_on_between_two_steps_enters_again_in_3D_and_2D()
+    {
+        var zone = Build.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var zoneProbe = zone.GameObject.AddComponent<ContactProbe>();
+        Build.Box("item", Vector3.Zero, new Vector3(0.2f, 0.2f, 0.2f));
+
+        var circle = new GameObject("circle").AddComponent<CircleCollider2D>();
+        circle.IsTrigger = true;
+        circle.Radius = 2f;
+        var circleProbe = circle.GameObject.AddComponent<ContactProbe>();
+        var peg = new GameObject("peg").AddComponent<CircleCollider2D>();
+        peg.Radius = 0.1f;
+
+        Host.Frames(5);
+        Assert.Equal(new[] { "enter item" }, zoneProbe.Events);
+        Assert.Equal(new[] { "enter peg" }, circleProbe.Events);
+
+        zone.Enabled = false;
+        zone.Enabled = true;
+        circle.Enabled = false;
+        Assert.False(Engine.Physics.AreTouching(circle, peg));
+        circle.Enabled = true;
+        Host.Frames(5);
+        Assert.Equal(new[] { "enter item", "enter item" }, zoneProbe.Events);
+        Assert.Equal(new[] { "enter peg", "enter peg" }, circleProbe.Events);
+    }
+
+    [Fact]
     public void Callbacks_go_to_the_body_object_of_a_child_collider_and_skip_disabled_components()
     {
         var zone = Build.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The focus ray: each frame it casts a short ray straight ahead from its transform (which rides with the
+/// camera) against the layers of the current interaction scenario. The tappable object whose own collider
+/// it hits first becomes the player's focus; the focus event is raised only when the hit collider changes,
+/// so a steady gaze costs one raycast and one comparison.
+/// </summary>
+public class RayVision : Component
+{
+    internal float visionDistance = 5f;
+    private TouchInteractive? currentFocus;
+    private Collider? currentFocusCollider;
+    private int currentLayerMask;
+
+    /// <summary>Raised with the new focus, or null when the focus is lost.</summary>
+    public event Action<TouchInteractive?>? OnChangeCurrentFocusEvent;
+
+    /// <summary>The current focus; a destroyed one counts as none.</summary>
+    public TouchInteractive? CurrentFocus => currentFocus is { IsDestroyed: false } ? currentFocus : null;
+
+    public float VisionDistance => visionDistance;
+
+    public int CurrentLayerMask => currentLayerMask;
+
+    /// <summary>Replaces the mask; the next frame's ray uses it.</summary>
+    public void SetCurrentLayerMask(int mask) => currentLayerMask = mask;
+
+    /// <summary>Resumes the per-frame ray.</summary>
+    public void Activate() => Enabled = true;
+
+    /// <summary>Stops the per-frame ray and drops the focus, announcing that there is none.</summary>
+    public void Deactivate()
+    {
+        Enabled = false;
+        if (currentFocus != null) ClearFocus();
+    }
+
+    protected override void Update()
+    {
+        var direction = Transform.Forward;
+        float length = direction.Length();
+        direction = length <= 1e-5f ? Vector3.Zero : direction / length;
+
+        if (!Physics.Raycast(Transform.Position, direction, visionDistance, currentLayerMask, out var hit))
+        {
+            if (currentFocus != null) ClearFocus();
+            return;
+        }
+        if (ReferenceEquals(hit.Collider, currentFocusCollider)) return;
+
+        var touch = hit.Collider.GetComponent<TouchInteractive>();
+        if (touch == null)
+        {
+            if (currentFocus != null) ClearFocus();
+            return;
+        }
+        if (currentFocus is { IsDestroyed: false }) currentFocus.EndFocus();
+        touch.StartFocus();
+        currentFocus = touch;
+        currentFocusCollider = hit.Collider;
+        OnChangeCurrentFocusEvent?.Invoke(touch);
+    }
+
+    private void ClearFocus()
+    {
+        if (currentFocus is { IsDestroyed: false }) currentFocus.EndFocus();
+        currentFocus = null;
+        currentFocusCollider = null;
+        OnChangeCurrentFocusEvent?.Invoke(null);
+    }
+}
