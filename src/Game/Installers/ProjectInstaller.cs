@@ -25,6 +25,7 @@ public class ProjectInstaller
         container.BindLazy<AdsManager>();
         container.BindLazy<VibrationController>();
         container.BindLazy<AllPrices>();
+        container.BindLazy<OrdersManager>();
 
         // 2. The sound service (SoundController), created from its template through the container at the
         //    template's position, with no rotation and no parent, and bound.
