@@ -8,12 +8,13 @@ public sealed class FrontEndTests : GameFixture
 {
     private GuiController gui = null!;
 
-    /// <summary>Boots the game and runs the first frame, which opens the scene "Game".</summary>
+    /// <summary>Boots the game and runs its first frames: the scene "Game" opens and its game controller shows the loading screen.</summary>
     private void Boot()
     {
         GameEntry.Boot();
         Host.Frame();
         gui = GameScene.Container!.Resolve<GuiController>();
+        Assert.True(Host.RunUntil(() => gui.CurrentScreen is LoadScreen, 5));
     }
 
     private void BootToMenu()

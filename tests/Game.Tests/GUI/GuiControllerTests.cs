@@ -14,6 +14,14 @@ public sealed class GuiControllerTests : GameFixture
         GuiLog.Lines.Clear();
         container.BindLazy<DataController>();
         container.Resolve<DataController>().Init(false);
+        // What the scene's game controller is injected with.
+        container.BindLazy<CurrencyController>();
+        container.BindLazy<XpController>();
+        container.BindLazy<AnalyticsManager>();
+        container.BindLazy<AdsManager>();
+        container.BindLazy<AllPrices>();
+        container.BindLazy<OrdersManager>();
+        container.InstantiateAndBind<Velmora.Sound.SoundController>(ProjectTemplates.SoundController);
     }
 
     private GuiController Gui => installer.Gui;
