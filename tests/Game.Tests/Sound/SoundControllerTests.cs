@@ -114,6 +114,18 @@ public sealed class SoundControllerTests : GameFixture
     }
 
     [Fact]
+    public void A_sweep_interval_that_is_not_a_time_is_logged_and_the_sweep_keeps_its_last_interval()
+    {
+        Register();
+        ProjectTemplates.SoundController.Instantiate<SoundController>();
+        Host.Frame(); // a good configuration: one second
+        var sound = Service(timeClear: float.NaN);
+        Assert.True(DevLog.Contains(LogLevel.Error, "timeClear is NaN"));
+        sound.Play(SoundType.Step_0);
+        Assert.True(Host.RunUntil(() => sound.CreatedSounds.Count == 0, 130));
+    }
+
+    [Fact]
     public void The_sweep_stands_still_while_game_time_is_frozen()
     {
         var sound = Service();

@@ -10,15 +10,13 @@ namespace Velmora.Sound
     {
         protected AudioSource source = null!;
         protected TKind type;
+        /// <summary>The source's volume when the sound started.</summary>
         protected float originalVolume;
 
         public TKind Type => type;
 
         /// <summary>True while the source plays (false once its object is destroyed).</summary>
         public bool IsPlaying => source != null && !source.IsDestroyed && source.IsPlaying;
-
-        /// <summary>The source's volume when the sound started.</summary>
-        public float OriginalVolume => originalVolume;
 
         /// <summary>Records the source and the kind; the source's present volume is kept as the original.</summary>
         public void Init(AudioSource source, TKind type)

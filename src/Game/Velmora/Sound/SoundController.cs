@@ -8,7 +8,8 @@ namespace Velmora.Sound
     /// own under the service, except a kind that may not overlap, whose live copy restarts instead. A sweep on
     /// game time frees finished effects and tracks; when it frees the track that was started last, it raises
     /// <see cref="OnClearCurrenMusicEvent"/> so that another track can follow. Two checks handed in through
-    /// <see cref="Init"/> say, at every play, whether sounds and music are allowed.
+    /// <see cref="Init"/> say, at every play, whether sounds and music are allowed. The synthesised clips are
+    /// registered before the configuration, which names them, is first read.
     /// </summary>
     public class SoundController : Component
     {
@@ -24,6 +25,7 @@ namespace Velmora.Sound
         private MusicType previousMusicType;
         private CheckAbilityDelegate? canUseSounds;
         private CheckAbilityDelegate? canUseMusic;
+        private bool clipsRegistered;
 
         /// <summary>Raised once for every track the sweep frees while it is still the track started last.</summary>
         public event Action? OnClearCurrenMusicEvent;
@@ -52,7 +54,7 @@ namespace Velmora.Sound
 
         protected override void Start()
         {
-            var config = soundConfig.Get;
+            var config = Config;
             if (config != null)
             {
                 _timeClear = Checked(config.timeClear, nameof(config.timeClear), _timeClear);
@@ -70,7 +72,7 @@ namespace Velmora.Sound
         public CreatedSound? Play(SoundType type, float pitch = 1f)
         {
             if (canUseSounds != null && !canUseSounds()) return null;
-            var data = soundConfig.Get?.GetData(type);
+            var data = Config?.GetData(type);
             if (data?.clip == null) return null;
 
             if (!data.canMultiply)
@@ -109,7 +111,7 @@ namespace Velmora.Sound
         public void Play(MusicType type, MusicChangeType changeType, MusicChangeType startChangeType)
         {
             if (canUseMusic != null && !canUseMusic()) return;
-            var data = soundConfig.Get?.GetData(type);
+            var data = Config?.GetData(type);
             if (data?.clip == null) return;
 
             void StartTrack()
@@ -158,7 +160,7 @@ namespace Velmora.Sound
         }
 
         /// <summary>The configuration of the track, or null.</summary>
-        public MusicData? GetMusicData(MusicType type) => soundConfig.Get?.GetData(type);
+        public MusicData? GetMusicData(MusicType type) => Config?.GetData(type);
 
         // ---- the sweep ---------------------------------------------------------------------------------
 
@@ -198,6 +200,20 @@ namespace Velmora.Sound
         }
 
         // ---- helpers -----------------------------------------------------------------------------------
+
+        /// <summary>The sound configuration, read once the clips it names are registered.</summary>
+        private SoundConfig? Config
+        {
+            get
+            {
+                if (!clipsRegistered)
+                {
+                    SoundLibrary.RegisterAll();
+                    clipsRegistered = true;
+                }
+                return soundConfig.Get;
+            }
+        }
 
         private AudioSource NewSource(string name, AudioClip clip, float volume, bool loop, bool music)
         {

@@ -32,7 +32,8 @@ namespace Velmora.Sound
             var t = new SynthTrack(SampleRate);
             t.Add(0f, new Tone(Waveform.Noise, 6000f, 0.18f) { EndFrequency = 700f, Volume = 0.35f, Seed = 9, Envelope = new Envelope(0.06f, 0.1f, 0f, 0.02f) });
             t.Add(0.03f, new Tone(Waveform.Sine, 900f, 0.14f) { EndFrequency = 250f, Volume = 0.2f, Envelope = new Envelope(0.04f, 0.08f, 0f, 0.02f) });
-            t.Add(0.17f, new Tone(Waveform.Sine, 160f, 0.08f) { EndFrequency = 70f, Volume = 0.55f, Envelope = Strike(0.08f) });
+            t.Add(0.17f, new Tone(Waveform.Sine, 160f, 0.08f) { EndFrequency = 70f, Volume = 0.35f, Envelope = Strike(0.08f) });
+            t.Add(0.17f, Noise(0.05f, 0.15f, 90, Strike(0.05f)));
             return t.LowPass(5000f).Normalize(0.75f);
         }
 
@@ -40,13 +41,7 @@ namespace Velmora.Sound
         public static SynthTrack JarimMyaso()
         {
             var t = SynthTrack.Loop(3f, SampleRate);
-            var dice = new SynthDice(10);
-            Bed(t, Noise(3f, 0.3f, 100, Envelope.Flat));
-            Scatter(t, dice, 190, 0f, 3f, (_, d) =>
-            {
-                float length = d.Range(0.002f, 0.009f);
-                return Noise(length, d.Range(0.1f, 0.45f), d.Seed(), Strike(length));
-            });
+            Crackling(t, new SynthDice(10), 0.3f, 190, 0.009f, 0.45f);
             return t.HighPass(1800f).LowPass(9000f).Normalize(0.55f);
         }
 
@@ -55,12 +50,7 @@ namespace Velmora.Sound
         {
             var hiss = SynthTrack.Loop(3f, SampleRate);
             var dice = new SynthDice(11);
-            Bed(hiss, Noise(3f, 0.22f, 110, Envelope.Flat));
-            Scatter(hiss, dice, 330, 0f, 3f, (_, d) =>
-            {
-                float length = d.Range(0.002f, 0.006f);
-                return Noise(length, d.Range(0.1f, 0.4f), d.Seed(), Strike(length));
-            });
+            Crackling(hiss, dice, 0.22f, 330, 0.006f, 0.4f);
             hiss.HighPass(2000f).LowPass(8000f);
 
             var bubbles = SynthTrack.Loop(3f, SampleRate);
@@ -122,13 +112,24 @@ namespace Velmora.Sound
             t.Add(0f, new Tone(Waveform.Sine, 140f, 0.07f) { EndFrequency = 80f, Volume = 0.6f, Envelope = Strike(0.07f) });
             t.Add(0.02f, new Tone(Waveform.Noise, 1500f, 0.1f) { Volume = 0.18f, Seed = 18, Envelope = new Envelope(0.01f, 0.07f, 0f, 0.02f) });
             const float ching = 0.09f;
-            t.Add(ching, new Tone(Waveform.Sine, 2489f, 0.9f) { Volume = 0.3f, Envelope = Strike(0.9f) });
-            t.Add(ching, new Tone(Waveform.Sine, 2500f, 0.9f) { Volume = 0.3f, Envelope = Strike(0.9f) });
+            t.Add(ching, new Tone(Waveform.Sine, 2489f, 0.9f) { Volume = 0.4f, Envelope = Strike(0.9f) });
+            t.Add(ching, new Tone(Waveform.Sine, 2500f, 0.9f) { Volume = 0.18f, Envelope = Strike(0.9f) });
             Bell(t, ching, 3736f, 0.5f, 0.2f, 1f, 1.37f);
             var dice = new SynthDice(17);
             for (int i = 0; i < 3; i++)
                 Bell(t, 0.13f + i * 0.05f, dice.Range(3000f, 4500f), 0.1f, 0.1f, 1f, 1.47f);
             return t.Normalize(0.8f);
+        }
+
+        /// <summary>Hot fat: a steady hiss under the whole loop and short crackles of noise scattered through it.</summary>
+        private static void Crackling(SynthTrack loop, SynthDice dice, float hiss, int crackles, float longest, float loudest)
+        {
+            Bed(loop, Noise(loop.Length, hiss, dice.Seed(), Envelope.Flat));
+            Scatter(loop, dice, crackles, 0f, loop.Length, (_, d) =>
+            {
+                float length = d.Range(0.002f, longest);
+                return Noise(length, d.Range(0.1f, loudest), d.Seed(), Strike(length));
+            });
         }
     }
 }

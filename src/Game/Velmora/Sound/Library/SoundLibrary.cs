@@ -7,26 +7,42 @@ namespace Velmora.Sound
     /// <summary>
     /// The game's sounds, synthesised in code: a clip for every <see cref="SoundType"/> and a looping tune for
     /// every <see cref="MusicType"/>, registered as named assets ("Sounds/ButtonClick", "Music/Theme_0") so that
-    /// the sound configuration can name them. They are built once per process and held in memory.
+    /// the sound configuration can name them. They are built once per process and held in memory; start-up
+    /// begins building them on worker threads (<see cref="Prepare"/>) so that the work overlaps the opening
+    /// of the window, and the sound service registers them before it first reads its configuration.
     /// </summary>
     public static class SoundLibrary
     {
+        private static Task<AudioClip[]>? building;
         private static AudioClip[]? clips;
+        private static long synthesisMilliseconds;
 
         public static string ClipName(SoundType type) => "Sounds/" + type;
 
         public static string ClipName(MusicType type) => "Music/" + type;
 
-        /// <summary>Registers every clip, synthesising them on the first call.</summary>
+        /// <summary>Starts synthesising every clip in the background, unless that has begun already.</summary>
+        public static void Prepare() => building ??= Task.Run(TimedSynthesis);
+
+        /// <summary>Registers every clip, first waiting for the synthesis (or running it, when it was never started).</summary>
         public static void RegisterAll()
         {
             if (clips == null)
             {
-                var watch = Stopwatch.StartNew();
-                clips = Synthesise();
-                DevLog.Info($"{clips.Length} sounds synthesised in {watch.ElapsedMilliseconds} ms");
+                var waited = Stopwatch.StartNew();
+                Prepare();
+                clips = building!.GetAwaiter().GetResult();
+                DevLog.Info($"{clips.Length} sounds synthesised in {synthesisMilliseconds} ms (start-up waited {waited.ElapsedMilliseconds} ms for them)");
             }
             foreach (var clip in clips) Assets.Register(clip.Name, clip);
+        }
+
+        private static AudioClip[] TimedSynthesis()
+        {
+            var watch = Stopwatch.StartNew();
+            var built = Synthesise();
+            synthesisMilliseconds = watch.ElapsedMilliseconds;
+            return built;
         }
 
         /// <summary>

@@ -4,13 +4,16 @@ using static Velmora.Sound.SoundShapes;
 namespace Velmora.Sound
 {
     /// <summary>
-    /// Performs a <see cref="ThemeSpec"/> into a seamless loop: the melody (softened, with a light echo) over
+    /// Performs a <see cref="ThemeSpec"/> into a seamless loop: the melody (softened, with a soft echo) over
     /// a band of bass, chords, arpeggio and drums.
     /// </summary>
     internal static class ThemeComposer
     {
         /// <summary>The band (everything but the melody and the hats) is softened above this frequency.</summary>
         private const float BandCutoff = 5000f;
+
+        /// <summary>The loudness of the melody's echo.</summary>
+        private const float EchoGain = 0.22f;
 
         private static readonly string[] NoteNames = { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
 
@@ -30,8 +33,7 @@ namespace Velmora.Sound
             int bars = spec.Chords.Length;
 
             // Each part is played once, filtered, and laid into the loop as often as it repeats.
-            var melody = new SynthTrack(SampleRate).Pattern(0f, step, spec.Melody, spec.Lead, 0.85f)
-                .LowPass(spec.LeadCutoff).Echo(step * 3f, 0.22f);
+            var melody = new SynthTrack(SampleRate).Pattern(0f, step, spec.Melody, spec.Lead, 0.85f).LowPass(spec.LeadCutoff);
             var harmony = new SynthTrack(SampleRate);
             var arpeggio = new SynthTrack(SampleRate);
             for (int c = 0; c < bars; c++)
@@ -58,7 +60,10 @@ namespace Velmora.Sound
                 }
                 loop.Add(at, second ? fullGroove : groove);
             }
-            return loop.Add(0f, melody).Add(half, melody).Normalize(0.7f);
+            // The melody twice, each time with one soft echo three steps behind.
+            float echo = step * 3f;
+            loop.Add(0f, melody).Add(echo, melody, EchoGain).Add(half, melody).Add(half + echo, melody, EchoGain);
+            return loop.Normalize(0.7f);
         }
 
         /// <summary>One bar of drums: the kick (and snare) softened, the hats bright.</summary>

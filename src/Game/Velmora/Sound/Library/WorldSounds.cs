@@ -30,7 +30,7 @@ namespace Velmora.Sound
         public static SynthTrack Dostavka()
         {
             var engine = new SynthTrack(SampleRate);
-            engine.Add(0f, new Tone(Waveform.Square, 55f, 1.2f) { Duty = 0.3f, Volume = 0.5f, VibratoDepth = 0.3f, VibratoRate = 9f, Envelope = new Envelope(0.3f, 0f, 1f, 0.4f) });
+            engine.Add(0f, new Tone(Waveform.Square, 55f, 1.2f) { Duty = 0.3f, Volume = 0.35f, VibratoDepth = 0.3f, VibratoRate = 9f, Envelope = new Envelope(0.3f, 0f, 1f, 0.4f) });
             engine.LowPass(300f);
 
             var horn = new SynthTrack(SampleRate);
@@ -57,7 +57,7 @@ namespace Velmora.Sound
             int v = variant & 3;
             var t = new SynthTrack(SampleRate);
             t.Add(0f, new Tone(Waveform.Sine, heel[v], 0.06f) { EndFrequency = heel[v] / 2f, Volume = 0.6f, Envelope = new Envelope(0.002f, 0.05f, 0f, 0.01f) });
-            t.Add(0f, Noise(0.05f, 0.22f, 160 + v, new Envelope(0.003f, 0.04f, 0f, 0.01f)));
+            t.Add(0f, Noise(0.05f, 0.35f, 160 + v, new Envelope(0.003f, 0.04f, 0f, 0.01f)));
             t.Add(0.03f, Noise(0.03f, 0.12f, 170 + v, new Envelope(0.003f, 0.02f, 0f, 0.008f)));
             return t.LowPass(brightness[v]).Normalize(0.7f);
         }
