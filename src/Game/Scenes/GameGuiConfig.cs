@@ -11,7 +11,9 @@ public static class GameGuiConfig
         screenTemplates =
         {
             DayOverScreenTemplate.Template,    // Velmora.GUI.DayOverScreen
+            DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
             GDPRScreenTemplate.Template,       // Velmora.GUI.GDPRScreen
+            GameScreenTemplate.Template,       // Velmora.GUI.GameScreen
             LoadScreenTemplate.Template,       // Velmora.GUI.LoadScreen
             MenuScreenTemplate.Template,       // Velmora.GUI.MenuScreen
             RateUsScreenTemplate.Template,     // Velmora.GUI.RateUsScreen
@@ -19,6 +21,7 @@ public static class GameGuiConfig
         },
         universalElementTemplates =
         {
+            LookAroundContainerTemplate.Template, // LookAroundContainer
             MainMenuFonTemplate.Template,      // MainMenuFon
             TopUiContainerTemplate.Template,   // Velmora.GUI.TopUiContainer
         },
