@@ -11,7 +11,7 @@ public sealed class DayClockTests : GameFixture
 {
     private DayScope Open()
     {
-        var scope = new DayScope();
+        var scope = new DayScope(Host);
         Host.Frame();
         scope.Day.StartCycle();
         return scope;
@@ -46,9 +46,9 @@ public sealed class DayClockTests : GameFixture
     [InlineData(-0.3f, "09:00")]
     public void The_clock_text_shows_the_fraction_of_the_day(float fraction, string text)
     {
-        var scope = new DayScope();
-        scope.Clock.UpdateTimeText(DayNightCycle.START_HOUR, DayNightCycle.END_HOUR, fraction);
-        Assert.Equal(text, scope.ClockText);
+        var (clock, label) = BareClock();
+        clock.UpdateTimeText(DayNightCycle.START_HOUR, DayNightCycle.END_HOUR, fraction);
+        Assert.Equal(text, label.Value);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class DayClockTests : GameFixture
     [Fact]
     public void The_clock_waits_for_the_first_sign_change_of_the_day_and_then_runs_whatever_the_sign_does()
     {
-        var scope = new DayScope();
+        var scope = new DayScope(Host);
         Host.RunSeconds(3f);
         Assert.Equal("09:00", scope.ClockText);
 
@@ -116,19 +116,30 @@ public sealed class DayClockTests : GameFixture
     }
 
     [Fact]
-    public void Without_a_scene_light_an_error_is_logged_and_the_rest_of_the_day_works()
+    public void In_a_scene_without_light_or_sky_an_error_is_logged_and_the_clock_still_runs_its_day()
     {
-        var scope = new DayScope();
-        scope.Sun.GameObject.Name = "Sun";
-        var before = scope.Sun.Color;
+        var (clock, label) = BareClock();
+        var unnamed = new GameObject("Sun").AddComponent<Light>();
+        int ends = 0;
+        clock.DayOverCompleted += () => ends++;
         Host.Frame();
-        scope.Day.StartCycle();
+        clock.SetOpenValue(true);
         Host.RunSeconds(14f);
 
         Assert.True(DevLog.Contains(LogLevel.Error, "SceneLight not found in the scene."));
-        Assert.Equal(before, scope.Sun.Color);
-        Near(scope.Clock.nightColor, scope.Sky.Tint);
-        Assert.True(scope.Day.DayOver);
+        Assert.Equal(Color.White, unnamed.Color);
+        Assert.Equal("22:00", label.Value);
+        Assert.Equal(1, ends);
+    }
+
+    /// <summary>A clock alone in an empty scene (no sun, ambient light or sky), with its own label.</summary>
+    private static (DayNightCycle clock, Text label) BareClock()
+    {
+        var label = GuiStyle.Rect("Time", null).GameObject.AddComponent<Text>();
+        var clock = new GameObject("DayNightCycle").AddComponent<DayNightCycle>();
+        clock.dayDuration = 13f;
+        clock.InitTimeText(label);
+        return (clock, label);
     }
 
     [Fact]
@@ -168,8 +179,8 @@ public sealed class DayClockTests : GameFixture
         scope.Buyers.IncreaseValue(1);
         scope.Orders.AddOrder();
         scope.Orders.AddCompletedOrder();
-        scope.Economy.Currency.AddCurrency(new DollarValue(12, 0));
-        scope.Economy.Xp.AddXp(5);
+        scope.Currency.AddCurrency(new DollarValue(12, 0));
+        scope.Xp.AddXp(5);
         scope.Reputation.IncreaseReputation();
         scope.Buyers.DecreaseValue(0);
         Host.RunSeconds(14f);
@@ -220,7 +231,7 @@ public sealed class DayClockTests : GameFixture
         Host.Quit();
 
         Runtime.Reset();
-        var again = new DayScope();
+        var again = new DayScope(Host);
         Host.RunSeconds(2f);
 
         Assert.Equal("16:10", again.ClockText);
@@ -238,7 +249,7 @@ public sealed class DayClockTests : GameFixture
         if (orderlyQuit) Host.Quit();
 
         Runtime.Reset();
-        var again = new DayScope();
+        var again = new DayScope(Host);
         Host.Frame();
 
         Assert.Equal("22:00", again.ClockText);
@@ -256,7 +267,7 @@ public sealed class DayClockTests : GameFixture
         scope.Report.StartNewDay();
 
         Runtime.Reset();
-        var again = new DayScope();
+        var again = new DayScope(Host);
         Host.Frame();
 
         Assert.False(again.Day.DayOver);

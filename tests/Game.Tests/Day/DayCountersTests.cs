@@ -8,7 +8,7 @@ public sealed class DayCountersTests : GameFixture
 
     private DayScope Started()
     {
-        var scope = new DayScope();
+        var scope = new DayScope(Host);
         Host.Frame();
         return scope;
     }
@@ -18,9 +18,8 @@ public sealed class DayCountersTests : GameFixture
     {
         File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":6}");
         var scope = Started();
-        scope.Economy.Currency.InitReputation(scope.Reputation);
 
-        scope.Economy.Currency.AddCurrency(D(10, 0));
+        scope.Currency.AddCurrency(D(10, 0));
 
         Assert.Equal(D(10, 60), scope.Income.CurrentIncomeSaveAmount);
         Assert.Equal(D(0, 60), scope.Income.CurrentTipsSaveAmount);
@@ -32,9 +31,9 @@ public sealed class DayCountersTests : GameFixture
     public void A_payment_is_stored_as_normalised_negative_expenses_and_read_back_after_a_restart()
     {
         var scope = Started();
-        scope.Economy.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(20, 0), true);
-        scope.Economy.Currency.ReduceCurrency(CurrencyType.Soft, D(5, 30), null, null);
-        scope.Economy.Currency.ReduceCurrency(CurrencyType.Soft, D(50, 0), null, null); // refused: not counted
+        scope.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(20, 0), true);
+        scope.Currency.ReduceCurrency(CurrencyType.Soft, D(5, 30), null, null);
+        scope.Currency.ReduceCurrency(CurrencyType.Soft, D(50, 0), null, null); // refused: not counted
 
         Assert.Equal((-6, 70), (Preferences.GetInt("CurrentExpensesSaveDollarsAmount"), Preferences.GetInt("CurrentExpensesSaveCentsAmount")));
         Runtime.Reset();
@@ -51,10 +50,10 @@ public sealed class DayCountersTests : GameFixture
     {
         Assets.Register("Configs/XpConfig", new XpConfig { xpToLevelUp = new[] { 0, 100, 100, 100, 100, 100, 100 } });
         var scope = Started();
-        scope.Economy.Data.gameData.levelData.currentPlayerLevel = 3;
-        scope.Economy.Xp.Load();
+        scope.Data.gameData.levelData.currentPlayerLevel = 3;
+        scope.Xp.Load();
 
-        foreach (int credit in credits) scope.Economy.Xp.AddXp(credit);
+        foreach (int credit in credits) scope.Xp.AddXp(credit);
 
         Assert.Equal(levels, scope.Levels.CurrentSaveAddedLevels);
         Assert.Equal(credits.Sum(), scope.Levels.CurrentSaveAddedXP);
@@ -69,7 +68,7 @@ public sealed class DayCountersTests : GameFixture
         var scope = Started();
         Assert.Equal(40, scope.Levels.CurrentSaveAddedXP);
 
-        scope.Economy.Xp.AddXp(5);
+        scope.Xp.AddXp(5);
         Assert.Equal(45, Preferences.GetInt("\u0421urrentSaveAddedXP"));
         Assert.Equal(50, Preferences.GetInt("CurrentSaveAddedXP"));
     }
@@ -83,8 +82,8 @@ public sealed class DayCountersTests : GameFixture
         scope.Orders.AddOrder();
         scope.Orders.AddOrder();
         scope.Orders.AddCompletedOrder();
-        scope.Economy.Currency.AddCurrency(D(8, 25));
-        scope.Economy.Xp.AddXp(30);
+        scope.Currency.AddCurrency(D(8, 25));
+        scope.Xp.AddXp(30);
         scope.Reputation.DecreaseReputation();
         scope.Reputation.ClientView(1, 1);
 

@@ -17,12 +17,11 @@ public sealed class DayOverScreenTests : GameFixture
 
     private DayScope Started()
     {
-        var scope = new DayScope();
+        var scope = new DayScope(Host);
         Host.Frame();
         return scope;
     }
 
-    private void Tap(Component element) => Host.Tap(((RectTransform)element.Transform).ScreenRect.Center);
 
     /// <summary>Runs a day (13 s of game time) to its end with the given sale tips (at 5 stars) and XP.</summary>
     private DayScope EndedDay(int xp, int saleDollars = 0)
@@ -30,10 +29,8 @@ public sealed class DayOverScreenTests : GameFixture
         Assets.Register("Configs/XpConfig", new XpConfig { xpToLevelUp = new[] { 0, 100_000 } });
         File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":90}");
         var scope = Started();
-        scope.Economy.Currency.InitReputation(scope.Reputation);
-        if (saleDollars > 0) scope.Economy.Currency.AddCurrency(D(saleDollars, 0));
-        if (xp > 0) scope.Economy.Xp.AddXp(xp);
-        scope.Economy.Ads.InitAds();
+        if (saleDollars > 0) scope.Currency.AddCurrency(D(saleDollars, 0));
+        if (xp > 0) scope.Xp.AddXp(xp);
         scope.Day.StartCycle();
         Host.RunSeconds(14f);
         Assert.True(scope.ReportButtonShown);
@@ -44,7 +41,7 @@ public sealed class DayOverScreenTests : GameFixture
     public void The_report_shows_each_figure_with_its_text()
     {
         var scope = Started();
-        scope.Economy.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(77, 5), true);
+        scope.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(77, 5), true);
         var report = scope.Report;
 
         report.SetStatistic(12, 9, 8, D(120, 0), D(6, 0), Minus(45, 50), 1, 150, -3, Minus(30, 0));
@@ -113,20 +110,20 @@ public sealed class DayOverScreenTests : GameFixture
     {
         Preferences.SetInt(DayOverScreen.CurrentPrizeIndexKey, prize);
         var scope = EndedDay(xp, saleDollars);
-        var wallet = scope.Economy.Currency;
+        var wallet = scope.Currency;
         var balanceBefore = wallet.Coins;
-        int xpBefore = scope.Economy.Data.gameData.levelData.currentPlayerXp;
+        int xpBefore = scope.Data.gameData.levelData.currentPlayerXp;
         var tips = scope.Income.CurrentTipsSaveAmount;
         var income = new List<DollarValue>();
         wallet.OnCurrencyChanged += income.Add;
         int newDays = 0;
         scope.Report.NewDayStarting += () => newDays++;
 
-        Tap(scope.TopBar.DayOverButton!);
+        scope.Click(scope.TopBar.DayOverButton!);
         Assert.True(scope.Report.IsShow);
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(scope.ReportButtonShown);
-        Tap(scope.Report._x2ButtonText!);
+        scope.Click(scope.Report._x2ButtonText!);
         Host.RunSeconds(2f);
 
         Assert.Equal(1, newDays);
@@ -142,7 +139,7 @@ public sealed class DayOverScreenTests : GameFixture
         else
         {
             Assert.Empty(income);
-            Assert.Equal(xpBefore + 2 * xp, scope.Economy.Data.gameData.levelData.currentPlayerXp);
+            Assert.Equal(xpBefore + 2 * xp, scope.Data.gameData.levelData.currentPlayerXp);
         }
     }
 
@@ -153,8 +150,8 @@ public sealed class DayOverScreenTests : GameFixture
     {
         Preferences.SetInt(DayOverScreen.CurrentPrizeIndexKey, DayOverScreen.TipsPrize);
         var scope = EndedDay(0, 100);
-        var balance = scope.Economy.Currency.Coins;
-        Tap(scope.TopBar.DayOverButton!);
+        var balance = scope.Currency.Coins;
+        scope.Click(scope.TopBar.DayOverButton!);
         if (outcome is { } o) AdsKit.Script.NextVideo(o);
         else AdsKit.Script.FailNextShow();
 
@@ -163,7 +160,7 @@ public sealed class DayOverScreenTests : GameFixture
 
         Assert.True(scope.Report.IsShow);
         Assert.True(scope.Day.DayOver);
-        Assert.Equal(balance, scope.Economy.Currency.Coins);
+        Assert.Equal(balance, scope.Currency.Coins);
         Assert.Equal(DayOverScreen.TipsPrize, Preferences.GetInt(DayOverScreen.CurrentPrizeIndexKey));
         Assert.Equal(1, Preferences.GetInt(DayOverScreen.CurrentValueDayKey, 1));
     }
@@ -173,16 +170,15 @@ public sealed class DayOverScreenTests : GameFixture
     {
         Preferences.SetInt(DayOverScreen.CurrentValueDayKey, 4);
         var scope = EndedDay(0);
-        Tap(scope.TopBar.DayOverButton!);
+        scope.Click(scope.TopBar.DayOverButton!);
         Assert.Equal("Report of the day(Day 4)", scope.Report._dayValueText!.Value);
 
         scope.Report.StartNewDay();
         Assert.Equal(5, Preferences.GetInt(DayOverScreen.CurrentValueDayKey));
 
-        scope.BackToPlay();
         scope.Day.StartCycle();
         Host.RunSeconds(14f);
-        Tap(scope.TopBar.DayOverButton!);
+        scope.Click(scope.TopBar.DayOverButton!);
         Assert.Equal("Report of the day(Day 5)", scope.Report._dayValueText!.Value);
     }
 
@@ -192,13 +188,13 @@ public sealed class DayOverScreenTests : GameFixture
         var scope = Started();
         scope.Buyers.IncreaseValue(1);
         scope.Orders.AddOrder();
-        scope.Economy.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(40, 0), true);
-        scope.Economy.Currency.ReduceCurrency(CurrencyType.Soft, D(12, 50), null, null);
+        scope.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(40, 0), true);
+        scope.Currency.ReduceCurrency(CurrencyType.Soft, D(12, 50), null, null);
         scope.Buyers.DecreaseValue(0);
         scope.Day.StartCycle();
         Host.RunSeconds(14f);
 
-        Tap(scope.TopBar.DayOverButton!);
+        scope.Click(scope.TopBar.DayOverButton!);
 
         Assert.Equal("Total Clients : 1", scope.Report._totalClientsText!.Value);
         Assert.Equal("Total Orders  : 1", scope.Report._totalOrdersText!.Value);

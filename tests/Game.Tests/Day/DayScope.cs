@@ -2,44 +2,44 @@ using DayChangeContent;
 using DayChangeContent.Counters;
 using Engine;
 using ReputationContent;
+using Velmora.Data;
 using Velmora.GUI;
 
 namespace Game.Tests.Day;
 
 /// <summary>
-/// The game scene as far as the day needs it: the process-wide services, the scene's installer (GUI controller,
-/// every screen and element of the game's GUI configuration, the top bar bound after them), a world root, the
-/// scene's sun ("Light"), ambient light and sky, and the day controller created from its template through the
-/// container and bound, as the game controller does while it builds the world.
+/// The real game booted to the main HUD, over a save of a game already started (so no first-run gifts land in the
+/// day's figures), with a short day: 13 game hours in 13 seconds of game time, one game minute per 1/60 s frame.
 /// </summary>
 internal sealed class DayScope
 {
-    public readonly EconomyScope Economy = new();
-    public readonly DiContainer Scene;
-    public readonly GuiController Gui;
-    public readonly DayChange Day;
-    public readonly Light Sun;
-    public readonly Light Ambient;
-    public readonly Sky Sky;
+    public readonly PlayScope Play;
 
-    public DayScope(float dayDuration = 13f)
+    public DayScope(HeadlessHost host, float dayDuration = 13f)
     {
-        Scene = new DiContainer(Economy.Container);
-        var installer = new GameSceneInstaller(GameGuiConfig.Create());
-        installer.InstallBindings(Scene);
-        Gui = installer.Gui;
+        var earlier = new DataController();
+        earlier.Init(false);
+        earlier.gameData.commonData.gameStarted = true;
+        earlier.SaveAll(false);
 
-        var environment = new GameObject("Environment");
-        Sun = Child(environment, "Light").AddComponent<Light>();
-        Ambient = Child(environment, "Ambient").AddComponent<Light>();
-        Ambient.Kind = LightKind.Ambient;
-        Sky = Child(environment, "Sky").AddComponent<Sky>();
-        Scene.BindInstance(new GameObject("World").AddComponent<GameWorld>());
-
-        Day = Scene.InstantiateAndBind<DayChange>(DayChangeTemplate.Template);
-        Day._dayNightCycle.dayDuration = dayDuration;
+        Play = new PlayScope(host).ToHud();
+        Clock.dayDuration = dayDuration;
         ShowTopBar();
     }
+
+    public DiContainer Scene => Play.Scene;
+    public DiContainer Project => GameEntry.ProjectContainer!;
+    public GuiController Gui => Play.Gui;
+    public DayChange Day => Scene.Resolve<DayChange>();
+    public CurrencyController Currency => Project.Resolve<CurrencyController>();
+    public XpController Xp => Project.Resolve<XpController>();
+    public DataController Data => Project.Resolve<DataController>();
+    public AdsManager Ads => Project.Resolve<AdsManager>();
+
+    /// <summary>The scene's sun, ambient light and sky, which the clock colours.</summary>
+    public Light Sun => GameObject.Find("Light")!.GetComponent<Light>()!;
+    public Light Ambient => Clock._ambientLight!;
+    public Sky Sky => Clock.skyboxMaterial!;
 
     public TopUiContainer TopBar => Gui.TopUiContainer!;
     public Reputation Reputation => TopBar.Reputation!;
@@ -58,18 +58,5 @@ internal sealed class DayScope
 
     public void HideTopBar() => TopBar.Hide(null);
 
-    /// <summary>Leaves the report for play as the main HUD would take over: the report hides and game time runs.</summary>
-    public void BackToPlay()
-    {
-        Report.Hide(null);
-        Time.TimeScale = 1f;
-        ShowTopBar();
-    }
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
-    }
+    public void Click(Component element) => Play.Click(element);
 }

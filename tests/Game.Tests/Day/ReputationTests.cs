@@ -9,14 +9,20 @@ public sealed class ReputationTests : GameFixture
 
     private static void WriteFile(string text) => File.WriteAllText(FilePath, text);
 
-    /// <summary>The top bar's reputation, run once (so it has loaded its file) with its changes recorded.</summary>
-    private (DayScope scope, Reputation reputation, List<int> announced) Start()
+    /// <summary>
+    /// The reputation widget of a top bar made from its template on a canvas, shown and run once (so it has loaded its
+    /// file), with its changes recorded.
+    /// </summary>
+    private (GameObject bar, Reputation reputation, List<int> announced) Start()
     {
-        var scope = new DayScope();
+        var canvas = GuiStyle.Rect("Canvas", null);
+        canvas.GameObject.AddComponent<Canvas>();
+        var bar = TopUiContainerTemplate.Template.Template.Instantiate(parent: canvas);
         Host.Frame();
+        var reputation = bar.GetComponentInChildren<Reputation>()!;
         var announced = new List<int>();
-        scope.Reputation.NewReputationValueReceived += announced.Add;
-        return (scope, scope.Reputation, announced);
+        reputation.NewReputationValueReceived += announced.Add;
+        return (bar, reputation, announced);
     }
 
     [Theory]
@@ -52,7 +58,7 @@ public sealed class ReputationTests : GameFixture
     public void A_step_is_kept_within_bounds_but_announced_and_saved_in_full(int start, int step, int after)
     {
         WriteFile("{\"ReputationValue\":" + start + "}");
-        var (scope, reputation, announced) = Start();
+        var (_, reputation, announced) = Start();
 
         if (step > 0) reputation.IncreaseReputation();
         else reputation.DecreaseReputation();
@@ -60,7 +66,6 @@ public sealed class ReputationTests : GameFixture
         Assert.Equal(after, reputation.CurrentReputation);
         Assert.Equal(new[] { step }, announced);
         Assert.Equal("{\"ReputationValue\":" + after + "}", File.ReadAllText(FilePath));
-        Assert.Equal(step, scope.ReputationCounter.CurrentSaveReputationValue);
     }
 
     [Theory]
@@ -87,18 +92,18 @@ public sealed class ReputationTests : GameFixture
     public void Overpriced_orders_cost_one_step_in_all_when_the_widget_is_next_shown()
     {
         WriteFile("{\"ReputationValue\":30}");
-        var (scope, reputation, announced) = Start();
-        scope.HideTopBar();
+        var (bar, reputation, announced) = Start();
+        bar.SetActive(false);
 
         reputation.EnableDecrease();
         reputation.EnableDecrease();
         Host.Frames(3);
         Assert.Equal(30, reputation.CurrentReputation);
 
-        scope.ShowTopBar();
+        bar.SetActive(true);
         Assert.Equal(29, reputation.CurrentReputation);
-        scope.HideTopBar();
-        scope.ShowTopBar();
+        bar.SetActive(false);
+        bar.SetActive(true);
         Assert.Equal(29, reputation.CurrentReputation);
         Assert.Equal(new[] { -1 }, announced);
     }

@@ -10,13 +10,11 @@ public sealed class TopUiContainerTests : GameFixture
     private DayScope Started(int reputation = 0)
     {
         File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":" + reputation + "}");
-        var scope = new DayScope();
+        var scope = new DayScope(Host);
         Host.Frame();
-        scope.Economy.Currency.InitReputation(scope.Reputation);
         return scope;
     }
 
-    private void Tap(Component element) => Host.Tap(((RectTransform)element.Transform).ScreenRect.Center);
 
     private static string Note(UI.FlyValue fly) => fly._text!.GameObject.ActiveSelf ? fly._text.Value : "";
 
@@ -25,8 +23,8 @@ public sealed class TopUiContainerTests : GameFixture
     {
         var scope = Started(reputation: 16);
         scope.HideTopBar();
-        scope.Economy.Currency.AddCurrency(D(10, 0));
-        scope.Economy.Currency.AddCurrency(D(20, 0));
+        scope.Currency.AddCurrency(D(10, 0));
+        scope.Currency.AddCurrency(D(20, 0));
         Assert.Equal("", Note(scope.TopBar._profitFly!));
 
         scope.ShowTopBar();
@@ -45,7 +43,7 @@ public sealed class TopUiContainerTests : GameFixture
     {
         var scope = Started();
         scope.HideTopBar();
-        scope.Economy.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(0, 0), true);
+        scope.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(0, 0), true);
         scope.ShowTopBar();
         Assert.Equal("", Note(scope.TopBar._profitFly!));
     }
@@ -54,8 +52,8 @@ public sealed class TopUiContainerTests : GameFixture
     public void While_shown_every_credit_tip_and_XP_gain_flies_up_at_once()
     {
         var scope = Started(reputation: 16);
-        scope.Economy.Currency.AddCurrency(D(5, 0));
-        scope.Economy.Xp.AddXp(12);
+        scope.Currency.AddCurrency(D(5, 0));
+        scope.Xp.AddXp(12);
         Assert.Equal("+$5,45 profit", Note(scope.TopBar._profitFly!));
         Assert.Equal("+$0,44 tips", Note(scope.TopBar._tipsFly!));
         Assert.Equal("+12", Note(scope.TopBar._xpFly!));
@@ -68,26 +66,24 @@ public sealed class TopUiContainerTests : GameFixture
     public void The_level_shows_one_more_than_stored_and_the_fill_is_the_share_of_the_XP_needed(int level, int xp, string text)
     {
         var day = Started();
-        day.Economy.Data.gameData.levelData.currentPlayerLevel = level;
-        day.Economy.Data.gameData.levelData.currentPlayerXp = xp;
-        day.Economy.Xp.Load();
+        day.Data.gameData.levelData.currentPlayerLevel = level;
+        day.Data.gameData.levelData.currentPlayerXp = xp;
+        day.Xp.Load();
 
         Assert.Equal(text, day.TopBar.levelNumberText!.Value);
-        Assert.Equal((float)xp / day.Economy.Xp.GetNeededXpToLevelUp(), day.TopBar.levelFill!.FillAmount, 5);
+        Assert.Equal((float)xp / day.Xp.GetNeededXpToLevelUp(), day.TopBar.levelFill!.FillAmount, 5);
     }
 
     [Fact]
     public void The_settings_open_over_the_current_screen_without_pausing_or_switching()
     {
         var scope = Started();
-        scope.Gui.Show<MenuScreen>(true, null);
-        scope.ShowTopBar();
         Assert.Equal(1f, Time.TimeScale);
 
-        Tap(scope.TopBar.settingsButton!);
+        scope.Click(scope.TopBar.settingsButton!);
 
         Assert.True(scope.Gui.GetNeedScreen<SettingsScreen>()!.ActiveSelf);
-        Assert.IsType<MenuScreen>(scope.Gui.CurrentScreen);
+        Assert.IsType<GameScreen>(scope.Gui.CurrentScreen);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(scope.TopBar.GameObject.ActiveSelf);
     }
@@ -98,11 +94,10 @@ public sealed class TopUiContainerTests : GameFixture
         var scope = Started();
         scope.Day.StartCycle();
         Host.RunSeconds(14f);
-        Tap(scope.TopBar.DayOverButton!);
+        scope.Click(scope.TopBar.DayOverButton!);
         Assert.False(scope.ReportButtonShown);
 
         scope.Report.StartNewDay();
-        scope.BackToPlay();
         Host.RunSeconds(5f);
         Assert.False(scope.ReportButtonShown);
         scope.Day.StartCycle();
