@@ -10,9 +10,12 @@ public static class GameWorldModel
 {
     public const string SpawnPointName = "PlayerSpawnPoint";
 
-    /// <summary>Half a cell wider than the streets and the lot, so the agents' ground is covered whole.</summary>
-    public static readonly Vector3 NavigationCenter = new(0f, 1f, -20f);
-    public static readonly Vector3 NavigationSize = new(104f, 6f, 84f);
+    /// <summary>
+    /// The walkable surface covers where people walk: the parking lot, the sidewalk, the building and its
+    /// zones. Cars keep to their street points and steer straight between them, off the surface.
+    /// </summary>
+    public static readonly Vector3 NavigationCenter = new(0f, 1f, 3f);
+    public static readonly Vector3 NavigationSize = new(40f, 6f, 31f);
     public const float NavigationCellSize = 0.25f;
 
     public static WorldParts Build(WorldBuilder w, GameObject root, IReadOnlyList<string> zoneNames)
