@@ -21,14 +21,16 @@ public static class GameWorldModel
     public static WorldParts Build(WorldBuilder w, GameObject root, IReadOnlyList<string> zoneNames)
     {
         var t = root.Transform;
-        var sun = EnvironmentModel.Build(t);
-        StreetModel.Build(t);
-        var partitions = BuildingModel.Build(t);
-        var zones = ZoneModel.Build(t, zoneNames);
+        // Opaque meshes are drawn in the order they are made: the fixtures and rooms first, the town
+        // last, so what the walls hide fails the depth test instead of being shaded.
         var kitchen = KitchenModel.Build(w, t);
         var front = FrontModel.Build(w, t);
-        var lamps = NightLightsModel.Build(t);
+        var partitions = BuildingModel.Build(t);
+        var zones = ZoneModel.Build(t, zoneNames);
         DecorModel.Build(t);
+        var lamps = NightLightsModel.Build(t);
+        StreetModel.Build(t);
+        var sun = EnvironmentModel.Build(t);
 
         var rooms = WorldBuilder.Node("Rooms", t, Vector3.Zero).Transform;
         var kitchenRoom = RoomModel.Build(w, rooms, "KitchenRoom", new Vector3(MainMinX, 0f, PartitionZ - 0.4f), new Vector3(MainMaxX, WallHeight, BackZ), partitions);
