@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The cash register on the counter (its foot at the position) and the order monitor on a post at its
-/// left, its screen turned to the cook (local +Z), so during a payment the cook sees it beside the customer.
+/// The cash register on the counter (its foot at the position) and the order monitor on a post beside
+/// it, its screen turned to the cook (local +Z), so during a payment the cook sees it beside the customer.
 /// </summary>
 public static class RegisterModel
 {
