@@ -25,9 +25,13 @@ namespace Velmora.GUI
         /// <summary>The class of the main HUD: the screen of that exact type becomes the main screen at registration.</summary>
         internal Type? mainScreenType = typeof(GameScreen);
 
+        private GameWorld? _gameWorld;
         private TopUiContainer? _topUiContainer;
 
         public Transform? ScreensContainer => screensContainer;
+
+        /// <summary>The restaurant world, once built.</summary>
+        public GameWorld? GameWorld => _gameWorld;
 
         /// <summary>The screen shown last through this controller (absent once destroyed).</summary>
         public GuiScreen? CurrentScreen => _currentScreen is { IsDestroyed: false } ? _currentScreen : null;
@@ -66,6 +70,13 @@ namespace Velmora.GUI
             _topUiContainer = topUiContainer;
             diContainer.BindInstance(topUiContainer);
         }
+
+        /// <summary>Records the built world (the top bar's reputation display follows its restaurant).</summary>
+        public void InitGameWorld(GameWorld gameWorld) => _gameWorld = gameWorld;
+
+        /// <summary>Hears of the click rule book once it exists (the top bar's buttons act through it).</summary>
+        public void InitGameWorldInteraction(GameWorldInteraction worldInteraction) =>
+            DevLog.Info($"GUI controller given the click rule book {worldInteraction.GetType().Name}");
 
         /// <summary>The parent container of the elements of a placement.</summary>
         public Transform UniversalElementsContainer(UniversalElementPlacement placement) => ueContainers.Get(placement);
