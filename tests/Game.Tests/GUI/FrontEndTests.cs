@@ -50,6 +50,9 @@ public sealed class FrontEndTests : GameFixture
 
         Assert.Null(gui.FindScreen<UnlistedScreen>());
         Assert.True(DevLog.Contains(LogLevel.Error, "Not found screen UnlistedScreen"));
+
+        gui.ShowMainScreen(); // the main HUD was recorded at registration
+        Assert.IsType<GameScreen>(gui.CurrentScreen);
     }
 
     [Fact]
