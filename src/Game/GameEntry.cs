@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>
-/// Starts the game on a fresh engine: registers the item templates (which the catalogue names), the loader
+/// Starts the game on a fresh engine: names the object layers, registers the item templates (which the catalogue names), the loader
 /// scene (build index 0) and "Game" (index 1), builds the process-wide scope, which creates the loader and loads the save, and opens the loader scene.
 /// The loader opens "Game" in the first frame.
 /// </summary>
@@ -12,6 +12,7 @@ public static class GameEntry
 
     public static void Boot()
     {
+        GameLayers.Register();
         ItemTemplates.RegisterAll();
         SceneManager.Register(LoaderScene.Name, LoaderScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);

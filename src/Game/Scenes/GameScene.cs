@@ -15,7 +15,7 @@ public static class GameScene
         Container = new DiContainer(parent);
         var installer = new GameSceneInstaller(GameGuiConfig.Create());
         installer.InstallBindings(Container);
-        TestRoom.Build(scene); // the lit stand-in room, until the restaurant's world is built here
+        WorldStandIn.Build(); // the restaurant, until the game controller builds it in its start sequence
         StartFrontEnd(installer.Gui);
     }
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The burger assembly island (4.4 m by 1 m, the cook's side towards local +Z): a worktop with the
+/// ingredient pans along its far edge, the board in front of them and a sauce dispenser at each end.
+/// </summary>
+public static class AssemblyStationModel
+{
+    public static readonly Vector2 Size = new(4.4f, 1f);
+    private const float PanZ = -0.24f;
+    private const float PanSpacing = 0.5f;
+
+    private static readonly (string Name, Color Tint, (string, int)[] Groups)[] containers =
+    {
+        ("PattyContainer", new Color(0.45f, 0.25f, 0.15f), new[] { ("CutletWell", 6) }),
+        ("BunContainer", new Color(0.9f, 0.65f, 0.3f), new[] { ("BunBottom", 6), ("BunTop", 6) }),
+        ("CheeseContainer", new Color(1f, 0.82f, 0.2f), new[] { ("CheesePiece", 8) }),
+        ("TomatoContainer", new Color(0.9f, 0.2f, 0.15f), new[] { ("TomatoPiece", 8) }),
+        ("OnionContainer", new Color(0.85f, 0.75f, 0.85f), new[] { ("OnionPiece", 8) }),
+        ("CabbageContainer", new Color(0.45f, 0.8f, 0.3f), new[] { ("CabbagePiece", 8) }),
+        ("PackingPaperContainer", WorldPalette.Wrapper, new[] { ("BurgerPackingPaper", 2) }),
+    };
+
+    public static AssemblyStationParts Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
+    {
+        var table = WorldBuilder.Node("AssemlbyTable", parent, position, yaw, GameLayers.AssemblyTable);
+        var body = new MeshBatch();
+        WorktopModel.Add(body, table, Vector3.Zero, Size);
+        body.AttachTo(table);
+        float top = WorktopModel.Height;
+        w.Tap(table, new Vector3(0f, top - 0.02f, 0f), new Vector3(Size.X, 0.04f, Size.Y));
+
+        var pans = new IngredientContainerParts[containers.Length];
+        for (int i = 0; i < containers.Length; i++)
+        {
+            float x = ((containers.Length - 1) * 0.5f - i) * PanSpacing;
+            var (name, tint, groups) = containers[i];
+            pans[i] = IngredientContainerModel.Build(w, name, table.Transform, new Vector3(x, top, PanZ), tint, groups);
+        }
+        var board = AssemblyBoardModel.Build(w, table.Transform, new Vector3(0f, top, 0.2f), new Vector3(0f, 1.62f, 0.78f));
+        float end = Size.X * 0.5f - 0.25f;
+        var ketchup = SauceDispenserModel.Build(w, "KetchupDispenser", table.Transform, new Vector3(end, top, -0.15f), WorldPalette.Ketchup);
+        var mustard = SauceDispenserModel.Build(w, "MustardDispenser", table.Transform, new Vector3(-end, top, -0.15f), WorldPalette.Mustard);
+        return new AssemblyStationParts(table, board, pans, ketchup, mustard);
+    }
+}

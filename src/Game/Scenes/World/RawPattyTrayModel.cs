@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>A steel cabinet carrying the tray that raw patties are unpacked into (eight places, front towards local +Z).</summary>
+public static class RawPattyTrayModel
+{
+    public const int Columns = 4;
+    public const int Rows = 2;
+    private static readonly Vector2 cabinet = new(1f, 0.7f);
+    private static readonly Vector2 tray = new(0.72f, 0.42f);
+
+    public static ContainerParts Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
+    {
+        var root = WorldBuilder.Node(name, parent, position, yaw);
+        var stand = new MeshBatch();
+        WorktopModel.Add(stand, root, Vector3.Zero, cabinet);
+        stand.AttachTo(root);
+
+        float top = WorktopModel.Height + 0.02f;
+        var handler = WorldBuilder.Node("RawPattyTray", root.Transform, new Vector3(0f, top, 0.02f), 0f, GameLayers.ItemsContainer);
+        var look = new MeshBatch();
+        look.Box(new Vector3(0f, -0.01f, 0f), new Vector3(tray.X, 0.02f, tray.Y), WorldPalette.Pan);
+        look.Box(new Vector3(0f, 0.015f, -tray.Y * 0.5f), new Vector3(tray.X, 0.05f, 0.015f), WorldPalette.Steel);
+        look.Box(new Vector3(0f, 0.015f, tray.Y * 0.5f), new Vector3(tray.X, 0.05f, 0.015f), WorldPalette.Steel);
+        look.Box(new Vector3(-tray.X * 0.5f, 0.015f, 0f), new Vector3(0.015f, 0.05f, tray.Y), WorldPalette.Steel);
+        look.Box(new Vector3(tray.X * 0.5f, 0.015f, 0f), new Vector3(0.015f, 0.05f, tray.Y), WorldPalette.Steel);
+        look.AttachTo(handler);
+        w.Tap(handler, new Vector3(0f, -0.01f, 0f), new Vector3(tray.X, 0.03f, tray.Y));
+        var slots = new Transform[Columns * Rows];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            float x = (i % Columns - (Columns - 1) * 0.5f) * (tray.X / Columns);
+            float z = (i / Columns - (Rows - 1) * 0.5f) * (tray.Y / Rows);
+            slots[i] = WorldBuilder.Node($"Slot_{i}", handler.Transform, new Vector3(x, 0f, z)).Transform;
+        }
+        var focus = WorldBuilder.Node("TutorFocus", handler.Transform, new Vector3(0f, 0.3f, 0f));
+        return new ContainerParts(handler, slots, focus.Transform);
+    }
+}

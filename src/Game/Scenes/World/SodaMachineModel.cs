@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The soda fountain (its foot on the worktop at the position, front towards local +Z): four taps, each
+/// with a syrup tank window in its drink's colour above it and a drip tray where the cup stands.
+/// </summary>
+public static class SodaMachineModel
+{
+    public const float Width = 1.2f;
+    public const float Depth = 0.55f;
+    public const float Height = 0.8f;
+
+    private static readonly (ItemType Drink, Color Color, string Label)[] taps =
+    {
+        (ItemType.FinalCola, WorldPalette.Cola, "COLA"),
+        (ItemType.FinalLemon, WorldPalette.Lemon, "LEMON"),
+        (ItemType.FinalOrange, WorldPalette.Orange, "ORANGE"),
+        (ItemType.FinalBarberry, WorldPalette.Barberry, "BERRY"),
+    };
+
+    public static (MachineParts Machine, SodaTapParts[] Taps) Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
+    {
+        var root = WorldBuilder.Node("SodaMachine", parent, position, yaw, GameLayers.Machine);
+        var look = new MeshBatch();
+        look.Box(new Vector3(0f, Height * 0.5f + 0.08f, -0.08f), new Vector3(Width, Height - 0.16f, Depth - 0.16f), WorldPalette.Brand);
+        look.Box(new Vector3(0f, Height - 0.04f, -0.04f), new Vector3(Width + 0.02f, 0.08f, Depth - 0.06f), WorldPalette.BrandDark);
+        look.Box(new Vector3(0f, 0.03f, 0.02f), new Vector3(Width, 0.06f, Depth), WorldPalette.SteelDark);
+        look.AttachTo(root);
+        w.Tap(root, new Vector3(0f, Height * 0.5f + 0.08f, -0.08f), new Vector3(Width, Height - 0.16f, Depth - 0.16f));
+        WorldBuilder.Text("Title", root.Transform, "SODA", new Vector3(0f, Height - 0.04f, Depth * 0.5f - 0.06f), 180f, 0.06f, WorldPalette.MenuText);
+
+        var parts = new SodaTapParts[taps.Length];
+        float spacing = Width / taps.Length;
+        for (int i = 0; i < taps.Length; i++)
+        {
+            float x = (i - (taps.Length - 1) * 0.5f) * spacing;
+            var (drink, color, label) = taps[i];
+            var tap = WorldBuilder.Node($"Tap_{label}", root.Transform, new Vector3(x, 0f, 0.12f), 0f, GameLayers.SodaFiller);
+            var tapLook = new MeshBatch();
+            tapLook.Box(new Vector3(0f, 0.42f, -0.03f), new Vector3(0.12f, 0.08f, 0.12f), WorldPalette.Steel);
+            tapLook.Shape(PrimitiveShape.Cylinder, new Vector3(0f, 0.35f, 0.01f), new Vector3(0.03f, 0.07f, 0.03f), WorldPalette.SteelDark);
+            tapLook.Box(new Vector3(0f, 0.07f, 0.02f), new Vector3(0.2f, 0.02f, 0.16f), WorldPalette.Plastic);
+            tapLook.AttachTo(tap);
+            w.Tap(tap, new Vector3(0f, 0.25f, 0.02f), new Vector3(spacing - 0.04f, 0.38f, 0.2f));
+            var tank = WorldBuilder.Node("Tank", root.Transform, new Vector3(x, 0.6f, Depth * 0.5f - 0.15f));
+            WorldBuilder.Piece("Syrup", tank.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(spacing - 0.08f, 0.16f, 0.02f), color);
+            WorldBuilder.Text("Label", tank.Transform, label, new Vector3(0f, -0.12f, 0.015f), 180f, 0.035f, WorldPalette.MenuText);
+            var cup = WorldBuilder.Node("CupSpot", tap.Transform, new Vector3(0f, 0.08f, 0.02f));
+            parts[i] = new SodaTapParts(tap, tank.Transform, cup.Transform, drink);
+        }
+        var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, Height + 0.3f, 0f));
+        return (new MachineParts(root, focus.Transform), parts);
+    }
+}
