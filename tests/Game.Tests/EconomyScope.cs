@@ -1,5 +1,6 @@
 using Engine;
 using Velmora.Data;
+using Velmora.Sound;
 
 namespace Game.Tests;
 
@@ -16,8 +17,11 @@ internal sealed class EconomyScope
         Container.BindLazy<AnalyticsManager>();
         Container.BindLazy<AdsManager>();
         Container.BindLazy<AllPrices>();
+        Sound = Container.InstantiateAndBind<SoundController>(ProjectTemplates.SoundController);
         Data.Init(false);
     }
+
+    public readonly SoundController Sound;
 
     public DataController Data => Container.Resolve<DataController>();
     public CurrencyController Currency => Container.Resolve<CurrencyController>();

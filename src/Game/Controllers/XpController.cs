@@ -1,5 +1,6 @@
 using Engine;
 using Velmora.Data;
+using Velmora.Sound;
 
 /// <summary>
 /// The player's level (counted from 0) and the XP gathered towards the next. Each time the XP reaches the
@@ -15,6 +16,7 @@ public class XpController
     private event Action<int, int, int>? onChangeXpEvent;
     private DataController data = null!;
     private AnalyticsManager analytics = null!;
+    private SoundController sounds = null!;
     private int[]? table;
     private bool tableRead;
 
@@ -25,10 +27,11 @@ public class XpController
     public event Action<int>? OnProfitXpValue;
 
     [Inject]
-    public void Consruct(DataController data, AnalyticsManager analytics)
+    public void Consruct(DataController data, AnalyticsManager analytics, SoundController sounds)
     {
         this.data = data;
         this.analytics = analytics;
+        this.sounds = sounds;
     }
 
     public int CurrentLevel => currentLevel;
@@ -75,7 +78,11 @@ public class XpController
         level.currentPlayerXp = currentXp;
         data.Save(DataSectionType.Level, false);
         onChangeXpEvent?.Invoke(currentLevel, currentXp, GetNeededXpToLevelUp());
-        if (currentLevel > levelBefore) OnLevelUpEvent?.Invoke(currentLevel);
+        if (currentLevel > levelBefore)
+        {
+            sounds.Play(SoundType.level_up, 1f);
+            OnLevelUpEvent?.Invoke(currentLevel);
+        }
     }
 
     /// <summary>Joins the change event and hears the current level, XP and requirement at once.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Velmora.Data;
+using Velmora.Sound;
 
 /// <summary>
 /// Binds the process-wide services. The order is fixed: an object may ask in its injection method only
@@ -9,9 +10,14 @@ using Velmora.Data;
 /// </summary>
 public class ProjectInstaller
 {
+    private readonly Template soundControllerTemplate;
     private readonly Template gameLoaderTemplate;
 
-    public ProjectInstaller(Template gameLoaderTemplate) => this.gameLoaderTemplate = gameLoaderTemplate;
+    public ProjectInstaller(Template soundControllerTemplate, Template gameLoaderTemplate)
+    {
+        this.soundControllerTemplate = soundControllerTemplate;
+        this.gameLoaderTemplate = gameLoaderTemplate;
+    }
 
     public void InstallBindings(DiContainer container)
     {
@@ -27,8 +33,10 @@ public class ProjectInstaller
         container.BindLazy<AllPrices>();
         container.BindLazy<OrdersManager>();
 
-        // 2. The sound service (SoundController), created from its template through the container at the
-        //    template's position, with no rotation and no parent, and bound.
+        // 2. The sound service, created from its template through the container at the template's position,
+        //    with no rotation and no parent, and bound.
+        var sound = container.InstantiateAndBind<SoundController>(soundControllerTemplate, rotation: Quaternion.Identity);
+        sound.GameObject.KeepAcrossScenes();
 
         // 3. The loader, created and bound the same way; its injection loads the save.
         var loader = container.InstantiateAndBind<GameLoader>(gameLoaderTemplate, rotation: Quaternion.Identity);

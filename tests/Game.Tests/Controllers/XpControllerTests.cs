@@ -1,5 +1,7 @@
 using Engine;
+using Game.Tests.Sound;
 using Velmora.Data;
+using Velmora.Sound;
 
 namespace Game.Tests.Controllers;
 
@@ -31,6 +33,24 @@ public sealed class XpControllerTests : GameFixture
         Assert.Equal(50, scope.Data.gameData.levelData.currentPlayerXp);
         Assert.Contains("\"currentPlayerLevel\": 2", EconomyScope.Stored(DataSectionType.Level));
         Assert.Equal(200, xp.GetNeededXpToLevelUp());
+    }
+
+    [Fact]
+    public void A_level_up_plays_its_sound_once_before_the_event_and_a_gain_without_one_plays_nothing()
+    {
+        TestSounds.Register();
+        var xp = Xp(0, 100, 200);
+        var heardBeforeEvent = new List<bool>();
+        xp.OnLevelUpEvent += _ => heardBeforeEvent.Add(scope.Sound.CreatedSounds.Any(s => s.Type == SoundType.level_up));
+
+        xp.AddXp(50);
+        Assert.Empty(scope.Sound.CreatedSounds);
+        xp.AddXp(300);
+
+        Assert.Equal(new[] { true }, heardBeforeEvent);
+        var played = Assert.Single(scope.Sound.CreatedSounds);
+        Assert.Equal(SoundType.level_up, played.Type);
+        Assert.Equal(1f, played.GetComponent<AudioSource>()!.Pitch);
     }
 
     [Theory]

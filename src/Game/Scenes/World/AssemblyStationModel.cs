@@ -34,7 +34,7 @@ public static class AssemblyStationModel
         var pans = new IngredientContainerParts[containers.Length];
         for (int i = 0; i < containers.Length; i++)
         {
-            float x = ((containers.Length - 1) * 0.5f - i) * PanSpacing;
+            float x = WorldBuilder.Line(i, containers.Length, PanSpacing);
             var (name, tint, groups) = containers[i];
             pans[i] = IngredientContainerModel.Build(w, name, table.Transform, new Vector3(x, top, PanZ), tint, groups);
         }

@@ -51,7 +51,7 @@ public static class WorldTemplates
     {
         var w = new WorldBuilder();
         var root = new GameObject("BuyerCarsSimulation");
-        var parking = ParkingModel.Build(w, root.Transform);
+        var parking = ParkingModel.Build(w, root);
         var problems = new List<string>();
         WorldValidator.CheckParking(parking, problems);
         WorldValidator.CheckLayers(w, problems);
@@ -63,7 +63,7 @@ public static class WorldTemplates
     {
         var w = new WorldBuilder();
         var root = new GameObject("TownSimulation");
-        var town = TownGraphModel.Build(w, root.Transform);
+        var town = TownGraphModel.Build(w, root);
         var problems = new List<string>();
         WorldValidator.CheckTown(town, problems);
         WorldValidator.CheckLayers(w, problems);
