@@ -11,8 +11,6 @@ using Engine;
 public static class BoxTemplates
 {
     public const string Prefix = "Box_";
-    /// <summary>A mass of 1, so that a throw's impulse of 6 sends the object off at 6 m/s.</summary>
-    public const float Mass = 1f;
 
     private const float Wall = 0.01f;
     private const float Gap = 0.02f;
@@ -45,7 +43,7 @@ public static class BoxTemplates
         int rows = (places + columns - 1) / columns;
 
         var root = new GameObject(NameOf(kind)) { Layer = GameLayers.Box };
-        var icon = Child(root.Transform, "Icon", Vector3.Zero);
+        var icon = ItemParts.Child(root.Transform, "Icon", Vector3.Zero);
         ItemLooks.Build(icon.GameObject, kind);
         var itemBounds = ItemParts.LookBounds(icon.GameObject);
         float cell = MathF.Max(itemBounds.Size.X, itemBounds.Size.Z) + Gap;
@@ -60,12 +58,12 @@ public static class BoxTemplates
         crate.Box(new Vector3(0f, outer.Y * 0.5f, -(outer.Z - Wall) * 0.5f), new Vector3(outer.X, outer.Y, Wall), Cardboard);
         crate.Box(new Vector3((outer.X - Wall) * 0.5f, outer.Y * 0.5f, 0f), new Vector3(Wall, outer.Y, outer.Z - 2 * Wall), Cardboard);
         crate.Box(new Vector3(-(outer.X - Wall) * 0.5f, outer.Y * 0.5f, 0f), new Vector3(Wall, outer.Y, outer.Z - 2 * Wall), Cardboard);
-        var look = Child(root.Transform, "Crate", Vector3.Zero);
+        var look = ItemParts.Child(root.Transform, "Crate", Vector3.Zero);
         crate.AttachTo(look.GameObject);
         var lids = lidded ? Flaps(root.Transform, outer) : Array.Empty<Transform>();
         Label(root.Transform, icon, itemBounds, outer, data?.MainData.ItemName is { Length: > 0 } name ? name : kind.ToString());
 
-        var placesRoot = Child(root.Transform, "Places", Vector3.Zero).GameObject;
+        var placesRoot = ItemParts.Child(root.Transform, "Places", Vector3.Zero).GameObject;
         var slots = new Dragger[places];
         for (int i = 0; i < places; i++)
         {
@@ -77,23 +75,9 @@ public static class BoxTemplates
         if (lidded) placesRoot.SetActive(false);
 
         float height = MathF.Max(outer.Y, contentHeight);
-        var collider = root.AddComponent<BoxCollider>();
-        collider.Center = new Vector3(0f, height * 0.5f, 0f);
-        collider.Size = new Vector3(outer.X, height, outer.Z);
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        body.FreezeRotation = true;
-        var touch = root.AddComponent<TouchInteractive>();
-        touch.col = collider;
-        touch.outlines = root.GetComponentsInChildren<MeshRenderer>(true);
-        var draggable = root.AddComponent<DraggableByPlayer>();
-        draggable.col = collider;
-        draggable.touchInteractive = touch;
-        draggable.rigidBody = body;
+        var draggable = ItemParts.Carryable(root, new Vector3(0f, height * 0.5f, 0f), new Vector3(outer.X, height, outer.Z));
         var trash = root.AddComponent<TrashDestroyable>();
-        var focus = root.AddComponent<TutorInWorldFocus>();
-        focus.col = collider;
-        focus.focusTran = Child(root.Transform, "TutorFocus", new Vector3(0f, height + 0.15f, 0f));
+        var focus = ItemParts.TutorTarget(root, draggable.col!, height + 0.15f);
 
         Box box;
         if (lidded)
@@ -109,7 +93,7 @@ public static class BoxTemplates
         box.splitter = splitter;
         box.trashDestroyable = trash;
         box.tutorFocus = focus;
-        box.playerDragPos = Child(root.Transform, "PlayerDragPos", new Vector3(0f, height * 0.5f, 0f));
+        box.playerDragPos = ItemParts.Child(root.Transform, "PlayerDragPos", new Vector3(0f, height * 0.5f, 0f));
         return root;
     }
 
@@ -120,9 +104,9 @@ public static class BoxTemplates
         for (int side = 0; side < 2; side++)
         {
             float x = side == 0 ? -outer.X * 0.5f : outer.X * 0.5f;
-            var hinge = Child(root, side == 0 ? "HingeLeft" : "HingeRight", new Vector3(x, outer.Y, 0f));
+            var hinge = ItemParts.Child(root, side == 0 ? "HingeLeft" : "HingeRight", new Vector3(x, outer.Y, 0f));
             if (side == 1) hinge.LocalRotation = Maths.Euler(0f, 180f);
-            var lid = Child(hinge, "Lid", Vector3.Zero);
+            var lid = ItemParts.Child(hinge, "Lid", Vector3.Zero);
             var flap = new MeshBatch();
             flap.Box(new Vector3(outer.X * 0.25f, 0.003f, 0f), new Vector3(outer.X * 0.5f, 0.006f, outer.Z), Cardboard);
             flap.AttachTo(lid.GameObject);
@@ -139,12 +123,12 @@ public static class BoxTemplates
         for (int side = 0; side < 2; side++)
         {
             float z = (side == 0 ? 1f : -1f) * (outer.Z * 0.5f + 0.001f);
-            var label = Child(root, side == 0 ? "LabelFront" : "LabelBack", new Vector3(0f, outer.Y * 0.5f, z));
+            var label = ItemParts.Child(root, side == 0 ? "LabelFront" : "LabelBack", new Vector3(0f, outer.Y * 0.5f, z));
             if (side == 1) label.LocalRotation = Maths.Euler(0f, 180f);
             var paper = new MeshBatch();
             paper.Box(Vector3.Zero, new Vector3(width, height, 0.002f), LabelPaper);
             paper.AttachTo(label.GameObject);
-            var text = Child(label, "Name", new Vector3(0f, -height * 0.3f, 0.002f));
+            var text = ItemParts.Child(label, "Name", new Vector3(0f, -height * 0.3f, 0.002f));
             text.LocalRotation = Maths.Euler(0f, 180f);
             var mesh = text.GameObject.AddComponent<TextMesh>();
             mesh.Text = name;
@@ -155,13 +139,5 @@ public static class BoxTemplates
         icon.LocalScale = new Vector3(fit);
         icon.LocalPosition = new Vector3(0f, outer.Y * 0.5f, outer.Z * 0.5f + itemBounds.Extents.Z * fit + 0.002f);
         icon.LocalPosition -= new Vector3(itemBounds.Center.X * fit, itemBounds.Min.Y * fit + height * 0.1f, itemBounds.Center.Z * fit);
-    }
-
-    private static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var go = new GameObject(name) { Layer = parent.GameObject.Layer };
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        return go.Transform;
     }
 }

@@ -27,38 +27,19 @@ internal static class ItemParts
     public static bool HoldsBurger(ItemType kind) =>
         kind is ItemType.BurgerPackingPaper_Closed or >= ItemType.SmallCompletedBurge and <= ItemType.MegaBurger;
 
+    /// <summary>Adds the parts to an item template's root, around the look already built under it.</summary>
     public static void Attach(GameObject root, Item item)
     {
         var kind = item.ItemType;
         root.Layer = GameLayers.Item;
         var bounds = LookBounds(root);
-        var size = Vector3.Max(bounds.Size, new Vector3(0.02f));
-
-        var collider = root.AddComponent<BoxCollider>();
-        collider.Center = bounds.Center;
-        collider.Size = size;
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        body.FreezeRotation = true;
-
-        var touch = root.AddComponent<TouchInteractive>();
-        touch.col = collider;
-        touch.outlines = root.GetComponentsInChildren<MeshRenderer>(true);
-        var draggable = root.AddComponent<DraggableByPlayer>();
-        draggable.col = collider;
-        draggable.touchInteractive = touch;
-        draggable.rigidBody = body;
+        var draggable = Carryable(root, bounds.Center, Vector3.Max(bounds.Size, new Vector3(0.02f)));
+        var touch = draggable.TouchInteractive!;
         root.AddComponent<TrashDestroyable>();
-
-        var hold = Child(root, "PlayerDragPos", new Vector3(0f, bounds.Center.Y, 0f));
-        var focus = root.AddComponent<TutorInWorldFocus>();
-        focus.col = collider;
-        focus.focusTran = Child(root, "TutorFocus", new Vector3(0f, bounds.Max.Y + 0.1f, 0f));
-
         item.draggable = draggable;
         item.touchInteractive = touch;
-        item.playerDragPos = hold;
-        item.tutorFocus = focus;
+        item.playerDragPos = Child(root.Transform, "PlayerDragPos", new Vector3(0f, bounds.Center.Y, 0f));
+        item.tutorFocus = TutorTarget(root, draggable.col!, bounds.Max.Y + 0.1f);
 
         if (StackStep(kind) is { } step)
         {
@@ -92,10 +73,42 @@ internal static class ItemParts
         return bounds;
     }
 
-    private static Transform Child(GameObject root, string name, Vector3 localPosition)
+    /// <summary>
+    /// Gives the object what the player needs to carry it: a box collider (shared by physics and taps), a
+    /// rigid body, a tap component outlining every renderer under it, and the drag handle over the three.
+    /// </summary>
+    public static DraggableByPlayer Carryable(GameObject root, Vector3 center, Vector3 size)
     {
-        var go = new GameObject(name) { Layer = root.Layer };
-        go.Transform.SetParent(root.Transform, false);
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Center = center;
+        collider.Size = size;
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.FreezeRotation = true;
+        var touch = root.AddComponent<TouchInteractive>();
+        touch.col = collider;
+        touch.outlines = root.GetComponentsInChildren<MeshRenderer>(true);
+        var draggable = root.AddComponent<DraggableByPlayer>();
+        draggable.col = collider;
+        draggable.touchInteractive = touch;
+        draggable.rigidBody = body;
+        return draggable;
+    }
+
+    /// <summary>The object as a tutorial target: its collider for the in-view check, a marker anchor at the height above it.</summary>
+    public static TutorInWorldFocus TutorTarget(GameObject root, Collider collider, float markerHeight)
+    {
+        var focus = root.AddComponent<TutorInWorldFocus>();
+        focus.col = collider;
+        focus.focusTran = Child(root.Transform, "TutorFocus", new Vector3(0f, markerHeight, 0f));
+        return focus;
+    }
+
+    /// <summary>An empty child on the parent's layer at the local position.</summary>
+    public static Transform Child(Transform parent, string name, Vector3 localPosition)
+    {
+        var go = new GameObject(name) { Layer = parent.GameObject.Layer };
+        go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = localPosition;
         return go.Transform;
     }
