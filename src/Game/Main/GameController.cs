@@ -136,6 +136,7 @@ public class GameController : Component
         diContainer.Instantiate(priceListInWorldTemplate);
         diContainer.Instantiate(buyerCarsSimulationTemplate);
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
+        gui.InitGameWorld(createdWorld);
         diContainer.Instantiate(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
 

@@ -10,8 +10,10 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            DailyRewardScreenTemplate.Template, // Velmora.GUI.DailyRewardScreen
             DayOverScreenTemplate.Template,    // Velmora.GUI.DayOverScreen
             DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
+            FortuneScreenTemplate.Template,    // Velmora.GUI.FortuneScreen
             GDPRScreenTemplate.Template,       // Velmora.GUI.GDPRScreen
             GameScreenTemplate.Template,       // Velmora.GUI.GameScreen
             LoadScreenTemplate.Template,       // Velmora.GUI.LoadScreen

@@ -104,4 +104,34 @@ public sealed class TopUiContainerTests : GameFixture
         Host.RunSeconds(14f);
         Assert.True(scope.ReportButtonShown);
     }
+
+    [Fact]
+    public void The_wheel_and_daily_reward_buttons_ask_for_attention_while_their_free_prize_waits()
+    {
+        var scope = Started();
+        var bar = scope.TopBar;
+        Assert.True(bar._animatorDailyRewardButton!.GetBool("IsActive"));
+        Assert.True(bar._animatorFortuneButton!.GetBool("IsActive"));
+
+        scope.Click(bar._fortuneButton!);
+        var fortune = scope.Gui.FindScreen<FortuneScreen>()!;
+        Assert.True(fortune.GameObject.ActiveSelf);
+        Assert.IsType<GameScreen>(scope.Gui.CurrentScreen);
+        Assert.Equal(1f, Time.TimeScale);
+        fortune.SpinFree();
+        Host.RunSeconds(1f);
+        Assert.False(bar._animatorFortuneButton.GetBool("IsActive"));
+
+        scope.Click(bar._dailyRewardButton!);
+        var daily = scope.Gui.FindScreen<DailyRewardScreen>()!;
+        Assert.True(daily.GameObject.ActiveSelf);
+        daily.ClaimReward();
+        Assert.False(bar._animatorDailyRewardButton.GetBool("IsActive"));
+
+        scope.HideTopBar();
+        scope.ShowTopBar();
+        Host.Frame();
+        Assert.False(bar._animatorDailyRewardButton.GetBool("IsActive"));
+        Assert.False(bar._animatorFortuneButton.GetBool("IsActive"));
+    }
 }

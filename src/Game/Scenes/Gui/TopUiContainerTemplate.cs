@@ -109,6 +109,7 @@ public static class TopUiContainerTemplate
         bar._fortuneButton = GuiStyle.Button("FortuneButton", root, new Vector2(1f, 0f), new Vector2(-378f, Top), size, "WHEEL",
             GuiStyle.Accent, GuiStyle.CaptionSize);
         bar._animatorFortuneButton = Attention(bar._fortuneButton);
+        bar._dailyTimerFortune = FortuneScreenTemplate.FreeSpinTimer(GuiStyle.Rect("FreeSpinTimer", root).GameObject);
         bar.shopButton = GuiStyle.Button("ShopButton", root, new Vector2(1f, 0f), new Vector2(-542f, Top), size, "SHOP", GuiStyle.Go,
             GuiStyle.CaptionSize);
     }

@@ -3,10 +3,10 @@ using Engine;
 using static RestaurantLayout;
 
 /// <summary>
-/// Lays out the front of house: the counter in the partition's opening with the order trays on its
-/// left, the register in the middle (where the queue ends, along its rail) and the finished-burger shelf on its right;
-/// outside, the name sign over the entrance, the pylon by the road and the open/closed sign on its stand
-/// beside the door.
+/// Lays out the front of house: the counter in the partition's opening with the order trays at its west
+/// end, the register in the middle (where the queue, along its rail, ends) and the finished-burger shelf
+/// at its east end; outside, the name sign over the entrance, the pylon by the road and the open/closed
+/// sign on its stand beside the door.
 /// </summary>
 public static class FrontModel
 {

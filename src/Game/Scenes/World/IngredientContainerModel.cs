@@ -8,7 +8,7 @@ using Engine;
 /// </summary>
 public static class IngredientContainerModel
 {
-    public static readonly Vector2 Size = new(0.42f, 0.34f);
+    public static readonly Vector2 Size = new(0.4f, 0.34f);
     private const float PanDepth = 0.1f;
 
     /// <summary>A pan at the position (its base) with one slot group per entry, laid out in rows across the pan.</summary>

@@ -1,3 +1,4 @@
+using DailyTimerContent;
 using DayChangeContent;
 using Engine;
 using ReputationContent;
@@ -31,12 +32,15 @@ namespace Velmora.GUI
         internal PointerButton? _dayOverScreenButton;
         internal Animator? _animatorDailyRewardButton;
         internal Animator? _animatorFortuneButton;
+        internal DailyTimerFortune? _dailyTimerFortune;
         internal Text? levelNumberText;
         internal Image? levelFill;
         private DollarValue _lastProfit;
         private DollarValue _lastTips;
         private GuiController gui = null!;
         internal SoundController sounds = null!;
+        private DailyRewardScreen? _dailyRewardScreen;
+        private FortuneScreen? _fortuneScreen;
 
         public Reputation? Reputation => _reputation;
 
@@ -59,14 +63,65 @@ namespace Velmora.GUI
         public override void Init()
         {
             base.Init();
+            // The three pop-ups open over the current screen directly: no pause, no screen change, no show step.
             settingsButton?.Init(() => gui.GetNeedScreen<SettingsScreen>()?.SetActive(true));
+            _fortuneButton?.Init(() => gui.GetNeedScreen<FortuneScreen>()?.SetActive(true));
+            _dailyRewardButton?.Init(() => gui.GetNeedScreen<DailyRewardScreen>()?.SetActive(true));
             _dayOverScreenButton?.Init(OnDayOverScreenButton);
+        }
+
+        protected override void Start()
+        {
+            _dailyRewardScreen = gui.FindScreen<DailyRewardScreen>();
+            _fortuneScreen = gui.FindScreen<FortuneScreen>();
+            if (_dailyRewardScreen != null) _dailyRewardScreen.ClaimTodayCompleted += CheckDailyReward;
+            if (_fortuneScreen != null) _fortuneScreen.FreeSpinDayCompleted += DeactivateFortuneAnimation;
+            CheckDailyReward();
+            CheckDailyFreeFortune();
         }
 
         protected override void OnEnable()
         {
+            if (_dailyTimerFortune != null)
+            {
+                _dailyTimerFortune.TimeOverCompleted += ActivateFortuneAnimation;
+                _dailyTimerFortune.TimeNotOverCompleted += DeactivateFortuneAnimation;
+            }
             if (_lastProfit > Zero) ShowProfit(_lastProfit);
             if (_lastTips > Zero) ShowTipsProfit(_lastTips);
+            CheckDailyReward();
+            CheckDailyFreeFortune();
+        }
+
+        protected override void OnDisable()
+        {
+            if (_dailyTimerFortune == null) return;
+            _dailyTimerFortune.TimeOverCompleted -= ActivateFortuneAnimation;
+            _dailyTimerFortune.TimeNotOverCompleted -= DeactivateFortuneAnimation;
+        }
+
+        /// <summary>The daily reward button asks for attention while a reward can be claimed today.</summary>
+        public void CheckDailyReward()
+        {
+            if (_dailyRewardScreen != null) _animatorDailyRewardButton?.SetBool(AttentionParameter, _dailyRewardScreen.IsRewardDay());
+        }
+
+        /// <summary>The fortune button asks for attention while the wheel offers its free spin.</summary>
+        public void CheckDailyFreeFortune()
+        {
+            if (_fortuneScreen != null) _animatorFortuneButton?.SetBool(AttentionParameter, _fortuneScreen.GetActiveFreeButton());
+        }
+
+        /// <summary>The bar's free-spin timer expired.</summary>
+        public void ActivateFortuneAnimation()
+        {
+            if (_fortuneScreen != null) _animatorFortuneButton?.SetBool(AttentionParameter, true);
+        }
+
+        /// <summary>The free-spin timer runs, or the day's free spin was used.</summary>
+        public void DeactivateFortuneAnimation()
+        {
+            if (_fortuneScreen != null) _animatorFortuneButton?.SetBool(AttentionParameter, false);
         }
 
         /// <summary>The credit of a sale or prize (tips included, before any doubling): flies up now, or when the bar is next shown.</summary>
