@@ -10,16 +10,16 @@ public sealed class ReputationTests : GameFixture
     private static void WriteFile(string text) => File.WriteAllText(FilePath, text);
 
     /// <summary>
-    /// The reputation widget of a top bar made from its template on a canvas, shown and run once (so it has loaded its
-    /// file), with its changes recorded.
+    /// The top bar's reputation widget on a canvas, shown and run once (so it has loaded its file), with its changes
+    /// recorded.
     /// </summary>
     private (GameObject bar, Reputation reputation, List<int> announced) Start()
     {
         var canvas = GuiStyle.Rect("Canvas", null);
         canvas.GameObject.AddComponent<Canvas>();
-        var bar = TopUiContainerTemplate.Template.Template.Instantiate(parent: canvas);
+        var bar = GuiStyle.Stretch("Bar", canvas).GameObject;
+        var reputation = TopUiContainerTemplate.ReputationWidget((RectTransform)bar.Transform);
         Host.Frame();
-        var reputation = bar.GetComponentInChildren<Reputation>()!;
         var announced = new List<int>();
         reputation.NewReputationValueReceived += announced.Add;
         return (bar, reputation, announced);

@@ -70,7 +70,8 @@ public static class TopUiContainerTemplate
         bar._dayOverScreenButton = report;
     }
 
-    private static Reputation ReputationWidget(RectTransform root)
+    /// <summary>The reputation stars over their fill bar, with the fly-up note of each change under them.</summary>
+    internal static Reputation ReputationWidget(RectTransform root)
     {
         var pill = GuiStyle.Place("Reputation", root, Vector2.Zero, new Vector2(910f, Top), new Vector2(300f, Height));
         GuiStyle.Paint(pill, StarPill, Height / 2f, catchesPointer: true);
