@@ -14,6 +14,7 @@ public static class BoxTemplates
 
     private const float Wall = 0.01f;
     private const float Gap = 0.02f;
+    private const float MinSide = 0.24f;
     private static readonly Color Cardboard = new(0.76f, 0.6f, 0.4f);
     private static readonly Color CardboardDark = new(0.66f, 0.5f, 0.32f);
     private static readonly Color LabelPaper = new(0.97f, 0.96f, 0.92f);
@@ -49,7 +50,7 @@ public static class BoxTemplates
         float cell = MathF.Max(itemBounds.Size.X, itemBounds.Size.Z) + Gap;
         float contentHeight = itemBounds.Max.Y + (step ?? 0f) * (perPlace - 1);
         bool lidded = IsLidded(kind);
-        var outer = new Vector3(columns * cell + 2 * Wall, 0f, rows * cell + 2 * Wall);
+        var outer = new Vector3(MathF.Max(MinSide, columns * cell + 2 * Wall), 0f, MathF.Max(MinSide, rows * cell + 2 * Wall));
         outer.Y = lidded ? contentHeight + 0.015f : MathF.Max(0.08f, contentHeight * 0.6f);
 
         var crate = new MeshBatch();
