@@ -6,7 +6,9 @@ using Engine;
 /// name so that the delivery configuration names them. A box is a cardboard crate sized to hold one
 /// delivery of its kind (the catalogue's box size) in a grid of places, a stack per place for stackable
 /// kinds, labelled front and back with the kind's name and look. Boxes of papers and cups are cartons
-/// with two lid flaps and start closed, their contents hidden.
+/// with two lid flaps and start closed, their contents hidden. The places leave their items' colliders on
+/// as triggers (the box's own collider, around them, takes the taps of empty hands), so a stack keeps its
+/// lower items untappable wherever it is moved next.
 /// </summary>
 public static class BoxTemplates
 {
@@ -70,7 +72,7 @@ public static class BoxTemplates
         {
             int column = i % columns, row = i / columns;
             var at = new Vector3((column - (columns - 1) * 0.5f) * cell, Wall, (row - (rows - 1) * 0.5f) * cell);
-            slots[i] = SlotBuilder.Slot(placesRoot.Transform, $"Place_{i}", at, true);
+            slots[i] = SlotBuilder.Slot(placesRoot.Transform, $"Place_{i}", at, false);
         }
         var splitter = SlotBuilder.Splitter(placesRoot, SlotBuilder.Group(placesRoot, slots));
         if (lidded) placesRoot.SetActive(false);
