@@ -18,6 +18,7 @@ namespace Velmora.GUI
     public class TopUiContainer : GuiUniversalElement
     {
         private const string AttentionParameter = "IsActive";
+        private static readonly DollarValue Zero = new(0, 0);
 
         internal Text? softCounter;
         internal Reputation? _reputation;
@@ -151,8 +152,6 @@ namespace Velmora.GUI
         }
 
         public void ShowXP(int value) => _xpFly?.Show(value);
-
-        private static readonly DollarValue Zero = new(0, 0);
 
         private void OnDayOverScreenButton()
         {
