@@ -10,6 +10,7 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            ComputerStoreScreenTemplate.Template, // Velmora.GUI.ComputerStoreScreen
             DailyRewardScreenTemplate.Template, // Velmora.GUI.DailyRewardScreen
             DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
             FortuneScreenTemplate.Template,    // Velmora.GUI.FortuneScreen
