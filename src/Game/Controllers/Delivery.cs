@@ -301,9 +301,10 @@ public class Delivery : Component
 
     /// <summary>
     /// A box of the kind at the place, filled with the items; a kind without a box template gets its items
-    /// loose at the place.
+    /// loose at the place. A restored box takes no more items than it has places for, so that a damaged
+    /// count cannot pour items out around it.
     /// </summary>
-    private Box? CreateBox(ItemType type, int unitsInBox, Vector3 place)
+    private Box? CreateBox(ItemType type, int unitsInBox, Vector3 place, bool restoring = false)
     {
         Box? box = null;
         var template = BoxTemplate(type);
@@ -317,6 +318,11 @@ public class Delivery : Component
         }
         for (int i = 0; i < unitsInBox; i++)
         {
+            if (restoring && box != null && !box.Splitter.HavePlace(type, out _))
+            {
+                DevLog.Error($"Delivery: a saved box of {type} holds {i} items, not the {unitsInBox} saved; the rest are not created");
+                break;
+            }
             var item = items.CreateItem(type, place);
             if (item != null && box != null) box.SetToBox(item);
         }
@@ -411,7 +417,7 @@ public class Delivery : Component
                 DevLog.Error($"Delivery: a saved box of {record.itemType} has no usable position; it is set down at the delivery point");
                 position = FreePlace(deliveryPoint.Position);
             }
-            CreateBox(record.itemType, Math.Max(0, record.itemsCount), position);
+            CreateBox(record.itemType, Math.Max(0, record.itemsCount), position, restoring: true);
         }
 
         if (deliveryInProcess && currentDeliveryItems.Count == 0)

@@ -23,6 +23,7 @@ internal sealed class DeliveryScope
         Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template);
         Items = Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         Delivery = Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
+        Scene.BindInstance(new GameController()); // the store page is made after the game controller; it uses nothing of it
         Store = Scene.Instantiate<ComputerStoreScreen>(ComputerStoreScreenTemplate.Template.Template, parent: Gui.ScreensContainer);
         Main = Scene.Instantiate<MainScreen>(MainScreenTemplate, parent: Gui.ScreensContainer);
         Gui.mainScreenType = typeof(MainScreen);

@@ -382,6 +382,53 @@ public sealed class DeliveryTests : GameFixture
     }
 
     [Fact]
+    public void A_box_is_found_by_the_kind_of_the_item_it_hands_out_next()
+    {
+        var scope = Scope();
+        scope.Delivery.SpawnDeliveryBox(DeliveryScope.Cart((ItemType.CutletRaw, 1), (ItemType.Bun, 1)), false);
+        var buns = scope.Delivery.ActiveBoxes[1];
+
+        Assert.Same(buns, scope.Delivery.FindBox(ItemType.Bun));
+        Assert.Same(scope.Delivery.ActiveBoxes[0], scope.Delivery.FindBox(ItemType.CutletRaw));
+        Assert.Null(scope.Delivery.FindBox(ItemType.CheeseSolid));
+        Assert.Same(scope.Delivery.ActiveBoxes[0], scope.Delivery.GetAnyBox());
+        Assert.Same(buns, scope.Delivery.GetLastBox());
+        Assert.Equal(new Dictionary<ItemType, int> { [ItemType.CutletRaw] = 8, [ItemType.Bun] = 8 }, scope.Delivery.AllItemsInBoxes());
+
+        foreach (var item in buns.GetComponentsInChildren<Item>()) GameObject.Destroy(item.GameObject);
+        Host.Frame();
+        Assert.Null(scope.Delivery.FindBox(ItemType.Bun));
+        Assert.Equal(0, scope.Delivery.AllItemsInBoxes()[ItemType.Bun]);
+    }
+
+    [Fact]
+    public void Taking_an_item_out_of_a_box_saves_what_is_left_in_it()
+    {
+        var scope = Scope();
+        scope.Delivery.SpawnDeliveryBox(ItemType.Bun, 8, false);
+        var box = scope.Delivery.ActiveBoxes[0];
+        Assert.Empty(StoredLevel().boxes);
+
+        box.FindFirstItem(out var slot);
+        slot!.EndDrag();
+
+        Assert.Equal(7, box.ItemsCount);
+        Assert.Equal(7, Assert.Single(StoredLevel().boxes).itemsCount);
+    }
+
+    [Fact]
+    public void The_tutorial_box_stands_at_the_tutorial_point_whatever_the_flags()
+    {
+        var scope = Scope();
+        scope.Delivery.SpawnDeliveryBox(ItemType.Bun, 8, false, true);
+        scope.Delivery.SpawnDeliveryBox(ItemType.BurgerPackingPaper, 8, true);
+
+        Assert.Equal(scope.Delivery.beginnerPointTutor.Position, scope.Delivery.ActiveBoxes[0].Transform.Position);
+        Assert.Equal(scope.Delivery.beginnerPoint.Position, scope.Delivery.ActiveBoxes[1].Transform.Position);
+        Assert.Equal(new[] { 8, 8 }, scope.Delivery.ActiveBoxes.Select(b => b.ItemsCount));
+    }
+
+    [Fact]
     public void Starting_boxes_stand_side_by_side_at_the_beginner_point_and_are_saved()
     {
         var scope = Scope();
@@ -448,6 +495,7 @@ public sealed class DeliveryTests : GameFixture
         {
             new((ItemType)99, 3, new SerializedVector3(Vector3.Zero)),
             new(ItemType.Bun, -4, new SerializedVector3(new Vector3(float.NaN, 0f, 0f))),
+            new(ItemType.CutletRaw, 5000, new SerializedVector3(new Vector3(2f, 0f, 12f))),
         };
 
         scope.Delivery.Load();
@@ -455,9 +503,13 @@ public sealed class DeliveryTests : GameFixture
         Assert.Equal(new[] { (ItemType.CutletRaw, 2) }, scope.Delivery.CurrentDeliveryItems.Select(e => (e.Key, e.Value)));
         Assert.True(scope.Delivery.DeliveryInProcess);
         Assert.Equal(new[] { "start 40 #0" }, events);
-        var box = Assert.Single(scope.Delivery.ActiveBoxes);
+        Assert.Equal(2, scope.Delivery.ActiveBoxes.Count);
+        var box = scope.Delivery.ActiveBoxes[0];
         Assert.Equal(0, box.ItemsCount);
         Assert.True(float.IsFinite(box.Transform.Position.X));
+        // A box takes no more than its places; nothing spills around it.
+        Assert.Equal(scope.ItemData(ItemType.CutletRaw).OtherData.BoxValue, scope.Delivery.ActiveBoxes[1].ItemsCount);
+        Assert.Equal(scope.ItemData(ItemType.CutletRaw).OtherData.BoxValue, scope.Items.GetAllActiveItemsAsDictionary()[ItemType.CutletRaw]);
         Assert.True(DevLog.Contains(LogLevel.Error, "unknown kind"));
         Assert.True(DevLog.Contains(LogLevel.Error, "is skipped"));
     }

@@ -56,8 +56,12 @@ namespace Velmora.GUI
         private Delivery delivery = null!;
         private SoundController sounds = null!;
 
+        /// <summary>
+        /// Takes the page's collaborators. The game controller is asked for only so that the page is made after
+        /// it; the save store answers which tutorial steps are done.
+        /// </summary>
         [Inject]
-        public void Consruct(GuiController gui, DataController data, XpController xp, Delivery delivery, SoundController sounds)
+        public void Consruct(GuiController gui, DataController data, GameController game, XpController xp, Delivery delivery, SoundController sounds)
         {
             this.gui = gui;
             this.data = data;
