@@ -28,8 +28,6 @@ public class Delivery : Component
     internal Transform beginnerPoint = null!;
     internal Transform beginnerPointTutor = null!;
 
-    private readonly ConfigHelper<GameConfig> gameConfig = new();
-    private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
     private readonly ConfigHelper<DeliveryConfig> deliveryConfig = new();
 
     /// <summary>A box countdown started: its duration and the index of the arrival it leads to.</summary>
