@@ -166,6 +166,7 @@ public sealed class ComputerStoreScreenTests : GameFixture
         Click(cutlet.getButton!);
 
         Assert.Equal(new[] { (ItemType.CutletRaw, 2), (ItemType.Bun, 2), (ItemType.BurgerPackingPaper, 1) }, Cart());
+        Assert.Contains(SoundType.ButtonClick, scope.Played); // the cards' buttons click audibly
         var expected = new[] { (ItemType.CutletRaw, 2), (ItemType.Bun, 2), (ItemType.BurgerPackingPaper, 1) }
             .Select(e => (catalogue.Item(e.Item1).MainData.ItemName, scope.PriceOf(e).ToString(), e.Item2.ToString())).ToList();
         Assert.Equal(expected, Lines());
