@@ -26,6 +26,7 @@ public class GameSceneInstaller
         // this order; GameController's injection needs everything bound before it.
         container.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
         container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
+        container.InstantiateAndBind<Delivery>(DeliveryTemplate.Template);
         container.InstantiateAndBind<GameController>(GameControllerTemplate.Template);
         InstallGuiScreens(container);
     }

@@ -10,6 +10,7 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            ComputerStoreScreenTemplate.Template, // Velmora.GUI.ComputerStoreScreen
             DailyRewardScreenTemplate.Template, // Velmora.GUI.DailyRewardScreen
             DayOverScreenTemplate.Template,    // Velmora.GUI.DayOverScreen
             DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
