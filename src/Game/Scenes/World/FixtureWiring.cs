@@ -34,10 +34,18 @@ public static class FixtureWiring
     {
         var handler = owner.AddComponent<ItemsHandler>();
         handler.useSplitter = false;
-        handler.group = SlotBuilder.Group(owner, slots, autoChangeInteractable);
+        handler.group = Group(owner, slots, autoChangeInteractable);
         handler.touchInteractive = Touch(owner);
         handler.tutorFocus = Focus(owner, focusAnchor);
         return handler;
+    }
+
+    /// <summary>A slot group on the owner with a slot on each anchor, in placement order.</summary>
+    public static DraggerGroup Group(GameObject owner, IReadOnlyList<Transform> anchors, bool autoChangeInteractable)
+    {
+        var slots = new Dragger[anchors.Count];
+        for (int i = 0; i < slots.Length; i++) slots[i] = SlotBuilder.Slot(anchors[i].GameObject, autoChangeInteractable);
+        return SlotBuilder.Group(owner, slots);
     }
 
     public static ItemsHandler Container(ContainerParts parts) => Container(parts.Handler, parts.Slots, parts.TutorFocus);

@@ -148,7 +148,7 @@ public static class RestaurantFixtures
         place.touchInteractive = FixtureWiring.Touch(spot);
         // The spot has no look of its own; what lies under it (the litter) outlines by itself.
         place.touchInteractive.outlines = Array.Empty<MeshRenderer>();
-        place.group = SlotBuilder.Group(spot, seat.TableSlots, true);
+        place.group = FixtureWiring.Group(spot, seat.TableSlots, true);
         place.tutorInWorldFocus = FixtureWiring.Focus(spot, seat.TutorFocus);
         return place;
     }

@@ -1,0 +1,67 @@
+using Engine;
+using Velmora.Data;
+using Velmora.Sound;
+using World;
+
+namespace Game.Tests.Restaurant;
+
+/// <summary>
+/// The real game booted headless up to the menu, with handles on the restaurant and its services, and
+/// customers made by hand (a customer object and a seat) to accept and serve orders with.
+/// </summary>
+internal sealed class RestaurantScope
+{
+    private readonly HeadlessHost host;
+    private int seatCount;
+
+    public RestaurantScope(HeadlessHost host)
+    {
+        this.host = host;
+        new PlayScope(host).ToMenu();
+    }
+
+    public DiContainer Scene => GameScene.Container!;
+    public DiContainer Project => GameEntry.ProjectContainer!;
+    public GameController Game => Scene.Resolve<GameController>();
+    public GameWorld World => Game.World!;
+    public FastFood FastFood => World.FastFood;
+    public OrdersManager Orders => Project.Resolve<OrdersManager>();
+    public DataController Data => Project.Resolve<DataController>();
+    public DataController.LevelData Level => Data.gameData.levelData;
+    public AllPrices Prices => Project.Resolve<AllPrices>();
+    public XpController Xp => Project.Resolve<XpController>();
+    public CurrencyController Currency => Project.Resolve<CurrencyController>();
+    public SoundController Sounds => Project.Resolve<SoundController>();
+    public ItemsController Items => Scene.Resolve<ItemsController>();
+    public PriceListInWorld Board => Scene.Resolve<PriceListInWorld>();
+
+    public void Frames(int count) => host.Frames(count);
+
+    /// <summary>A customer sitting at a new seat of its own (seat numbers from 100 up, clear of the world's).</summary>
+    public (Buyer Buyer, BuyerPlace Place) Customer()
+    {
+        int index = 100 + seatCount++;
+        var buyer = new GameObject($"TestBuyer_{index}").AddComponent<Buyer>();
+        var place = new GameObject($"TestSeat_{index}").AddComponent<BuyerPlace>();
+        place.index = index;
+        return (buyer, place);
+    }
+
+    /// <summary>A new customer whose order of the lines is accepted at the register; answers the accepted order.</summary>
+    public ActiveOrderData Accept(params (ItemType Kind, int Count)[] lines)
+    {
+        var (buyer, place) = Customer();
+        var items = new OrderItemData[lines.Length];
+        for (int i = 0; i < lines.Length; i++) items[i] = new OrderItemData(lines[i].Kind, lines[i].Count);
+        Orders.TryAcceptOrder(buyer, place, new OrderData(0, items));
+        return Orders.FindOrder(place.Index)!;
+    }
+
+    public ActiveOrderData Accept() => Accept((ItemType.FinalBurger_Small, 1));
+
+    /// <summary>The sound effects played so far and not yet swept, oldest first.</summary>
+    public List<SoundType> PlayedSounds() => Sounds.CreatedSounds.Where(s => !s.IsDestroyed).Select(s => s.Type).ToList();
+
+    /// <summary>The level section as written to the preference store.</summary>
+    public static string StoredLevel() => Preferences.GetString(DataSectionType.Level.ToString());
+}
