@@ -17,7 +17,17 @@ internal sealed class RestaurantScope
     public RestaurantScope(HeadlessHost host)
     {
         this.host = host;
+        RegisterCountableSounds();
         new PlayScope(host).ToMenu();
+    }
+
+    /// <summary>Silent effects that may overlap, so that every play of a sound adds one to <see cref="PlayedSounds"/>.</summary>
+    private static void RegisterCountableSounds()
+    {
+        var config = new SoundConfig();
+        foreach (var type in Enum.GetValues<SoundType>())
+            config.soundDatas.Add(new SoundData { clip = new AudioClip(type.ToString(), new float[500], 1000), type = type, volume = 0.5f, canMultiply = true });
+        Assets.Register("Configs/SoundConfig", config);
     }
 
     public DiContainer Scene => GameScene.Container!;
@@ -59,8 +69,8 @@ internal sealed class RestaurantScope
 
     public ActiveOrderData Accept() => Accept((ItemType.FinalBurger_Small, 1));
 
-    /// <summary>The sound effects played so far and not yet swept, oldest first.</summary>
-    public List<SoundType> PlayedSounds() => Sounds.CreatedSounds.Where(s => !s.IsDestroyed).Select(s => s.Type).ToList();
+    /// <summary>How many times the effect was played and not yet swept.</summary>
+    public int Played(SoundType type) => Sounds.CreatedSounds.Count(s => !s.IsDestroyed && s.Type == type);
 
     /// <summary>The level section as written to the preference store.</summary>
     public static string StoredLevel() => Preferences.GetString(DataSectionType.Level.ToString());
