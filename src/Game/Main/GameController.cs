@@ -19,6 +19,7 @@ public partial class GameController : Component
     internal Template priceListInWorldTemplate = null!;
     internal Template buyerCarsSimulationTemplate = null!;
     internal Template townSimulationTemplate = null!;
+    internal Template _dayChangeTemplate = null!;
 
     /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
     internal Vector3 playerSpawnPosition;
@@ -38,6 +39,7 @@ public partial class GameController : Component
     private OrdersManager ordersManager = null!;
     private GameWorld? createdWorld;
     private Player? createdPlayer;
+    private DayChangeContent.DayChange? _dayChange;
     internal bool _startFirstTask = true;
     private bool inAssemblyFocus;
 
@@ -136,13 +138,17 @@ public partial class GameController : Component
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
         diContainer.Instantiate(townSimulationTemplate);
-        createdWorld.Init();
+        _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
+        createdWorld.Init(gui.TopUiContainer?.Reputation);
         createdWorld.Load();
         gui.InitGameWorld(createdWorld);
 
         allPrices.Init();
         cameraController.SetMainFocus(createdPlayer);
         xp.Load();
+        // From here on sales carry tips by the restaurant's stars.
+        var reputation = gui.TopUiContainer?.Reputation;
+        if (reputation != null) currency.InitReputation(reputation);
     }
 
     /// <summary>Shows the menu and, on a new game, gives the starting gifts.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using ReputationContent;
 using Velmora.Data;
 using World;
 
@@ -41,6 +42,7 @@ public class FastFood : Component
     private AllPrices _allPrices = null!;
     private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
     private ItemData? itemData;
+    private Reputation? _reputation;
     private bool loaded;
 
     /// <summary>The burger on the assembly board changed (bottom layer first).</summary>
@@ -72,6 +74,9 @@ public class FastFood : Component
     /// <summary>The shelves and containers whose contents are saved; position i is saved container i.</summary>
     public IReadOnlyList<DraggerGroup> DraggerGroupsToSaveLoad => draggerGroupsToSaveLoad;
 
+    /// <summary>The restaurant's reputation, given by <see cref="Init"/>; it follows the served and the overpriced orders itself.</summary>
+    public Reputation? Reputation => _reputation;
+
     /// <summary>The catalogue entry of the last accepted order's first item.</summary>
     public ItemData? LastOrderItemData => itemData;
 
@@ -97,8 +102,9 @@ public class FastFood : Component
     }
 
     /// <summary>Sets the restaurant up while the world is built: its saved groups get their keys, the sign its name, and the purchases show.</summary>
-    public void Init()
+    public void Init(Reputation? reputation)
     {
+        _reputation = reputation;
         finalBurgersGroup?.Init();
         for (int i = 0; i < draggerGroupsToSaveLoad.Length; i++)
         {

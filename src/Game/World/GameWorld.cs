@@ -1,5 +1,6 @@
 using DecorationContent;
 using Engine;
+using ReputationContent;
 
 /// <summary>
 /// The root of the restaurant world's template: the restaurant, where the player is created, the walkable
@@ -23,8 +24,8 @@ public class GameWorld : Component
     /// <summary>The decorations the player owns, shown in the restaurant.</summary>
     public DecorationSystem DecorationSystem => _decorationSystem;
 
-    /// <summary>Sets the restaurant up while the world is built.</summary>
-    public void Init() => fastFood.Init();
+    /// <summary>Sets the restaurant up with the reputation while the world is built.</summary>
+    public void Init(Reputation? reputation) => fastFood.Init(reputation);
 
     /// <summary>Restores the restaurant's saved shelves and containers.</summary>
     public void Load() => fastFood.LoadItems();
