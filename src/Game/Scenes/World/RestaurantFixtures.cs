@@ -88,8 +88,7 @@ public static class RestaurantFixtures
     private static FastFoodNameContainer NameSign(NameSignParts parts)
     {
         var sign = parts.Root.AddComponent<FastFoodNameContainer>();
-        sign.touchInteractive = FixtureWiring.Touch(parts.Root);
-        sign.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
+        (sign.touchInteractive, sign.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
         sign.nameTitles = parts.Titles;
         return sign;
     }
@@ -97,8 +96,7 @@ public static class RestaurantFixtures
     private static OpenClosedBoard OpenClosedSign(OpenClosedParts parts)
     {
         var sign = parts.Root.AddComponent<OpenClosedBoard>();
-        sign.touchInteractive = FixtureWiring.Touch(parts.Root);
-        sign.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
+        (sign.touchInteractive, sign.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
         sign.openObjects = parts.OpenObjects;
         sign.closedObjects = parts.ClosedObjects;
         return sign;
@@ -107,18 +105,20 @@ public static class RestaurantFixtures
     private static Computer Computer(FixtureParts parts)
     {
         var computer = parts.Root.AddComponent<Computer>();
-        computer.touchInteractive = FixtureWiring.Touch(parts.Root);
-        computer.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
+        (computer.touchInteractive, computer.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
         return computer;
     }
 
     private static Trash Trash(FixtureParts parts)
     {
         var trash = parts.Root.AddComponent<Trash>();
-        trash.touchInteractive = FixtureWiring.Touch(parts.Root);
-        trash.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
+        (trash.touchInteractive, trash.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
         return trash;
     }
+
+    /// <summary>The tap component and the tutorial marker of a fixture tapped as a whole.</summary>
+    private static (TouchInteractive, TutorInWorldFocus) Tappable(GameObject root, Transform focusAnchor) =>
+        (FixtureWiring.Touch(root), FixtureWiring.Focus(root, focusAnchor));
 
     /// <summary>The menu board (its component on the owner, the template's root): a price tag component on every tag, listed by kind.</summary>
     public static PriceListInWorld MenuBoard(GameObject owner, MenuBoardParts parts)
@@ -130,9 +130,8 @@ public static class RestaurantFixtures
             for (int i = 0; i < tags.Length; i++)
             {
                 var panel = tags[i].Panel.AddComponent<CostPanel>();
-                panel.touchInteractive = FixtureWiring.Touch(tags[i].Panel);
+                (panel.touchInteractive, panel.tutorFocus) = Tappable(tags[i].Panel, tags[i].TutorFocus);
                 panel.costText = tags[i].CostText;
-                panel.tutorFocus = FixtureWiring.Focus(tags[i].Panel, tags[i].TutorFocus);
                 panels[i] = panel;
             }
             board.costPanels.Add(kind, panels);
