@@ -19,6 +19,8 @@ public class BuyerTablePlace : Component
 
     public TutorInWorldFocus? TutorInWorldFocus => tutorInWorldFocus;
 
+    public TouchInteractive? TouchInteractive => touchInteractive;
+
     [Inject]
     public void Construct(GameWorldInteraction worldInteraction) => this.worldInteraction = worldInteraction;
 
