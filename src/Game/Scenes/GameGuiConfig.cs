@@ -13,7 +13,9 @@ public static class GameGuiConfig
             BoxOfficeScreenTemplate.Template,  // Velmora.GUI.BoxOfficeScreen
             ComputerManageScreenTemplate.Template, // Velmora.GUI.ComputerManageScreen
             ComputerPayShopScreenTemplate.Template, // Velmora.GUI.ComputerPayShopScreen
+            ComputerStoreScreenTemplate.Template, // Velmora.GUI.ComputerStoreScreen
             DailyRewardScreenTemplate.Template, // Velmora.GUI.DailyRewardScreen
+            DayOverScreenTemplate.Template,    // Velmora.GUI.DayOverScreen
             DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
             EnterNameScreenTemplate.Template,  // Velmora.GUI.EnterNameScreen
             EnterPriceScreenTemplate.Template, // Velmora.GUI.EnterPriceScreen
@@ -30,6 +32,7 @@ public static class GameGuiConfig
         {
             LookAroundContainerTemplate.Template, // LookAroundContainer
             MainMenuFonTemplate.Template,      // MainMenuFon
+            TopUiContainerTemplate.Template,   // Velmora.GUI.TopUiContainer
         },
     };
 }
