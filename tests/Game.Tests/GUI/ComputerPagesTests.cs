@@ -205,20 +205,44 @@ public sealed class ComputerPagesTests : GameFixture
     }
 
     [Fact]
-    public void The_page_buttons_and_the_close_button_move_between_the_pages_and_back_to_play()
+    public void The_page_buttons_move_between_the_three_computer_pages_and_close_returns_to_play()
     {
-        var page = OpenManage();
-        Scene.Tap(page.shopBtn!);
+        var manage = OpenManage();
         var pay = Scene.Screen<ComputerPayShopScreen>();
-        Assert.Same(pay, Scene.Gui.CurrentScreen);
-        Assert.False(page.GameObject.ActiveSelf);
-        Scene.Tap(pay.manageBtn!);
-        Assert.Same(page, Scene.Gui.CurrentScreen);
-        Scene.Tap(page.closeButton!);
+        var store = Scene.Screen<ComputerStoreScreen>();
+        var route = new List<string>();
+        foreach (var button in new[] { manage.shopBtn!, pay.storeButton!, store.manageBtn!, manage.storeButton!, store.shopBtn!, pay.manageBtn! })
+        {
+            Scene.Tap(button);
+            route.Add(Scene.Gui.CurrentScreen!.GetType().Name);
+            Assert.Equal(0f, Time.TimeScale);
+        }
+        Assert.Equal("ComputerPayShopScreen ComputerStoreScreen ComputerManageScreen ComputerStoreScreen ComputerPayShopScreen ComputerManageScreen",
+            string.Join(" ", route));
+        Assert.False(pay.GameObject.ActiveSelf);
+        Assert.False(store.GameObject.ActiveSelf);
+
+        Scene.Tap(manage.closeButton!);
         Assert.IsType<GameScreen>(Scene.Gui.CurrentScreen);
+        Assert.Equal(1f, Time.TimeScale);
         Scene.Show<ComputerPayShopScreen>();
         Scene.Tap(pay.closeButton!);
         Assert.IsType<GameScreen>(Scene.Gui.CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData(new TutorialType[0], false)]
+    [InlineData(new[] { TutorialType.ClearTables }, true)]
+    [InlineData(new[] { TutorialType.ClearTables, TutorialType.BuyChair }, false)]
+    [InlineData(new[] { TutorialType.BuyChair }, false)]
+    public void The_tutorial_hand_points_at_the_third_chair_only_between_cleaning_the_tables_and_buying_the_chair(TutorialType[] done,
+        bool hand)
+    {
+        Scene.Project.Data.gameData.tutorialData.completedTutorials.AddRange(done);
+        var page = OpenManage();
+        var hands = page.buyerPlaceSlotsParent!.Children.Select(c => Shown(c.GameObject.GetComponent<BuyerPlaceSlot>()!,
+            c.GameObject.GetComponent<BuyerPlaceSlot>()!._hand)).ToArray();
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => hand && i == ComputerManageScreen.TutorialChairIndex), hands);
     }
 
     // ---- money page ----------------------------------------------------------------------------------

@@ -23,17 +23,20 @@ internal sealed class ScreenScene
     {
         this.host = host;
         Scene = new DiContainer(Project.Container);
+        Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template, rotation: Quaternion.Identity);
         Camera = Scene.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
+        Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
+        Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
         // The screens only keep the game controller: an idle one is enough.
         var game = new GameObject("GameController");
         game.SetActive(false);
         Scene.BindInstance(game.AddComponent<GameController>());
-        Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template, rotation: Quaternion.Identity);
         var templates = new[]
         {
             BoxOfficeScreenTemplate.Template,
             ComputerManageScreenTemplate.Template,
             ComputerPayShopScreenTemplate.Template,
+            ComputerStoreScreenTemplate.Template,
             EnterNameScreenTemplate.Template,
             EnterPriceScreenTemplate.Template,
             GameScreenTemplate.Template,

@@ -3,42 +3,42 @@ using Engine;
 using Velmora.GUI;
 
 /// <summary>
-/// The computer's management page: the monitor with the page buttons, a row of four tabs (seats, zones,
-/// machines, staff; the selected one red) and, under it, the selected tab's scrolling grid of cards. It opens on
-/// the seats tab. It shows the top bar (the balance is in view while buying) and does not pause.
+/// The computer's management page: the computer's monitor, its header holding the four tabs (seats, zones,
+/// machines, staff) and the buttons to the store and bank pages, and under it the selected tab's scrolling grid
+/// of cards. It opens on the seats tab. Like the other computer pages it shows the top bar, so the balance stays
+/// in view, and pauses the game.
 /// </summary>
 public static class ComputerManageScreenTemplate
 {
-    private static readonly Vector2 TabSize = new(270f, 84f);
+    private const float TabWidth = 250f;
+    private const int Columns = 5;
 
     public static readonly GuiTemplate Template = GuiTemplate.Screen<ComputerManageScreen>(() =>
     {
         var root = GuiStyle.Stretch("ComputerManageScreen", null);
         var screen = root.GameObject.AddComponent<ComputerManageScreen>();
-        var monitor = ComputerStyle.Monitor(root);
-        screen.storeButton = ComputerStyle.PageButton(monitor, ComputerStyle.Page.Store, ComputerStyle.Page.Manage);
-        ComputerStyle.PageButton(monitor, ComputerStyle.Page.Manage, ComputerStyle.Page.Manage);
-        screen.shopBtn = ComputerStyle.PageButton(monitor, ComputerStyle.Page.Funds, ComputerStyle.Page.Manage);
-        screen.closeButton = ComputerStyle.CloseButton(monitor);
+        var display = ComputerStyle.Monitor(root);
+        var header = ComputerStyle.Header(display);
+        ComputerStyle.Tab(header, 0, TabWidth, "SEATS", "Seats", out screen.placesButton_Active, out screen.placesButton_Inactive);
+        ComputerStyle.Tab(header, 1, TabWidth, "ZONES", "Zones", out screen.zonesButton_Active, out screen.zonesButton_Inactive);
+        ComputerStyle.Tab(header, 2, TabWidth, "MACHINES", "Machines", out screen.equipmentButton_Active, out screen.equipmentButton_Inactive);
+        ComputerStyle.Tab(header, 3, TabWidth, "STAFF", "Staff", out screen.workersButton_Active, out screen.workersButton_Inactive);
+        screen.closeButton = SettingsScreenTemplate.CloseButton(header);
+        screen.storeButton = ComputerStyle.PageButton(header, 1, "STORE", "StoreButton");
+        screen.shopBtn = ComputerStyle.PageButton(header, 0, "BANK", "BankButton");
 
-        Tab(monitor, 0, "SEATS", out screen.placesButton_Active, out screen.placesButton_Inactive);
-        Tab(monitor, 1, "ZONES", out screen.zonesButton_Active, out screen.zonesButton_Inactive);
-        Tab(monitor, 2, "MACHINES", out screen.equipmentButton_Active, out screen.equipmentButton_Inactive);
-        Tab(monitor, 3, "STAFF", out screen.workersButton_Active, out screen.workersButton_Inactive);
-
-        var area = GuiStyle.Stretch("Lists", monitor);
-        area.OffsetMin = new Vector2(28f, ComputerStyle.NavHeight + TabSize.Y + 24f);
-        area.OffsetMax = new Vector2(-28f, -20f);
-        screen.buyerPlaceScrollRect = ComputerStyle.CardList("SeatsList", area, out var seats);
+        var area = ComputerStyle.Body(display);
+        GuiStyle.Paint(area, GuiStyle.CreamDark, GuiStyle.PanelRadius - 16f);
+        screen.buyerPlaceScrollRect = CardList("SeatsList", area, out var seats);
         screen.buyerPlaceSlotsParent = seats;
         screen.buyerPlaceSlotTemplate = ManageCardTemplates.BuyerPlaceSlot;
-        screen.zoneScrollRect = ComputerStyle.CardList("ZonesList", area, out var zones);
+        screen.zoneScrollRect = CardList("ZonesList", area, out var zones);
         screen.zoneSlotsParent = zones;
         screen.zoneSlotTemplate = ManageCardTemplates.ZoneSlot;
-        screen.apparatScrollRect = ComputerStyle.CardList("MachinesList", area, out var machines);
+        screen.apparatScrollRect = CardList("MachinesList", area, out var machines);
         screen.apparatSlotsParent = machines;
         screen.apparatSlotTemplate = ManageCardTemplates.ApparatSlot;
-        screen.workersScrollRect = ComputerStyle.CardList("StaffList", area, out _);
+        screen.workersScrollRect = CardList("StaffList", area, out _);
 
         var soon = GuiStyle.Place("ComingSoon", area, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 120f));
         GuiStyle.Paint(soon, GuiStyle.Cream, GuiStyle.PanelRadius);
@@ -47,21 +47,28 @@ public static class ComputerManageScreenTemplate
         screen.comingSoonObject = soon.GameObject;
 
         // The seats tab is the one selected when the page first opens.
-        screen.placesButton_Inactive!.GameObject.SetActive(false);
+        screen.placesButton_Inactive.GameObject.SetActive(false);
         foreach (var tab in new[] { screen.zonesButton_Active, screen.equipmentButton_Active, screen.workersButton_Active })
-            tab!.GameObject.SetActive(false);
+            tab.GameObject.SetActive(false);
         foreach (var list in new[] { screen.zoneScrollRect, screen.apparatScrollRect, screen.workersScrollRect })
             list.GameObject.SetActive(false);
 
+        screen.pause = true;
         screen.useTopUiContainer = true;
         return root.GameObject;
     });
 
-    /// <summary>A tab as its selected button (red) and its unselected button (white) at the same place.</summary>
-    private static void Tab(RectTransform monitor, int index, string caption, out PointerButton? active, out PointerButton? inactive)
+    /// <summary>A scrolling grid of cards over the area; answers the scroll view and, as <paramref name="content"/>, where cards go.</summary>
+    private static ScrollRect CardList(string name, RectTransform area, out RectTransform content)
     {
-        var offset = new Vector2(28f + index * (TabSize.X + 16f), ComputerStyle.NavHeight);
-        active = GuiStyle.Button(caption + "Active", monitor, Vector2.Zero, offset, TabSize, caption, GuiStyle.Danger, GuiStyle.BodySize);
-        inactive = GuiStyle.Button(caption + "Inactive", monitor, Vector2.Zero, offset, TabSize, caption, GuiStyle.Plain, GuiStyle.BodySize);
+        var scroll = ComputerStyle.ScrollList(GuiStyle.Stretch(name, area, 14f), out content);
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = ManageCardTemplates.CardSize;
+        grid.Spacing = new Vector2(ManageCardTemplates.CardGap, ManageCardTemplates.CardGap);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = Columns;
+        grid.ChildAlignment = Alignment.TopCenter;
+        grid.Padding = new Padding(0f, 0f, 10f, 10f);
+        return scroll;
     }
 }

@@ -5,8 +5,9 @@ using Velmora.GUI;
 using Velmora.Utility;
 
 /// <summary>
-/// The computer's money page: the monitor with the page buttons and one offer card, a stack of coins over the
-/// reward and the ad button that plays a video for it. It shows the top bar and does not pause.
+/// The computer's bank page: the computer's monitor, its header holding the buttons to the store and management
+/// pages, and one offer card with a stack of coins over the reward and the ad button that plays a video for it.
+/// Like the other computer pages it shows the top bar and pauses the game.
 /// </summary>
 public static class ComputerPayShopScreenTemplate
 {
@@ -14,13 +15,16 @@ public static class ComputerPayShopScreenTemplate
     {
         var root = GuiStyle.Stretch("ComputerPayShopScreen", null);
         var screen = root.GameObject.AddComponent<ComputerPayShopScreen>();
-        var monitor = ComputerStyle.Monitor(root);
-        screen.storeButton = ComputerStyle.PageButton(monitor, ComputerStyle.Page.Store, ComputerStyle.Page.Funds);
-        screen.manageBtn = ComputerStyle.PageButton(monitor, ComputerStyle.Page.Manage, ComputerStyle.Page.Funds);
-        ComputerStyle.PageButton(monitor, ComputerStyle.Page.Funds, ComputerStyle.Page.Funds);
-        screen.closeButton = ComputerStyle.CloseButton(monitor);
+        var display = ComputerStyle.Monitor(root);
+        var header = ComputerStyle.Header(display);
+        GuiStyle.ShadowedLabel("Title", header, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(480f, 100f), "BANK",
+            GuiStyle.HeadingSize, GuiStyle.White, GuiStyle.KetchupDark);
+        screen.closeButton = SettingsScreenTemplate.CloseButton(header);
+        screen.storeButton = ComputerStyle.PageButton(header, 1, "STORE", "StoreButton");
+        screen.manageBtn = ComputerStyle.PageButton(header, 0, "MANAGE", "ManageButton");
 
-        var offer = GuiStyle.Place("AdOffer", monitor, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(760f, 560f));
+        var body = ComputerStyle.Body(display);
+        var offer = GuiStyle.Place("AdOffer", body, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 560f));
         GuiStyle.Paint(offer, GuiStyle.CreamDark, GuiStyle.PanelRadius);
         var face = GuiStyle.Stretch("Face", offer);
         face.OffsetMax = new Vector2(0f, -GuiStyle.Lip * 1.6f);
@@ -35,6 +39,7 @@ public static class ComputerPayShopScreenTemplate
             "WATCH  +" + reward, GuiStyle.Go);
         button.AddComponent<FreeMoneyAdsButton>()._computerPayShopScreen = screen;
 
+        screen.pause = true;
         screen.useTopUiContainer = true;
         return root.GameObject;
     });

@@ -88,7 +88,7 @@ namespace Velmora.GUI
             base.Init();
             closeButton?.Init(gui.ShowMainScreen);
             shopBtn?.Init(() => gui.Show<ComputerPayShopScreen>(true, null));
-            storeButton?.Init(ShowStore);
+            storeButton?.Init(() => gui.Show<ComputerStoreScreen>(true, null));
             placesButton_Inactive?.Init(() => SelectTab(placesButton_Active, true));
             zonesButton_Inactive?.Init(() => SelectTab(zonesButton_Active, true));
             equipmentButton_Inactive?.Init(() => SelectTab(equipmentButton_Active, true));
@@ -182,6 +182,7 @@ namespace Velmora.GUI
             var level = data.gameData.levelData;
             int playerLevel = level.currentPlayerLevel;
             int zones = level.purchasedExpandsCount;
+            bool chairStep = IsCompleted(TutorialType.ClearTables) && !IsCompleted(TutorialType.BuyChair);
 
             foreach (var type in buyerPlaceTypesQueue)
             {
@@ -195,7 +196,7 @@ namespace Velmora.GUI
                     int j = slot.Index;
                     // A save that knows fewer units than the configuration counts the missing ones as not owned.
                     slot.SetVisual(owned != null && j < owned.Length && owned[j]);
-                    slot.SetActiveHandValue(false);
+                    slot.SetActiveHandValue(chairStep && type == BuyerPlaceType.SingleChair && j == TutorialChairIndex);
                     if (units == null || j >= units.Length) continue;
                     var unit = units[j];
                     LockByLevel(slot, playerLevel, unit.neededLevel);
@@ -230,6 +231,8 @@ namespace Velmora.GUI
             }
         }
 
+        private bool IsCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
+
         private static void LockByLevel(BuyerPlaceSlot slot, int playerLevel, int neededLevel)
         {
             if (playerLevel < neededLevel) slot.SetLockedByLevel(neededLevel);
@@ -262,11 +265,7 @@ namespace Velmora.GUI
             UpdateVisual();
         }
 
-        // ---- navigation ------------------------------------------------------------------------------
-
-        private void ShowStore()
-        {
-        }
+        // ---- tabs ------------------------------------------------------------------------------------
 
         /// <summary>
         /// Shows the tab as selected and the three others as unselected, shows its list and hides the others; the

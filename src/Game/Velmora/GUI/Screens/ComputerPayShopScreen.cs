@@ -42,6 +42,7 @@ namespace Velmora.GUI
         {
             base.Init();
             closeButton?.Init(gui.ShowMainScreen);
+            storeButton?.Init(() => gui.Show<ComputerStoreScreen>(true, null));
             manageBtn?.Init(() => gui.Show<ComputerManageScreen>(true, null));
         }
 
