@@ -14,14 +14,16 @@ public sealed class EntryScreenTests : GameFixture
     private readonly List<(ItemType Type, DollarValue Price)> stored = new();
 
     /// <summary>The game's catalogue with the small burger costing $1,20 and sold between $1,00 and $5,00, $2,50 recommended.</summary>
-    public EntryScreenTests()
+    public EntryScreenTests() => Catalogue(maxDollars: 5);
+
+    private static void Catalogue(int maxDollars)
     {
         var doc = JObject.Parse(File.ReadAllText(Path.Combine(Assets.ResourcesFolder, "Configs", "ItemsConfig.json")));
         doc["_items"]![(int)Priced]!["itemData"]!["costData"] = JObject.FromObject(new
         {
             buyCost = new { dollars = 1, cents = 20 },
             saleCostMin = new { dollars = 1, cents = 0 },
-            saleCostMax = new { dollars = 5, cents = 0 },
+            saleCostMax = new { dollars = maxDollars, cents = 0 },
             saleCostRec = new { dollars = 2, cents = 50 },
         });
         Assets.Register("Configs/ItemsConfig", JsonConvert.DeserializeObject<ItemsConfig>(doc.ToString(), Assets.Settings())!);
@@ -110,6 +112,17 @@ public sealed class EntryScreenTests : GameFixture
         OpenPrice(7, 10);
         screen.scrollbar.Value = 0.5f;
         Assert.Equal("Price: $3,00", Text(screen.priceText));
+    }
+
+    [Fact]
+    public void An_item_without_a_price_range_keeps_its_one_price_on_the_slider_and_is_reported()
+    {
+        Catalogue(maxDollars: 1);
+        var screen = OpenPrice(1, 0);
+        Assert.Equal(0f, screen.scrollbar!.Value);
+        screen.scrollbar.Value = 0.7f;
+        Assert.Equal("Price: $1,00", Text(screen.priceText));
+        Assert.True(DevLog.Contains(LogLevel.Warning, "has no sale price range"));
     }
 
     [Fact]
