@@ -199,7 +199,8 @@ namespace Velmora.GUI
                     slot.SetActiveHandValue(chairStep && type == BuyerPlaceType.SingleChair && j == TutorialChairIndex);
                     if (units == null || j >= units.Length) continue;
                     var unit = units[j];
-                    LockByLevel(slot, playerLevel, unit.neededLevel);
+                    if (playerLevel < unit.neededLevel) slot.SetLockedByLevel(unit.neededLevel);
+                    else slot.SetUnlockedByLevel();
                     if (zones < unit.neededExpandsCount) slot.SetLockedByExpand(unit.neededExpandsCount);
                     else slot.SetUnlockedByExpand();
                 }
@@ -232,12 +233,6 @@ namespace Velmora.GUI
         }
 
         private bool IsCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
-
-        private static void LockByLevel(BuyerPlaceSlot slot, int playerLevel, int neededLevel)
-        {
-            if (playerLevel < neededLevel) slot.SetLockedByLevel(neededLevel);
-            else slot.SetUnlockedByLevel();
-        }
 
         private static int CountOwned(bool[]? flags)
         {
