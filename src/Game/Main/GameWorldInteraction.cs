@@ -11,7 +11,7 @@ using Velmora.Sound;
 /// player where the camera looks, drags turn the head, the main button clicks the focus, and a tap clicks
 /// what lies under the finger (on the main HUD only the focus or a force-focused object takes it).
 /// </summary>
-public class GameWorldInteraction
+public partial class GameWorldInteraction
 {
     private const float DegreesToRadians = 0.017453292f;
 
@@ -103,6 +103,24 @@ public class GameWorldInteraction
     }
 
     private void OnMainInteractionClick() => camera.RayVision.CurrentFocus?.OnClick();
+
+    // The entry points of the fixtures' taps. The carrying rules (taking, placing, throwing) fill in the first three.
+
+    /// <summary>A tap on a carried object lying in the world or in a container.</summary>
+    public void OnClickToDraggable(DraggableByPlayer draggable) { }
+
+    /// <summary>A tap on an item container or an order tray.</summary>
+    public void OnItemsHandlerClick(ItemsHandler handler) { }
+
+    /// <summary>A tap on the bin.</summary>
+    public void OnTrashClick(Trash trash) { }
+
+    /// <summary>A tap on a litter prop: the HUD forgets its focus and the prop is cleaned away.</summary>
+    public void OnGarbageClick(Garbage garbage)
+    {
+        gui.FindScreen<GameScreen>()?.SetPlayerFocus(null);
+        garbage.Clean();
+    }
 
     /// <summary>
     /// A tap on the look-around surface: on the main HUD it clicks the tapped object (which takes it only when

@@ -71,8 +71,15 @@ namespace Velmora.GUI
             diContainer.BindInstance(topUiContainer);
         }
 
-        /// <summary>Records the restaurant world the game controller built.</summary>
+        /// <summary>Binds the day report screen as the scene's single day report.</summary>
+        public void InitDayOverContainer(DayOverScreen dayOverScreen) => diContainer.BindInstance(dayOverScreen);
+
+        /// <summary>Records the built world (the top bar's reputation display follows its restaurant).</summary>
         public void InitGameWorld(GameWorld gameWorld) => _gameWorld = gameWorld;
+
+        /// <summary>Hears of the click rule book once it exists (the top bar's buttons act through it).</summary>
+        public void InitGameWorldInteraction(GameWorldInteraction worldInteraction) =>
+            DevLog.Info($"GUI controller given the click rule book {worldInteraction.GetType().Name}");
 
         /// <summary>The parent container of the elements of a placement.</summary>
         public Transform UniversalElementsContainer(UniversalElementPlacement placement) => ueContainers.Get(placement);
