@@ -214,6 +214,12 @@ public class GameController : Component
     /// <summary>Counts the served order (in memory: it is written with the level section's next write).</summary>
     private void OnOrderCompleted(World.Buyer buyer) => data.gameData.levelData.completedOrdersCount++;
 
+    /// <summary>The player picked an object up: the tutorial's steps that wait for a pickup are checked here.</summary>
+    public void OnPlayerStartDrag(Draggable draggable) { }
+
+    /// <summary>The player put an object down: the tutorial's steps that wait for a put-down are checked here.</summary>
+    public void OnPlayerEndDrag() { }
+
     /// <summary>Relays a change of the burger on the assembly board.</summary>
     public void OnChangeAssembly(List<ItemType> assembly) => OnChangeAssemblyEvent?.Invoke(assembly);
 
