@@ -14,14 +14,20 @@ public static class WorldTemplates
         var config = new ConfigHelper<GameConfig>().Get;
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
-        WorldValidator.CheckWorld(root, GameWorldModel.Build(w, root, names), config, problems);
+        var parts = GameWorldModel.Build(w, root, names);
+        RestaurantFixtures.Attach(parts);
+        WorldValidator.CheckWorld(root, parts, config, problems);
     });
 
     public static readonly Template AllBuyerPlaces = Checked("AllBuyerPlaces", (w, root, problems) =>
-        WorldValidator.CheckSeating(SeatingModel.Build(w, root.Transform), new ConfigHelper<GameConfig>().Get, problems));
+    {
+        var seating = SeatingModel.Build(w, root.Transform);
+        foreach (var seat in seating.AllSeats) RestaurantFixtures.TablePlace(seat);
+        WorldValidator.CheckSeating(seating, new ConfigHelper<GameConfig>().Get, problems);
+    });
 
     public static readonly Template PriceListInWorld = Checked("PriceListInWorld", (w, root, _) =>
-        MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get));
+        RestaurantFixtures.MenuBoard(root, MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get)));
 
     public static readonly Template BuyerCarsSimulation = Checked("BuyerCarsSimulation", (w, root, problems) =>
         WorldValidator.CheckParking(ParkingModel.Build(w, root), problems));
