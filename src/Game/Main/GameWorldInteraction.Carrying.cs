@@ -16,6 +16,8 @@ public partial class GameWorldInteraction
     /// </summary>
     public void OnClickToDraggable(DraggableByPlayer draggable)
     {
+        // A sauce layer on the board handles its own tap: it removes itself.
+        if (draggable.GetComponent<SousItem>() != null) return;
         var held = player.CurrentDraggable;
         var item = draggable.GetComponent<Item>();
         if (held != null && item != null && item.ItemType is ItemType.CoffeeCup or ItemType.SodaCup or ItemType.BurgerPackingPaper)
