@@ -252,6 +252,9 @@ public partial class GameController : Component
         OnEndAssemblingFocusEvent?.Invoke();
     }
 
+    /// <summary>The main HUD shows its wrong-order alert.</summary>
+    public void OnWrongOrderOnTray() => gui.FindScreen<GameScreen>()?.OnWrongOrderOnTray();
+
     /// <summary>The player picked an object up: the tutorial's steps that wait for a pickup are checked here.</summary>
     public void OnPlayerStartDrag(Draggable draggable) { }
 

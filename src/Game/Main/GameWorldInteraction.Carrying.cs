@@ -64,8 +64,37 @@ public partial class GameWorldInteraction
         return false;
     }
 
-    /// <summary>A tap on an item container: the held item, or the held box's first item, is put into it; with empty hands nothing happens.</summary>
-    public void OnItemsHandlerClick(ItemsHandler handler) => TryPlaceItemToItemsHandler(handler);
+    /// <summary>
+    /// A tap on an item container: the held item, or the held box's first item, is put into it; with empty
+    /// hands nothing happens. An order tray is taken with empty hands only once it holds exactly its order
+    /// (else the HUD shows its wrong-order alert); with something held, it is filled like a container.
+    /// </summary>
+    public void OnItemsHandlerClick(ItemsHandler handler)
+    {
+        var tray = handler.GetComponent<OrderTray>();
+        if (tray != null)
+        {
+            if (player.CurrentDraggable == null)
+            {
+                TakeTray(tray);
+                return;
+            }
+            CompleteTutorialStep(TutorialType.PutBurgerOnTray);
+        }
+        TryPlaceItemToItemsHandler(handler);
+    }
+
+    private void TakeTray(OrderTray tray)
+    {
+        if (!tray.HaveAllNeededItems)
+        {
+            _gameController.OnWrongOrderOnTray();
+            return;
+        }
+        if (tray.Draggable == null || !player.HavePlace(tray.Draggable, out var hand) || hand == null) return;
+        CompleteTutorialStep(TutorialType.PickUpTray);
+        hand.StartDrag(tray.Draggable, true);
+    }
 
     /// <summary>
     /// Puts the held item, or the first item of a held box, into the container, when the container has a
@@ -128,6 +157,7 @@ public partial class GameWorldInteraction
         place.StartDrag(first.Draggable, true);
         OnAnyChangePlayerDraggerEvent?.Invoke();
         SetInteractionScenarioByBox(box);
+        if (kind == ItemType.CutletRaw && box.IsEmpty) CompleteTutorialStep(TutorialType.PlaceCutletToTray);
     }
 
     /// <summary>

@@ -209,6 +209,11 @@ public partial class GameWorldInteraction
         hit.Collider.GetComponent<TouchInteractive>()?.OnClick();
     }
 
+    /// <summary>Completes the tutorial step unless it is already completed, and then lets the step chooser pick the next step.</summary>
+    private void CompleteTutorialStep(TutorialType type) => game.CompleteTutorialAndTrigger(type);
+
+    private bool IsTutorialCompleted(TutorialType type) => game.IsTutorialCompleted(type);
+
     /// <summary>The catalogue category of a kind; a kind the catalogue cannot tell counts as an ingredient.</summary>
     private ItemSectionType SectionOf(ItemType kind)
     {

@@ -60,6 +60,26 @@ internal sealed class RulesScope
         return handler;
     }
 
+    public FastFood Restaurant => Play.Game.World!.FastFood;
+
+    /// <summary>The world's only component of the type.</summary>
+    public static T One<T>() where T : class => Assert.Single(Runtime.FindAll<T>());
+
+    /// <summary>A new item of the kind taken into the player's item hand.</summary>
+    public Item InHand(ItemType kind)
+    {
+        var item = Make(kind);
+        Tap(item);
+        Assert.Same(item.Draggable, Player.ItemsSplitter.AllDraggables.Contains(item.Draggable!) ? item.Draggable : null);
+        return item;
+    }
+
+    public bool Completed(TutorialType step) => Play.Game.IsTutorialCompleted(step);
+
+    /// <summary>Whether a sound of the kind was played and is still kept by the sound service.</summary>
+    public bool Played(Velmora.Sound.SoundType type) =>
+        Play.Scene.Resolve<Velmora.Sound.SoundController>().CreatedSounds.Any(s => s.Type == type);
+
     public static DraggableByPlayer Handle(Component thing) => thing.GetComponent<DraggableByPlayer>()!;
 
     /// <summary>Taps the object as the rule book hears it: a carried object, a container.</summary>

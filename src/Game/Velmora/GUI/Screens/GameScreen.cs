@@ -14,6 +14,7 @@ namespace Velmora.GUI
         internal JoystickContainer joystickContainer = null!;
         internal PointerButton mainInteractionButton = null!;
         internal GameObject mainInteractionOutline = null!;
+        internal Animator? orderAlertAnim;
 
         private GameController game = null!;
         private DataController data = null!;
@@ -70,6 +71,9 @@ namespace Velmora.GUI
 
         /// <summary>Shows the main button's highlight exactly while a focus is stored.</summary>
         public void UpdateInteractionButtons() => mainInteractionOutline.SetActive(CurrentFocus != null);
+
+        /// <summary>Plays the wrong-order alert: the player, hands empty, tapped a tray that does not yet hold its whole order.</summary>
+        public void OnWrongOrderOnTray() => orderAlertAnim?.SetTrigger("Show");
 
         /// <summary>The first-run look and move hints and the tutorial's next step start from here while the screen is shown.</summary>
         public override void TriggerTutorial()
