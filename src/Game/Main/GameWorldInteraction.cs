@@ -141,7 +141,9 @@ public partial class GameWorldInteraction
             SetInteractionScenario(item.ItemType == ItemType.SodaCup ? PlayerInteractionScenario.EmptySodaCupDefaultItemInHands
                 : player.HavePlace(draggable, out _) ? PlayerInteractionScenario.ContainerWithAvailablePlacesInHands
                 : PlayerInteractionScenario.DefaultItemInHands);
+            return;
         }
+        if (draggable.GetComponent<OrderTray>() != null) SetInteractionScenario(PlayerInteractionScenario.OrderTrayInHands);
     }
 
     /// <summary>
