@@ -124,10 +124,11 @@ public partial class GameWorldInteraction
             SetInteractionScenario(PlayerInteractionScenario.OpenBoxInHands);
     }
 
-    /// <summary>Either hand took an object: the pickup sound, the game controller hears of it, and the scenario follows the hold.</summary>
+    /// <summary>Either hand took an object: the pickup sound, the HUD and the game controller hear of it, and the scenario follows the hold.</summary>
     private void OnStartPlayerDrag(Dragger hand, Draggable draggable)
     {
         sounds.Play(SoundType.snd_pickup_item_v1, 1f);
+        Hud?.OnStartDrag(draggable);
         game.OnPlayerStartDrag(draggable);
         var box = draggable.GetComponent<Box>();
         if (box != null)
@@ -148,7 +149,7 @@ public partial class GameWorldInteraction
 
     /// <summary>
     /// Either hand let an object go: while the player still holds something the scenario is the one of a
-    /// hand with room, otherwise the hands are empty.
+    /// hand with room; otherwise the HUD hears that the hands are empty.
     /// </summary>
     private void OnEndPlayerDrag(Draggable draggable)
     {
@@ -158,6 +159,7 @@ public partial class GameWorldInteraction
             SetInteractionScenario(PlayerInteractionScenario.ContainerWithAvailablePlacesInHands);
             return;
         }
+        Hud?.OnTotalEndDrag();
         SetInteractionScenario(PlayerInteractionScenario.EmptyHands);
     }
 

@@ -24,6 +24,7 @@ public sealed class HoldScenarioTests : GameFixture
         var box = (BoxOpenClose)scope.Box(ItemType.BurgerPackingPaper, 1);
         scope.Tap(box);
         Assert.Same(box.GetComponent<Draggable>(), scope.Player.DefaultDragger.CurrentDraggable);
+        Assert.Same(box.GetComponent<Draggable>(), scope.Play.Hud.CurrentDraggable);
         AssertScenario(scope, PlayerInteractionScenario.ClosedBoxInHands, "Default", "Bin");
 
         scope.Rules.OnOpenClick();
@@ -40,6 +41,7 @@ public sealed class HoldScenarioTests : GameFixture
 
         scope.Rules.OnThrowClick();
         Assert.Null(scope.Player.CurrentDraggable);
+        Assert.Null(scope.Play.Hud.CurrentDraggable);
         AssertScenario(scope, PlayerInteractionScenario.EmptyHands, "Default", "Item", "Box", "Machine", "Buyer", "AssemblyTable");
     }
 

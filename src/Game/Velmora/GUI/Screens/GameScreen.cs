@@ -22,6 +22,7 @@ namespace Velmora.GUI
         private AdsManager ads = null!;
         private CurrencyController currency = null!;
         private TouchInteractive? currentFocus;
+        private Draggable? currentDraggable;
 
         /// <summary>The main button was pressed: the rule book clicks the current focus.</summary>
         public event Action? MainInteractionClickEvent;
@@ -60,6 +61,23 @@ namespace Velmora.GUI
         {
             base.OnHide();
             JoystickContainer.BreakInput();
+        }
+
+        /// <summary>The object the player carries, as the rule book last told; a destroyed one counts as none.</summary>
+        public Draggable? CurrentDraggable => currentDraggable is { IsDestroyed: false } ? currentDraggable : null;
+
+        /// <summary>The player took something: it is stored and the buttons follow.</summary>
+        public void OnStartDrag(Draggable draggable)
+        {
+            currentDraggable = draggable;
+            UpdateInteractionButtons();
+        }
+
+        /// <summary>The player's hands are empty: the carried object is forgotten and the buttons follow.</summary>
+        public void OnTotalEndDrag()
+        {
+            currentDraggable = null;
+            UpdateInteractionButtons();
         }
 
         /// <summary>Stores the focus the ray picked (none included) and refreshes the buttons.</summary>
