@@ -14,7 +14,9 @@ public static class WorldTemplates
         var config = new ConfigHelper<GameConfig>().Get;
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
-        WorldValidator.CheckWorld(root, GameWorldModel.Build(w, root, names), config, problems);
+        var parts = GameWorldModel.Build(w, root, names);
+        KitchenStations.Attach(parts.Kitchen);
+        WorldValidator.CheckWorld(root, parts, config, problems);
     });
 
     public static readonly Template AllBuyerPlaces = Checked("AllBuyerPlaces", (w, root, problems) =>
