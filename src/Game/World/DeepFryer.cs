@@ -37,13 +37,7 @@ public class DeepFryer : Component
     private void OnClick() => worldInteraction.OnDeepFryerClick(this);
 
     /// <summary>Puts the item into the first free basket, gliding it there; without one nothing moves.</summary>
-    public void TryPlace(DeepFryerItem fryerItem)
-    {
-        var draggable = fryerItem.Item.Draggable;
-        if (draggable == null || !group.HavePlace(fryerItem.Item.ItemType, out var place) || place == null) return;
-        draggable.CurrentDragger?.EndDrag();
-        place.StartDrag(draggable, true);
-    }
+    public void TryPlace(DeepFryerItem fryerItem) => StationSlots.TryPlace(group, fryerItem.Item);
 
     private void OnSetItem(DraggerGroup changed, Dragger dragger, Draggable draggable)
     {
@@ -60,18 +54,6 @@ public class DeepFryer : Component
     }
 
     /// <summary>A stage is over: the item leaves its basket and is destroyed, and an item of the next kind takes the basket.</summary>
-    private void OnCompleteGriddlingProcess(DeepFryerItem fryerItem)
-    {
-        var slot = fryerItem.Item.Draggable?.CurrentDragger;
-        if (slot == null)
-        {
-            DevLog.Warning($"Deep fryer '{Name}': '{fryerItem.Name}' finished its stage out of the fryer");
-            return;
-        }
-        slot.EndDrag();
-        var next = fryerItem.To;
-        GameObject.Destroy(fryerItem.GameObject);
-        var created = items.CreateItem(next, slot.Transform.Position);
-        if (created?.Draggable != null) slot.StartDrag(created.Draggable, true);
-    }
+    private void OnCompleteGriddlingProcess(DeepFryerItem fryerItem) =>
+        StationSlots.ReplaceInPlace(fryerItem.Item, fryerItem.To, false, items);
 }

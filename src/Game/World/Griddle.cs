@@ -52,15 +52,7 @@ public class Griddle : Component
     private void OnClick() => worldInteraction.OnGriddleClick(this);
 
     /// <summary>Puts the item on the first free place for its kind, gliding it there; without one nothing moves.</summary>
-    public void TryPlace(GriddleItem griddleItem, out bool success)
-    {
-        success = false;
-        var draggable = griddleItem.Item.Draggable;
-        if (draggable == null || !group.HavePlace(griddleItem.Item.ItemType, out var place) || place == null) return;
-        draggable.CurrentDragger?.EndDrag();
-        place.StartDrag(draggable, true);
-        success = true;
-    }
+    public void TryPlace(GriddleItem griddleItem, out bool success) => success = StationSlots.TryPlace(group, griddleItem.Item);
 
     private void OnSetItem(DraggerGroup changed, Dragger dragger, Draggable draggable)
     {
@@ -81,17 +73,8 @@ public class Griddle : Component
     /// </summary>
     private void OnCompleteGriddlingProcess(GriddleItem griddleItem)
     {
-        var slot = griddleItem.Item.Draggable?.CurrentDragger;
-        if (slot == null)
-        {
-            DevLog.Warning($"Griddle '{Name}': '{griddleItem.Name}' finished its stage off the griddle");
-            return;
-        }
-        slot.EndDrag();
         var next = griddleItem.To;
-        GameObject.Destroy(griddleItem.GameObject);
-        var created = items.CreateItem(next, slot.Transform.Position, slot.Transform.Rotation);
-        if (created?.Draggable != null) slot.StartDrag(created.Draggable, true);
+        if (!StationSlots.ReplaceInPlace(griddleItem.Item, next, true, items)) return;
         if (next == ItemType.CutletWell) sounds.Play(SoundType.timer_bell_m1tycbno, 1f);
         OnCompleteGriddlingEvent?.Invoke();
     }

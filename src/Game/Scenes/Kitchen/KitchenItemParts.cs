@@ -57,14 +57,6 @@ internal static class KitchenItemParts
         return null;
     }
 
-    /// <summary>The packed kind made for a finished burger.</summary>
-    public static ItemType? PackedOf(ItemType burgerKind)
-    {
-        foreach (var (p, burger) in packed)
-            if (burger == burgerKind) return p;
-        return null;
-    }
-
     /// <summary>Adds the kitchen's parts to an item template's root, after its carrying parts.</summary>
     public static void Attach(GameObject root, Item item)
     {
