@@ -19,6 +19,7 @@ public class GameController : Component
     internal Template priceListInWorldTemplate = null!;
     internal Template buyerCarsSimulationTemplate = null!;
     internal Template townSimulationTemplate = null!;
+    internal Template _dayChangeTemplate = null!;
 
     /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
     internal Vector3 playerSpawnPosition;
@@ -38,6 +39,7 @@ public class GameController : Component
     private OrdersManager ordersManager = null!;
     private GameWorld? createdWorld;
     private Player? createdPlayer;
+    private DayChangeContent.DayChange? _dayChange;
     internal bool _startFirstTask = true;
     private bool inAssemblyFocus;
 
@@ -136,10 +138,14 @@ public class GameController : Component
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
         gui.InitGameWorld(createdWorld);
         diContainer.Instantiate(townSimulationTemplate);
+        _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
 
         allPrices.Init();
         cameraController.SetMainFocus(createdPlayer);
         xp.Load();
+        // From here on sales carry tips by the restaurant's stars.
+        var reputation = gui.TopUiContainer?.Reputation;
+        if (reputation != null) currency.InitReputation(reputation);
     }
 
     /// <summary>Shows the menu and, on a new game, gives the starting gifts.</summary>

@@ -20,7 +20,7 @@ public sealed class BoxTests : SlotFixture
         var placesRoot = new GameObject("Places");
         placesRoot.Transform.SetParent(root.Transform, false);
         var slots = new Dragger[places];
-        for (int i = 0; i < places; i++) slots[i] = SlotBuilder.Slot(placesRoot.Transform, $"Place_{i}", new Vector3(i, 0f, 0f), true);
+        for (int i = 0; i < places; i++) slots[i] = SlotBuilder.Slot(placesRoot.Transform, $"Place_{i}", new Vector3(i, 0f, 0f), false);
         var box = root.AddComponent<Box>();
         box.splitter = SlotBuilder.Splitter(placesRoot, SlotBuilder.Group(placesRoot, slots));
         box.trashDestroyable = root.AddComponent<TrashDestroyable>();
@@ -111,6 +111,24 @@ public sealed class BoxTests : SlotFixture
         lid.LocalEulerAngles = new Vector3(0f, 0f, 30f);
         box.Close();
         Assert.Equal(30f, lid.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
+    public void A_stack_moved_from_a_box_to_a_shelf_keeps_only_its_top_tappable()
+    {
+        var box = (BoxOpenClose)MakeBox(ItemType.BurgerPackingPaper);
+        box.Open();
+        for (int i = 0; i < 3; i++) box.SetToBox(Make(ItemType.BurgerPackingPaper));
+        var shelf = Group(2);
+        var bottom = box.FindFirstItem(out _)!;
+
+        Slot(shelf, 1).StartDrag(bottom.Draggable!, true);
+
+        var top = Embeddable(bottom).GetLastItem().Item;
+        Assert.False(bottom.TouchInteractive!.Col!.Enabled);
+        Assert.True(top.TouchInteractive!.Col!.Enabled);
+        Assert.Equal(3, Embeddable(bottom).GetEmbeddableItemsInStackCount());
+        Assert.True(box.IsEmpty);
     }
 
     [Fact]

@@ -6,7 +6,9 @@ using Engine;
 /// name so that the delivery configuration names them. A box is a cardboard crate sized to hold one
 /// delivery of its kind (the catalogue's box size) in a grid of places, a stack per place for stackable
 /// kinds, labelled front and back with the kind's name and look. Boxes of papers and cups are cartons
-/// with two lid flaps and start closed, their contents hidden.
+/// with two lid flaps and start closed, their contents hidden. The places leave their items' colliders on
+/// as triggers (the box's own collider, around them, takes the taps of empty hands), so a stack keeps its
+/// lower items untappable wherever it is moved next.
 /// </summary>
 public static class BoxTemplates
 {
@@ -14,6 +16,7 @@ public static class BoxTemplates
 
     private const float Wall = 0.01f;
     private const float Gap = 0.02f;
+    private const float MinSide = 0.24f;
     private static readonly Color Cardboard = new(0.76f, 0.6f, 0.4f);
     private static readonly Color CardboardDark = new(0.66f, 0.5f, 0.32f);
     private static readonly Color LabelPaper = new(0.97f, 0.96f, 0.92f);
@@ -49,7 +52,7 @@ public static class BoxTemplates
         float cell = MathF.Max(itemBounds.Size.X, itemBounds.Size.Z) + Gap;
         float contentHeight = itemBounds.Max.Y + (step ?? 0f) * (perPlace - 1);
         bool lidded = IsLidded(kind);
-        var outer = new Vector3(columns * cell + 2 * Wall, 0f, rows * cell + 2 * Wall);
+        var outer = new Vector3(MathF.Max(MinSide, columns * cell + 2 * Wall), 0f, MathF.Max(MinSide, rows * cell + 2 * Wall));
         outer.Y = lidded ? contentHeight + 0.015f : MathF.Max(0.08f, contentHeight * 0.6f);
 
         var crate = new MeshBatch();
@@ -69,7 +72,7 @@ public static class BoxTemplates
         {
             int column = i % columns, row = i / columns;
             var at = new Vector3((column - (columns - 1) * 0.5f) * cell, Wall, (row - (rows - 1) * 0.5f) * cell);
-            slots[i] = SlotBuilder.Slot(placesRoot.Transform, $"Place_{i}", at, true);
+            slots[i] = SlotBuilder.Slot(placesRoot.Transform, $"Place_{i}", at, false);
         }
         var splitter = SlotBuilder.Splitter(placesRoot, SlotBuilder.Group(placesRoot, slots));
         if (lidded) placesRoot.SetActive(false);

@@ -27,14 +27,6 @@ public static class SlotBuilder
         return group;
     }
 
-    /// <summary>A group on the owner with a slot on each anchor, in placement order.</summary>
-    public static DraggerGroup Group(GameObject owner, IReadOnlyList<Transform> anchors, bool autoChangeInteractable)
-    {
-        var slots = new Dragger[anchors.Count];
-        for (int i = 0; i < slots.Length; i++) slots[i] = Slot(anchors[i].GameObject, autoChangeInteractable);
-        return Group(owner, slots);
-    }
-
     /// <summary>A splitter on the owner sending every kind to the default group, except the kinds given their own group.</summary>
     public static DraggerSplitter Splitter(GameObject owner, DraggerGroup defaultGroup, SerialDictionary<ItemType, DraggerGroup>? specialGroups = null)
     {

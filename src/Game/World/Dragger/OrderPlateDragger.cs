@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 /// <summary>A slot that shows a small plate under the object it holds, when that object is an item.</summary>
@@ -11,7 +12,7 @@ public class OrderPlateDragger : Dragger
         if (CurrentDraggable == draggable && draggable.GetComponent<Item>() != null) miniPlateForCakes?.SetActive(true);
     }
 
-    public override void DoEndDrag(System.Numerics.Vector3 impulseDirection)
+    public override void DoEndDrag(Vector3 impulseDirection)
     {
         base.DoEndDrag(impulseDirection);
         miniPlateForCakes?.SetActive(false);
