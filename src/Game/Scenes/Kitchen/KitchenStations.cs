@@ -52,7 +52,7 @@ public static class KitchenStations
     {
         var griddle = parts.Root.AddComponent<Griddle>();
         griddle.touchInteractive = StationTouch.Add(parts.Root);
-        griddle.group = SlotBuilder.Group(parts.Root, parts.Places, false);
+        griddle.group = SlotBuilder.Group(parts.Root, Slots(parts.Places, false));
         griddle.tutorFocus = StationTouch.Focus(parts.Root, parts.TutorFocus);
         return griddle;
     }
@@ -61,7 +61,7 @@ public static class KitchenStations
     {
         var fryer = parts.Root.AddComponent<DeepFryer>();
         fryer.touchInteractive = StationTouch.Add(parts.Root);
-        fryer.group = SlotBuilder.Group(parts.Root, parts.Places, false);
+        fryer.group = SlotBuilder.Group(parts.Root, Slots(parts.Places, false));
         return fryer;
     }
 
@@ -142,7 +142,7 @@ public static class KitchenStations
             var groupParts = parts.Groups[g];
             kinds[g] = Enum.Parse<ItemType>(groupParts.Name);
             var anchor = groupParts.Slots.Length > 0 ? groupParts.Slots[0].Parent!.GameObject : owner;
-            special.Add(kinds[g], SlotBuilder.Group(anchor, groupParts.Slots, true));
+            special.Add(kinds[g], SlotBuilder.Group(anchor, Slots(groupParts.Slots, true)));
         }
         var handler = owner.AddComponent<GroupsByTypeHandler>();
         handler.defaultGroup = SlotBuilder.Group(owner, Array.Empty<Dragger>());
@@ -166,6 +166,14 @@ public static class KitchenStations
             container._megaBurgerTemplate = PackedTemplate(ItemType.MegaBurger);
         }
         return container;
+    }
+
+    /// <summary>A slot on each anchor, in placement order.</summary>
+    private static Dragger[] Slots(Transform[] anchors, bool autoChangeInteractable)
+    {
+        var slots = new Dragger[anchors.Length];
+        for (int i = 0; i < slots.Length; i++) slots[i] = SlotBuilder.Slot(anchors[i].GameObject, autoChangeInteractable);
+        return slots;
     }
 
     private static (CutType Cut, ItemType? Whole) CutOf(ItemType piece)
