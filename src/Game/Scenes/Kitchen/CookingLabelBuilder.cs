@@ -7,8 +7,8 @@ using Engine;
 /// </summary>
 internal static class CookingLabelBuilder
 {
-    /// <summary>Canvas units per metre: the 300 by 96 card is 30 cm wide.</summary>
-    private const float PixelsPerUnit = 1000f;
+    /// <summary>Canvas units per metre: the 300 by 96 card is about 21 cm wide, narrower than the griddle's places are apart.</summary>
+    private const float PixelsPerUnit = 1400f;
     private static readonly Vector2 Size = new(300f, 96f);
     private static readonly Color Card = new(0.1f, 0.08f, 0.12f, 0.78f);
     private static readonly Color BarBack = new(1f, 1f, 1f, 0.25f);
@@ -26,9 +26,9 @@ internal static class CookingLabelBuilder
         root.GameObject.AddComponent<CanvasRotator>()._worldCanvas = canvas;
         GuiStyle.Paint(GuiStyle.Stretch("Card", root), Card, 18f);
 
-        var title = GuiStyle.Label(GuiStyle.Place("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(280f, 46f)),
-            string.Empty, 30f, Color.White);
-        var bar = GuiStyle.Place("ProgressBar", root, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(260f, 22f));
+        var title = GuiStyle.Label(GuiStyle.Place("Title", root, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(284f, 48f)),
+            string.Empty, 34f, Color.White);
+        var bar = GuiStyle.Place("ProgressBar", root, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(260f, 22f));
         GuiStyle.Paint(bar, BarBack, 11f);
         var fill = GuiStyle.Paint(GuiStyle.Stretch("Fill", bar, 3f), BarFill, 8f);
         fill.Type = ImageType.Filled;
