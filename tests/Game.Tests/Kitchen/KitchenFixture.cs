@@ -5,9 +5,9 @@ using Velmora.Sound;
 namespace Game.Tests.Kitchen;
 
 /// <summary>
-/// The real restaurant world built through a game-scene scope with the live item registry, so the
-/// kitchen's stations are the ones the game plays with; a plain slot stands in for the player's hand.
-/// The kitchen's sounds are silent clips long enough to be seen playing.
+/// The restaurant's kitchen, as the world template lays it out and equips it, built through a game-scene
+/// scope with the live item registry, so the stations are the ones the game plays with; a plain slot
+/// stands in for the player's hand. The kitchen's sounds are silent clips long enough to be seen playing.
 /// </summary>
 public abstract class KitchenFixture : GameFixture
 {
@@ -19,7 +19,7 @@ public abstract class KitchenFixture : GameFixture
     {
         RegisterSounds();
         Scope = new ItemsScope();
-        World = Scope.Container.Instantiate(WorldTemplates.GameWorld);
+        World = Scope.Container.Instantiate(Kitchen);
         Hand = SlotBuilder.Slot(new GameObject("Hand").Transform, "HandSlot", Vector3.Zero, false);
         Host.Frame();
     }
@@ -54,6 +54,13 @@ public abstract class KitchenFixture : GameFixture
             if (sound.Type == type && sound.IsPlaying) n++;
         return n;
     }
+
+    private static readonly Template Kitchen = new("Kitchen", () =>
+    {
+        var root = new GameObject("Kitchen");
+        KitchenStations.Attach(KitchenModel.Build(new WorldBuilder(), root.Transform));
+        return root;
+    });
 
     private static void RegisterSounds()
     {

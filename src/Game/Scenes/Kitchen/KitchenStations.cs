@@ -48,35 +48,64 @@ public static class KitchenStations
             Sauce(assembly.Ketchup, ItemType.KetchupUsed), Sauce(assembly.Mustard, ItemType.MustardUsed));
     }
 
+    /// <summary>
+    /// Hands the stations to the restaurant: its griddles (whose frying it follows), machines, board and
+    /// containers (whose pieces it saves), the bun, patty and paper containers the tutorial and the
+    /// wrapping use, and the sauces.
+    /// </summary>
+    public static void Wire(FastFood fastFood, KitchenStationParts stations)
+    {
+        fastFood.griddles = stations.Griddles;
+        fastFood.coffeeMachine = stations.CoffeeMachine;
+        fastFood.sodaMachine = stations.SodaMachine;
+        fastFood.assemblingBoard = stations.Board;
+        fastFood._cuttingBoard = stations.Board.GetComponent<TutorInWorldFocus>();
+        fastFood.allAssemblyContainers = stations.Containers;
+        fastFood._cutletsContainer = stations.Patties;
+        fastFood.tutorSlicedContainerBun = stations.Buns;
+        fastFood.burgerPackingPaperHandler = stations.PackingPaper;
+        fastFood.ketchupContainer = stations.Ketchup;
+        fastFood.gorchizaContainer = stations.Mustard;
+        var saved = new List<DraggerGroup>(fastFood.draggerGroupsToSaveLoad);
+        foreach (var container in stations.Containers)
+        {
+            container._fastFood = fastFood;
+            foreach (var pair in container.Groups.Special!.KeyValues) saved.Add(pair.Value);
+        }
+        // The containers' piece groups are saved after the restaurant's own groups, in the containers'
+        // order: saved games rely on these positions.
+        fastFood.draggerGroupsToSaveLoad = saved.ToArray();
+    }
+
     private static Griddle Griddle(GriddleParts parts)
     {
         var griddle = parts.Root.AddComponent<Griddle>();
-        griddle.touchInteractive = StationTouch.Add(parts.Root);
-        griddle.group = SlotBuilder.Group(parts.Root, Slots(parts.Places, false));
-        griddle.tutorFocus = StationTouch.Focus(parts.Root, parts.TutorFocus);
+        griddle.touchInteractive = FixtureWiring.Touch(parts.Root);
+        griddle.group = FixtureWiring.Group(parts.Root, parts.Places, false);
+        griddle.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
         return griddle;
     }
 
     private static DeepFryer Fryer(DeepFryerParts parts)
     {
         var fryer = parts.Root.AddComponent<DeepFryer>();
-        fryer.touchInteractive = StationTouch.Add(parts.Root);
-        fryer.group = SlotBuilder.Group(parts.Root, Slots(parts.Places, false));
+        fryer.touchInteractive = FixtureWiring.Touch(parts.Root);
+        fryer.group = FixtureWiring.Group(parts.Root, parts.Places, false);
         return fryer;
     }
 
     private static SodaMachine Soda(MachineParts parts, SodaTapParts[] taps)
     {
         var machine = parts.Root.AddComponent<SodaMachine>();
-        machine.touchInteractive = StationTouch.Add(parts.Root);
-        machine.tutorFocus = StationTouch.Focus(parts.Root, parts.TutorFocus);
+        machine.touchInteractive = OwnTouch(parts.Root);
+        machine.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
         machine.fillers = new SodaFiller[taps.Length];
         for (int i = 0; i < taps.Length; i++)
         {
             var tank = taps[i].Tank.GameObject.AddComponent<Filler>();
             tank.itemFilter = SyrupOf(taps[i].Drink);
             var tap = taps[i].Tap.AddComponent<SodaFiller>();
-            tap.touchInteractive = StationTouch.Add(taps[i].Tap);
+            tap.touchInteractive = FixtureWiring.Touch(taps[i].Tap);
             tap.filler = tank;
             tap.to = taps[i].Drink;
             machine.fillers[i] = tap;
@@ -87,8 +116,8 @@ public static class KitchenStations
     private static CoffeeMachine Coffee(MachineParts parts)
     {
         var machine = parts.Root.AddComponent<CoffeeMachine>();
-        machine.touchInteractive = StationTouch.Add(parts.Root);
-        machine.tutorFocus = StationTouch.Focus(parts.Root, parts.TutorFocus);
+        machine.touchInteractive = FixtureWiring.Touch(parts.Root);
+        machine.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
         var tank = parts.Root.AddComponent<Filler>();
         tank.itemFilter = ItemType.CoffeeBeans;
         machine.filler = tank;
@@ -99,7 +128,8 @@ public static class KitchenStations
     private static AssemblingBoard Board(AssemblyBoardParts parts)
     {
         var board = parts.Root.AddComponent<AssemblingBoard>();
-        board.touchInteractive = StationTouch.Add(parts.Root);
+        board.touchInteractive = FixtureWiring.Touch(parts.Root);
+        FixtureWiring.Focus(parts.Root, parts.TutorFocus);
         board.dragger = SlotBuilder.Slot(parts.Slot.GameObject, false);
         board.camPos = parts.CameraFocus;
         board.finalItems = (ItemType[])FinalBurgers.Clone();
@@ -109,14 +139,14 @@ public static class KitchenStations
     private static AssemlbyTable Table(GameObject root)
     {
         var table = root.AddComponent<AssemlbyTable>();
-        table.touchInteractive = StationTouch.Add(root);
+        table.touchInteractive = OwnTouch(root);
         return table;
     }
 
     private static SousContainer Sauce(SauceDispenserParts parts, ItemType sauce)
     {
         var dispenser = parts.Root.AddComponent<SousContainer>();
-        dispenser.touch = StationTouch.Add(parts.Root);
+        dispenser.touch = FixtureWiring.Touch(parts.Root);
         dispenser.sousType = sauce;
         dispenser.createItemPos = parts.CreateItemPos;
         return dispenser;
@@ -132,8 +162,8 @@ public static class KitchenStations
     {
         var owner = parts.Handler;
         var container = owner.AddComponent<AssemblyItemsContainer>();
-        container.touchInteractive = StationTouch.Add(owner);
-        container.tutorFocus = StationTouch.Focus(owner, parts.TutorFocus);
+        container.touchInteractive = FixtureWiring.Touch(owner);
+        container.tutorFocus = FixtureWiring.Focus(owner, parts.TutorFocus);
 
         var special = new SerialDictionary<ItemType, DraggerGroup>();
         var kinds = new ItemType[parts.Groups.Length];
@@ -142,7 +172,7 @@ public static class KitchenStations
             var groupParts = parts.Groups[g];
             kinds[g] = Enum.Parse<ItemType>(groupParts.Name);
             var anchor = groupParts.Slots.Length > 0 ? groupParts.Slots[0].Parent!.GameObject : owner;
-            special.Add(kinds[g], SlotBuilder.Group(anchor, Slots(groupParts.Slots, true)));
+            special.Add(kinds[g], FixtureWiring.Group(anchor, groupParts.Slots, true));
         }
         var handler = owner.AddComponent<GroupsByTypeHandler>();
         handler.defaultGroup = SlotBuilder.Group(owner, Array.Empty<Dragger>());
@@ -168,12 +198,24 @@ public static class KitchenStations
         return container;
     }
 
-    /// <summary>A slot on each anchor, in placement order.</summary>
-    private static Dragger[] Slots(Transform[] anchors, bool autoChangeInteractable)
+    /// <summary>
+    /// A tap component that outlines the station's own looks only, not those of its parts that are tap
+    /// targets of their own (the soda machine's taps, the containers and the board on the worktop).
+    /// </summary>
+    private static TouchInteractive OwnTouch(GameObject owner)
     {
-        var slots = new Dragger[anchors.Length];
-        for (int i = 0; i < slots.Length; i++) slots[i] = SlotBuilder.Slot(anchors[i].GameObject, autoChangeInteractable);
-        return slots;
+        var touch = FixtureWiring.Touch(owner);
+        var outlines = new List<MeshRenderer>();
+        OwnLooks(owner, owner, outlines);
+        touch.outlines = outlines.ToArray();
+        return touch;
+    }
+
+    private static void OwnLooks(GameObject owner, GameObject at, List<MeshRenderer> outlines)
+    {
+        if (at != owner && at.GetComponent<Collider>() != null) return;
+        outlines.AddRange(at.GetComponents<MeshRenderer>());
+        foreach (var child in at.Transform.Children) OwnLooks(owner, child.GameObject, outlines);
     }
 
     private static (CutType Cut, ItemType? Whole) CutOf(ItemType piece)

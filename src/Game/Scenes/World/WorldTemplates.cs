@@ -15,15 +15,19 @@ public static class WorldTemplates
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
         var parts = GameWorldModel.Build(w, root, names);
-        KitchenStations.Attach(parts.Kitchen);
+        KitchenStations.Wire(RestaurantFixtures.Attach(parts), KitchenStations.Attach(parts.Kitchen));
         WorldValidator.CheckWorld(root, parts, config, problems);
     });
 
     public static readonly Template AllBuyerPlaces = Checked("AllBuyerPlaces", (w, root, problems) =>
-        WorldValidator.CheckSeating(SeatingModel.Build(w, root.Transform), new ConfigHelper<GameConfig>().Get, problems));
+    {
+        var seating = SeatingModel.Build(w, root.Transform);
+        foreach (var seat in seating.AllSeats) RestaurantFixtures.TablePlace(seat);
+        WorldValidator.CheckSeating(seating, new ConfigHelper<GameConfig>().Get, problems);
+    });
 
     public static readonly Template PriceListInWorld = Checked("PriceListInWorld", (w, root, _) =>
-        MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get));
+        RestaurantFixtures.MenuBoard(root, MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get)));
 
     public static readonly Template BuyerCarsSimulation = Checked("BuyerCarsSimulation", (w, root, problems) =>
         WorldValidator.CheckParking(ParkingModel.Build(w, root), problems));
