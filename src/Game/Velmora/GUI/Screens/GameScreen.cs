@@ -179,8 +179,8 @@ namespace Velmora.GUI
             var carried = CurrentDraggable;
             if (carried == null) return;
             throwButton.GameObject.SetActive(true);
-            placeButton.GameObject.SetActive(focus != null && PlaceTarget(carried, out var kind)
-                && focus.GetComponent<ItemsHandler>() is { } handler
+            bool placeable = PlaceTarget(carried, out var kind);
+            placeButton.GameObject.SetActive(placeable && focus?.GetComponent<ItemsHandler>() is { } handler
                 && handler.HavePlace(kind) && handler.CanPlaceBySectionType(SectionOf(kind)));
         }
 
