@@ -28,6 +28,7 @@ namespace ReputationContent
         private int _starsRestaurant;
         internal int _minReputationChangeValue = 1;
         private bool _isDecreasing;
+        private GameWorldInteraction? _gameWorldInteraction;
 
         /// <summary>The signed change just made, as asked for.</summary>
         public event Action<int>? NewReputationValueReceived;
@@ -39,6 +40,13 @@ namespace ReputationContent
 
         [Inject]
         public void Construct(GuiController gui) => _guiController = gui;
+
+        /// <summary>Hears of the click rule book: a tray presented at a table that is not its order's costs a step.</summary>
+        public void InitGameWorldInteraction(GameWorldInteraction gameWorldInteraction)
+        {
+            _gameWorldInteraction = gameWorldInteraction;
+            _gameWorldInteraction.NotTable += DecreaseReputation;
+        }
 
         public void IncreaseReputation() => Change(_minReputationChangeValue);
 

@@ -77,9 +77,12 @@ namespace Velmora.GUI
         /// <summary>Records the built world (the top bar's reputation display follows its restaurant).</summary>
         public void InitGameWorld(GameWorld gameWorld) => _gameWorld = gameWorld;
 
-        /// <summary>Hears of the click rule book once it exists (the top bar's buttons act through it).</summary>
-        public void InitGameWorldInteraction(GameWorldInteraction worldInteraction) =>
+        /// <summary>Hears of the click rule book once it exists and passes it on to the top bar's reputation display.</summary>
+        public void InitGameWorldInteraction(GameWorldInteraction worldInteraction)
+        {
             DevLog.Info($"GUI controller given the click rule book {worldInteraction.GetType().Name}");
+            _topUiContainer?.InitGameWorldInteractive(worldInteraction);
+        }
 
         /// <summary>The parent container of the elements of a placement.</summary>
         public Transform UniversalElementsContainer(UniversalElementPlacement placement) => ueContainers.Get(placement);

@@ -45,6 +45,10 @@ namespace Velmora.GUI
 
         public Reputation? Reputation => _reputation;
 
+        /// <summary>Passes the click rule book on to the reputation display.</summary>
+        public void InitGameWorldInteractive(GameWorldInteraction gameWorldInteraction) =>
+            _reputation?.InitGameWorldInteraction(gameWorldInteraction);
+
         public TimeView? TimeView => _timeView;
 
         public PointerButton? DayOverButton => _dayOverScreenButton;
