@@ -9,8 +9,9 @@ using Velmora.Sound;
 /// player holds. Every fixture forwards its tap here with itself; the rules move objects between slots,
 /// start machines, open screens, take payments and serve orders. The service also keeps the interaction
 /// scenario (a summary of what the player holds), whose layer mask both the focus ray and taps use, so
-/// only objects that fit the hold can be reached; it handles the main HUD's context buttons, and it wires
-/// the HUD, the joystick and the look-around surface to the player when the world is built.
+/// only objects that fit the hold can be reached; it handles the main HUD's context buttons, outlines the
+/// next thing to tap while a burger is assembled, and wires the HUD, the joystick and the look-around
+/// surface to the player when the world is built.
 /// </summary>
 public partial class GameWorldInteraction
 {
@@ -100,6 +101,9 @@ public partial class GameWorldInteraction
         player.OnPlayerStartDragEvent += OnStartPlayerDrag;
         player.OnPlayerEndDragEvent += OnEndPlayerDrag;
         SetInteractionScenario(PlayerInteractionScenario.EmptyHands);
+        game.OnChangeAssemblyEvent += OnChagneAssembly;
+        game.OnStartAssemblingFocusEvent += UpdateWorldOutlineHintForAssembly;
+        game.OnEndAssemblingFocusEvent += HideAssemblyWorldHint;
     }
 
     /// <summary>Selects the layers that fit what the player holds; the focus ray uses them from its next frame on.</summary>
