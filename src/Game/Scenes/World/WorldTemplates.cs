@@ -54,6 +54,7 @@ public static class WorldTemplates
         var parking = ParkingModel.Build(w, root.Transform);
         var problems = new List<string>();
         WorldValidator.CheckParking(parking, problems);
+        TrafficComponents.AddParking(root, parking);
         WorldValidator.CheckLayers(w, problems);
         WorldValidator.Require("BuyerCarsSimulation", problems);
         return root;
@@ -66,6 +67,7 @@ public static class WorldTemplates
         var town = TownGraphModel.Build(w, root.Transform);
         var problems = new List<string>();
         WorldValidator.CheckTown(town, problems);
+        TrafficComponents.AddTown(root, town);
         WorldValidator.CheckLayers(w, problems);
         WorldValidator.Require("TownSimulation", problems);
         return root;
