@@ -43,6 +43,22 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(mean, 40, 230);
     }
 
+    [DisplayFact]
+    public void Autoplay_presses_play_and_accepts_the_welcome_so_the_run_ends_in_the_restaurant()
+    {
+        string shot = Path.Combine(scratch, "play.png");
+        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "200", "--screenshot", shot, "--autoplay");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(File.Exists(shot), "no screenshot");
+        // Play started a session, and the welcome step is stored as done.
+        Assert.Contains("StartSession", File.ReadAllText(Path.Combine(scratch, "data", "analytics.log")));
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(scratch, "data", "prefs.json")));
+        using var tutorial = System.Text.Json.JsonDocument.Parse(prefs.RootElement.GetProperty("strings").GetProperty("Tutorial").GetString()!);
+        var completed = tutorial.RootElement.GetProperty("completedTutorials").EnumerateArray().Select(e => e.GetInt32());
+        Assert.Contains((int)TutorialType.Congratulations, completed);
+    }
+
     [Theory]
     [InlineData("--frames", "zero")]
     [InlineData("--frames", "0")]

@@ -26,6 +26,7 @@ namespace Velmora.Input
         private int _showHideLTID = -1;
         private bool fingerDown;
         private bool keysDown;
+        private Vector2 keysPushed;
 
         public event Action? OnStartJoystickInteractEvent;
         public event Action<Vector2>? JoystickInputEvent;
@@ -70,6 +71,7 @@ namespace Velmora.Input
                 Release();
                 return;
             }
+            if (keysDown && keys == keysPushed) return;
             var canvas = BaseRect.Canvas;
             float pixelsPerUnit = canvas?.ScaleFactor ?? 1f;
             if (!keysDown)
@@ -77,6 +79,7 @@ namespace Velmora.Input
                 keysDown = true;
                 Press(BaseRect.ScreenPosition);
             }
+            keysPushed = keys;
             // The base stays where the keys pressed it; the knob goes the keys' way (UI space runs y down).
             var towards = new Vector2(keys.X, -keys.Y) * (LimitDistance * pixelsPerUnit);
             PlaceStick(BaseRect.ScreenPosition + towards);

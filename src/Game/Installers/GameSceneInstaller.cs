@@ -24,7 +24,9 @@ public class GameSceneInstaller
         InstallGuiContainers(container);
         // CameraController, ItemsController, Delivery and GameController, each from its template and bound, in
         // this order; GameController's injection needs everything bound before it.
+        container.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
         container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
+        container.InstantiateAndBind<GameController>(GameControllerTemplate.Template);
         InstallGuiScreens(container);
     }
 

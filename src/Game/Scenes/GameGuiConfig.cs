@@ -10,7 +10,9 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
             GDPRScreenTemplate.Template,       // Velmora.GUI.GDPRScreen
+            GameScreenTemplate.Template,       // Velmora.GUI.GameScreen
             LoadScreenTemplate.Template,       // Velmora.GUI.LoadScreen
             MenuScreenTemplate.Template,       // Velmora.GUI.MenuScreen
             RateUsScreenTemplate.Template,     // Velmora.GUI.RateUsScreen
@@ -18,6 +20,7 @@ public static class GameGuiConfig
         },
         universalElementTemplates =
         {
+            LookAroundContainerTemplate.Template, // LookAroundContainer
             MainMenuFonTemplate.Template,      // MainMenuFon
         },
     };

@@ -13,17 +13,17 @@ public class Player : Component, IJoystickControlled, ICameraFocusable
     public const int MaxValueInPlayerStorage = 1;
     public const float DraggerBottomLookAtOffset = 0.3f;
 
-    /// <summary>The preference under which the settings keep the look sensitivity.</summary>
-    public const string SensitivityKey = "SetSensivityLookAround";
-
     private const float MaxPitch = 80f;
+    private const float StepProgressPerUnit = 0.08f;
 
     internal Transform messagePos = null!;
     internal Transform rotator = null!;
     internal Rigidbody rb = null!;
     internal Transform cameraPos = null!;
     internal Transform draggerItemOffset = null!;
+    internal PlayerSteps steps = null!;
     private GuiController _gui = null!;
+    private SettingsScreen? _settingsScreen;
     private ItemType? currentItemType;
     private readonly Tween? speedBonusTweener = null; // no speed bonus is ever started
 
@@ -35,6 +35,8 @@ public class Player : Component, IJoystickControlled, ICameraFocusable
 
     public Rigidbody Body => rb;
 
+    public PlayerSteps Steps => steps;
+
     public bool CanUseVipQueue => true;
 
     public ItemType? CurrentItemType => currentItemType;
@@ -44,11 +46,14 @@ public class Player : Component, IJoystickControlled, ICameraFocusable
     [Inject]
     public void Construct(GuiController gui) => _gui = gui;
 
+    protected override void Start() => _settingsScreen = _gui.FindScreen<SettingsScreen>();
+
     /// <summary>Walks along the ground direction (x, z), whose length is at most 1, keeping the vertical speed.</summary>
     public void JoystickInput(float x, float z)
     {
         var velocity = rb.Velocity;
         rb.Velocity = new Vector3(x * DefaultSpeed, velocity.Y, z * DefaultSpeed);
+        steps.AddValue(new Vector2(x, z).Length() * StepProgressPerUnit);
     }
 
     /// <summary>
@@ -58,7 +63,7 @@ public class Player : Component, IJoystickControlled, ICameraFocusable
     /// </summary>
     public void RotateCam(Vector2 offset)
     {
-        float s = Preferences.GetFloat(SensitivityKey, 1f);
+        float s = _settingsScreen is { IsDestroyed: false } settings ? settings.SensivityLookAround : 1f;
         var angles = rotator.LocalEulerAngles;
         float pitch = angles.X > 180f ? angles.X - 360f : angles.X;
         pitch = Math.Clamp(pitch - s * CameraRotationSpeed * offset.Y, -MaxPitch, MaxPitch);

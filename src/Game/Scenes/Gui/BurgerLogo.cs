@@ -16,8 +16,10 @@ public static class BurgerLogo
         Layer(root, "BottomBun", 236f, 300f, 56f, GuiStyle.BunDark, 24f);
         Layer(root, "BottomBunFace", 232f, 292f, 48f, GuiStyle.Bun, 22f);
         Layer(root, "Patty", 178f, 316f, 60f, GuiStyle.Patty, 30f);
-        Layer(root, "Cheese", 166f, 304f, 26f, Cheese, 8f);
-        Layer(root, "Lettuce", 148f, 336f, 34f, Lettuce, 17f);
+        Layer(root, "Cheese", 164f, 326f, 34f, Cheese, 6f);
+        Drip(root, -86f);
+        Drip(root, 58f);
+        Layer(root, "Lettuce", 140f, 336f, 32f, Lettuce, 16f);
         Layer(root, "TopBunLip", 18f, 312f, 150f, GuiStyle.BunDark, 75f);
         Layer(root, "TopBun", 10f, 304f, 140f, GuiStyle.Bun, 70f);
         float[] seeds = { -90f, 40f, -40f, 30f, 10f, 58f, 60f, 36f, 105f, 64f, -120f, 76f, -10f, 90f };
@@ -29,6 +31,10 @@ public static class BurgerLogo
         }
         return root;
     }
+
+    /// <summary>A drop of melted cheese hanging over the patty.</summary>
+    private static void Drip(RectTransform root, float x) =>
+        GuiStyle.Paint(GuiStyle.Place("Drip", root, new Vector2(0.5f, 0f), new Vector2(x, 180f), new Vector2(26f, 40f)), Cheese, 13f);
 
     private static void Layer(RectTransform root, string name, float top, float width, float height, Color color, float radius) =>
         GuiStyle.Paint(GuiStyle.Place(name, root, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(width, height)), color, radius);

@@ -9,18 +9,18 @@ public static class GDPRScreenTemplate
     {
         var root = GuiStyle.Stretch("GDPRScreen", null);
         GuiStyle.Shade(root);
-        var content = GuiStyle.TitledCard("Card", root, new Vector2(1040f, 680f), "YOUR PRIVACY", out _);
+        var content = GuiStyle.TitledCard("Card", root, new Vector2(1040f, 620f), "YOUR PRIVACY", out _);
         var screen = root.GameObject.AddComponent<GDPRScreen>();
-        GuiStyle.Label(GuiStyle.Place("Notice", content, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(920f, 230f)),
+        GuiStyle.Label(GuiStyle.Place("Notice", content, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(920f, 200f)),
             "We use data to run the game, show ads and make it better. Tap ACCEPT to agree to our terms and privacy policy.",
             GuiStyle.BodySize, GuiStyle.Ink, Alignment.MiddleCenter, false);
-        var link = new Vector2(300f, 90f);
+        var link = new Vector2(300f, 100f);
         screen.termsButton = GuiStyle.Button("TermsButton", content, new Vector2(0f, 1f), Vector2.Zero, link, "TERMS", GuiStyle.Plain,
-            GuiStyle.CaptionSize);
+            GuiStyle.BodySize);
         screen.privacyButton = GuiStyle.Button("PrivacyButton", content, new Vector2(0.5f, 1f), Vector2.Zero, link, "PRIVACY", GuiStyle.Plain,
-            GuiStyle.CaptionSize);
+            GuiStyle.BodySize);
         screen.acceptButton = GuiStyle.Button("AcceptButton", content, new Vector2(1f, 1f), Vector2.Zero, link, "ACCEPT", GuiStyle.Go,
-            GuiStyle.CaptionSize);
+            GuiStyle.BodySize);
         screen.pause = true;
         screen.useMainMenuFon = true;
         return root.GameObject;

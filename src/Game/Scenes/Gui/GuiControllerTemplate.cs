@@ -8,7 +8,10 @@ using Velmora.GUI;
 /// </summary>
 public static class GuiControllerTemplate
 {
-    public static readonly Template Template = new("GuiController", () =>
+    public static readonly Template Template = new("GuiController", Build);
+
+    /// <summary>Builds the controller's hierarchy and answers its root.</summary>
+    public static GameObject Build()
     {
         var root = GuiStyle.Rect("GUI", null);
         var canvas = root.GameObject.AddComponent<Canvas>();
@@ -23,5 +26,5 @@ public static class GuiControllerTemplate
         gui.ueContainers.Add(UniversalElementPlacement.Bottom, bottom);
         gui.ueContainers.Add(UniversalElementPlacement.Top, top);
         return root.GameObject;
-    });
+    }
 }

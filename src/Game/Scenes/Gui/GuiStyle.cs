@@ -6,8 +6,9 @@ using Velmora.GUI;
 /// The look of every screen: a bright fast-food palette (ketchup, mustard, lettuce, bun on cream), type sizes in
 /// canvas units of the 1920x1080 reference (the smallest stays readable at 1280x720), rounded panels and chunky
 /// buttons standing on a darker lip. Screen templates build their elements through these helpers.
-/// UI space runs x right and y down; an element placed at an anchor uses the anchor as its pivot too, so
-/// (0.5, 0) with an offset of (0, 40) puts its top edge 40 units below the middle of its parent's top edge.
+/// UI space runs x right and y down. An element placed at an anchor on an edge of its parent keeps that edge as
+/// its pivot, so (0.5, 0) with an offset of (0, 40) puts its top edge 40 units below the middle of its parent's
+/// top edge; at any other anchor (0.5, 0.3, say) the element is centred on the anchor.
 /// </summary>
 public static class GuiStyle
 {
@@ -27,7 +28,7 @@ public static class GuiStyle
     public static readonly Color Ink = Hex("#2B2D42");
     public static readonly Color InkSoft = Hex("#6C6F7F");
     public static readonly Color White = Color.White;
-    public static readonly Color ShadeColor = new(0.08f, 0.05f, 0.1f, 0.6f);
+    public static readonly Color ShadeColor = new(0.1f, 0.05f, 0.12f, 0.5f);
 
     // ---- type and shapes ---------------------------------------------------------------------------
 
@@ -69,17 +70,19 @@ public static class GuiStyle
         return rt;
     }
 
-    /// <summary>A new element of the size whose pivot sits at the anchor of its parent, moved by the offset.</summary>
+    /// <summary>A new element of the size placed at the anchor of its parent (see the class notes), moved by the offset.</summary>
     public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var rt = Rect(name, parent);
         rt.AnchorMin = anchor;
         rt.AnchorMax = anchor;
-        rt.Pivot = anchor;
+        rt.Pivot = new Vector2(EdgeOrCentre(anchor.X), EdgeOrCentre(anchor.Y));
         rt.AnchoredPosition = offset;
         rt.SizeDelta = size;
         return rt;
     }
+
+    private static float EdgeOrCentre(float anchor) => anchor is 0f or 1f ? anchor : 0.5f;
 
     /// <summary>A coloured, optionally rounded image on the element; decoration lets the pointer through.</summary>
     public static Image Paint(RectTransform rt, Color color, float radius = 0f, bool catchesPointer = false)
@@ -148,8 +151,9 @@ public static class GuiStyle
         var size = new Vector2(172f, 72f);
         var root = Place(name, parent, anchor, offset, size);
         Paint(root, CreamDark, size.Y / 2f, catchesPointer: true);
-        Label(Place("On", root, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(72f, 60f)), "ON", CaptionSize, LettuceDark);
-        Label(Place("Off", root, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(76f, 60f)), "OFF", CaptionSize, InkSoft);
+        // Each word sits exactly where the handle stands on the other side, so the handle hides it whole.
+        Label(Place("On", root, new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(64f, 60f)), "ON", CaptionSize, LettuceDark);
+        Label(Place("Off", root, new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(64f, 60f)), "OFF", CaptionSize, InkSoft);
         var handle = Place("Handle", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
         Paint(handle, CreamDark * new Color(0.8f, 0.8f, 0.8f), 32f);
         Paint(Stretch("Knob", handle, 0f), White, 32f).RectTransform.OffsetMax = new Vector2(0f, -5f);
@@ -233,19 +237,24 @@ public static class GuiStyle
 
     private static readonly Lazy<Sprite> SunburstSprite = new(() =>
     {
-        const int w = 512, h = 288, rays = 18;
+        const int w = 768, h = 432, rays = 18;
         var light = Hex("#FFD166");
         var dark = Hex("#FFB703");
-        var edge = Hex("#F77F00");
+        var edgeColor = Hex("#F77F00");
         var px = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
         {
             float dx = (x - w * 0.5f) / (w * 0.5f), dy = (y - h * 0.42f) / (w * 0.5f);
-            float angle = MathF.Atan2(dy, dx) / MathF.Tau + 0.5f;
-            var ray = (int)(angle * rays * 2f) % 2 == 0 ? light : dark;
-            float r = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy) * 1.15f);
-            var c = Color.Lerp(ray, edge, r * r);
+            float r = MathF.Sqrt(dx * dx + dy * dy);
+            // Position across the rays: whole numbers are ray edges; blend over about a pixel there.
+            float across = (MathF.Atan2(dy, dx) / MathF.Tau + 0.5f) * rays * 2f;
+            float edge01 = MathF.Abs(across - MathF.Round(across)) * (MathF.Tau * r * w * 0.5f / (rays * 2f));
+            float mix = MathF.Min(1f, edge01 + 0.5f);
+            bool even = ((int)MathF.Floor(across) & 1) == 0;
+            var ray = Color.Lerp(even ? dark : light, even ? light : dark, mix);
+            r = MathF.Min(1f, r * 1.15f);
+            var c = Color.Lerp(ray, edgeColor, r * r);
             int i = (y * w + x) * 4;
             px[i] = (byte)(c.R * 255f);
             px[i + 1] = (byte)(c.G * 255f);

@@ -9,7 +9,7 @@ public static class RateUsScreenTemplate
     {
         var root = GuiStyle.Stretch("RateUsScreen", null);
         GuiStyle.Shade(root);
-        var content = GuiStyle.TitledCard("Card", root, new Vector2(940f, 620f), "ENJOYING THE GAME?", out var header);
+        var content = GuiStyle.TitledCard("Card", root, new Vector2(940f, 620f), "ENJOYING IT?", out var header);
         var screen = root.GameObject.AddComponent<RateUsScreen>();
         screen.closeButton = SettingsScreenTemplate.CloseButton(header);
         GuiStyle.Label(GuiStyle.Place("Question", content, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(820f, 200f)),

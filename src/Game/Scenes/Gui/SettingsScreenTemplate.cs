@@ -29,13 +29,13 @@ public static class SettingsScreenTemplate
 
         var cheats = GuiStyle.Place("Cheats", root, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(1400f, 90f));
         var small = new Vector2(320f, 84f);
-        screen.cheatAddCurrencyBtn = GuiStyle.Button("AddCurrency", cheats, new Vector2(0f, 0.5f), Vector2.Zero, small, "+$100", GuiStyle.Accent,
+        screen.cheatAddCurrencyBtn = GuiStyle.Button("AddCurrency", cheats, new Vector2(0.125f, 0.5f), Vector2.Zero, small, "+$100", GuiStyle.Accent,
             GuiStyle.CaptionSize);
-        screen.cheatAddXpBtn = GuiStyle.Button("AddXp", cheats, new Vector2(1f / 3f, 0.5f), Vector2.Zero, small, "+100 XP", GuiStyle.Accent,
+        screen.cheatAddXpBtn = GuiStyle.Button("AddXp", cheats, new Vector2(0.375f, 0.5f), Vector2.Zero, small, "+100 XP", GuiStyle.Accent,
             GuiStyle.CaptionSize);
-        screen.cheatClearCurrencyBtn = GuiStyle.Button("ClearCurrency", cheats, new Vector2(2f / 3f, 0.5f), Vector2.Zero, small, "CLEAR $",
+        screen.cheatClearCurrencyBtn = GuiStyle.Button("ClearCurrency", cheats, new Vector2(0.625f, 0.5f), Vector2.Zero, small, "CLEAR $",
             GuiStyle.Danger, GuiStyle.CaptionSize);
-        screen.cheatTestTerminalBtn = GuiStyle.Button("TestTerminal", cheats, new Vector2(1f, 0.5f), Vector2.Zero, small, "TERMINAL",
+        screen.cheatTestTerminalBtn = GuiStyle.Button("TestTerminal", cheats, new Vector2(0.875f, 0.5f), Vector2.Zero, small, "TERMINAL",
             GuiStyle.Plain, GuiStyle.CaptionSize);
         screen.cheatsContainer = cheats.GameObject;
         cheats.GameObject.SetActive(false);

@@ -9,7 +9,7 @@ public static class AssemblyStationModel
 {
     public static readonly Vector2 Size = new(4.4f, 1f);
     private const float PanZ = -0.24f;
-    private const float PanSpacing = 0.5f;
+    private const float PanSpacing = 0.45f;
 
     private static readonly (string Name, Color Tint, (string, int)[] Groups)[] containers =
     {
@@ -34,12 +34,12 @@ public static class AssemblyStationModel
         var pans = new IngredientContainerParts[containers.Length];
         for (int i = 0; i < containers.Length; i++)
         {
-            float x = ((containers.Length - 1) * 0.5f - i) * PanSpacing;
+            float x = WorldBuilder.Line(i, containers.Length, PanSpacing);
             var (name, tint, groups) = containers[i];
             pans[i] = IngredientContainerModel.Build(w, name, table.Transform, new Vector3(x, top, PanZ), tint, groups);
         }
-        var board = AssemblyBoardModel.Build(w, table.Transform, new Vector3(0f, top, 0.2f), new Vector3(0f, 1.62f, 0.78f));
-        float end = Size.X * 0.5f - 0.25f;
+        var board = AssemblyBoardModel.Build(w, table.Transform, new Vector3(0f, top, 0.2f), new Vector3(0f, 1.95f, 1.1f));
+        float end = Size.X * 0.5f - 0.35f;
         var ketchup = SauceDispenserModel.Build(w, "KetchupDispenser", table.Transform, new Vector3(end, top, -0.15f), WorldPalette.Ketchup);
         var mustard = SauceDispenserModel.Build(w, "MustardDispenser", table.Transform, new Vector3(-end, top, -0.15f), WorldPalette.Mustard);
         return new AssemblyStationParts(table, board, pans, ketchup, mustard);

@@ -104,16 +104,16 @@ public static class BuildingModel
         s.Trim(new Vector3(MainMaxX - T * 0.5f - 0.01f, 1.1f, PartitionZ + 0.1f), new Vector3(MainMaxX - T * 0.5f, 1.4f, back), WorldPalette.Brand);
         s.Trim(new Vector3(MainMinX, 1.1f, back - 0.01f), new Vector3(MainMaxX, 1.4f, back), WorldPalette.Brand);
 
-        float wallIn = MainMinX + T * 0.5f;
-        var pictures = new[] { (7.5f, WorldPalette.BrandYellow), (0.9f, WorldPalette.Brand), (8.1f, WorldPalette.Plant) };
-        for (int i = 0; i < 2; i++)
-        {
-            float z = i == 0 ? 1.2f : 7.4f;
-            s.Trim(new Vector3(wallIn, 1.3f, z - 0.45f), new Vector3(wallIn + 0.03f, 2.3f, z + 0.45f), WorldPalette.Frame);
-            s.Trim(new Vector3(wallIn + 0.03f, 1.38f, z - 0.37f), new Vector3(wallIn + 0.04f, 2.22f, z + 0.37f), pictures[i].Item2);
-        }
-        float rightIn = MainMaxX - T * 0.5f;
-        s.Trim(new Vector3(rightIn - 0.03f, 1.3f, pictures[2].Item1 - 0.4f), new Vector3(rightIn, 2.2f, pictures[2].Item1 + 0.4f), WorldPalette.Frame);
-        s.Trim(new Vector3(rightIn - 0.04f, 1.38f, pictures[2].Item1 - 0.32f), new Vector3(rightIn - 0.03f, 2.12f, pictures[2].Item1 + 0.32f), pictures[2].Item2);
+        Picture(s, MainMinX + T * 0.5f, 1.2f, 1f, WorldPalette.BrandYellow);
+        Picture(s, MainMinX + T * 0.5f, 7.4f, 1f, WorldPalette.Brand);
+        Picture(s, MainMaxX - T * 0.5f, 8.1f, -1f, WorldPalette.Plant);
+    }
+
+    /// <summary>A framed picture on the wall face at x, centred on z; the room lies on the side of <paramref name="inward"/>.</summary>
+    private static void Picture(Shell s, float wallX, float z, float inward, Color color)
+    {
+        float x0 = wallX, x1 = wallX + inward * 0.03f, x2 = wallX + inward * 0.04f;
+        s.Trim(new Vector3(MathF.Min(x0, x1), 1.3f, z - 0.45f), new Vector3(MathF.Max(x0, x1), 2.3f, z + 0.45f), WorldPalette.Frame);
+        s.Trim(new Vector3(MathF.Min(x1, x2), 1.38f, z - 0.37f), new Vector3(MathF.Max(x1, x2), 2.22f, z + 0.37f), color);
     }
 }

@@ -9,7 +9,7 @@ public static class DecorModel
         new(8.35f, 0.65f), new(2.95f, 0.55f), new(-8.4f, 8.3f), new(-8.4f, 0.65f), new(16.3f, 0.65f), new(9.8f, 11.3f), new(16.3f, 17.3f), new(-16.4f, 0.9f),
     };
 
-    private static readonly Vector2[] parasols = { new(-15.45f, 8.3f), new(-15.45f, 4.6f), new(-12f, 7.4f) };
+    private static readonly Vector2[] parasols = { new(-15.45f, 8f), new(-15.45f, 4.6f), new(-12f, 7.4f) };
 
     public static void Build(Transform parent)
     {

@@ -3,10 +3,10 @@ using Engine;
 using static RestaurantLayout;
 
 /// <summary>
-/// Lays out the front of house: the counter in the partition's opening with the order trays on its
-/// left, the register in the middle (where the queue ends) and the finished-burger shelf on its right;
-/// outside, the name sign over the entrance, the pylon by the road and the open/closed sign on its stand
-/// beside the door.
+/// Lays out the front of house: the counter in the partition's opening with the order trays at its west
+/// end, the register in the middle (where the queue, along its rail, ends) and the finished-burger shelf
+/// at its east end; outside, the name sign over the entrance, the pylon by the road and the open/closed
+/// sign on its stand beside the door.
 /// </summary>
 public static class FrontModel
 {
@@ -19,6 +19,8 @@ public static class FrontModel
         var trays = new OrderTrayParts[TrayHomeX.Length];
         for (int i = 0; i < trays.Length; i++)
             trays[i] = OrderTrayModel.Build(w, t, i + 1, new Vector3(TrayHomeX[i], CounterHeight, TrayHomeZ), 0f);
+        QueueRailModel.Build(t, new Vector3(QueueHead.X + 0.7f, 0f, QueueHead.Z + 0.35f),
+            new Vector3(QueueHead.X + 0.7f, 0f, QueueHead.Z - (QueuePointCount - 0.5f) * QueueSpacing), QueuePointCount);
         var shelf = WarmingShelfModel.Build(w, "FinalBurgerShelf", t, new Vector3(3.15f, CounterHeight + 0.02f, PartitionZ + 0.16f), 0f, 1.5f, 2, 3);
 
         float facade = FrontZ - ShellWalls.T * 0.5f - 0.2f;

@@ -72,7 +72,7 @@ public static class FurnitureUnitModel
         float sign = side == 0 ? -1f : 1f;
         float x = SofaModel.SeatX[side];
         float cleanX = cleanYaw == 180f ? sign * 0.35f : sign * 1.05f;
-        return new SeatSpec(SofaPosition + new Vector3(x, 0f, 0.05f), 0f, new Vector3(sign * 1.2f, 0f, -0.6f),
+        return new SeatSpec(SofaPosition + new Vector3(x, 0f, 0.05f), 0f, new Vector3(sign * 1.25f, 0f, -0.45f),
             new Vector3(sign * 0.35f, top, areaZ), new Vector2(0.66f, areaDepth), new Vector3(cleanX, 0f, cleanZ), cleanYaw);
     }
 }

@@ -10,22 +10,27 @@ public static class GameWorldModel
 {
     public const string SpawnPointName = "PlayerSpawnPoint";
 
-    /// <summary>Half a cell wider than the streets and the lot, so the agents' ground is covered whole.</summary>
-    public static readonly Vector3 NavigationCenter = new(0f, 1f, -20f);
-    public static readonly Vector3 NavigationSize = new(104f, 6f, 84f);
+    /// <summary>
+    /// The walkable surface covers where people walk: the parking lot, the sidewalk, the building and its
+    /// zones. Cars keep to their street points and steer straight between them, off the surface.
+    /// </summary>
+    public static readonly Vector3 NavigationCenter = new(0f, 1f, 3f);
+    public static readonly Vector3 NavigationSize = new(40f, 6f, 31f);
     public const float NavigationCellSize = 0.25f;
 
     public static WorldParts Build(WorldBuilder w, GameObject root, IReadOnlyList<string> zoneNames)
     {
         var t = root.Transform;
-        var sun = EnvironmentModel.Build(t);
-        StreetModel.Build(t);
-        var partitions = BuildingModel.Build(t);
-        var zones = ZoneModel.Build(t, zoneNames);
+        // Opaque meshes are drawn in the order they are made: the fixtures and rooms first, the town
+        // last, so what the walls hide fails the depth test instead of being shaded.
         var kitchen = KitchenModel.Build(w, t);
         var front = FrontModel.Build(w, t);
-        var lamps = NightLightsModel.Build(t);
+        var partitions = BuildingModel.Build(t);
+        var zones = ZoneModel.Build(t, zoneNames);
         DecorModel.Build(t);
+        var lamps = NightLightsModel.Build(t);
+        StreetModel.Build(t);
+        var sun = EnvironmentModel.Build(t);
 
         var rooms = WorldBuilder.Node("Rooms", t, Vector3.Zero).Transform;
         var kitchenRoom = RoomModel.Build(w, rooms, "KitchenRoom", new Vector3(MainMinX, 0f, PartitionZ - 0.4f), new Vector3(MainMaxX, WallHeight, BackZ), partitions);

@@ -33,8 +33,8 @@ public static class GriddleModel
         var places = new Transform[PlaceColumns * PlaceRows];
         for (int i = 0; i < places.Length; i++)
         {
-            float x = (i % PlaceColumns - (PlaceColumns - 1) * 0.5f) * 0.3f;
-            float z = (i / PlaceColumns - (PlaceRows - 1) * 0.5f) * 0.26f;
+            float x = WorldBuilder.Line(i % PlaceColumns, PlaceColumns, 0.3f);
+            float z = WorldBuilder.Line(i / PlaceColumns, PlaceRows, 0.26f);
             places[i] = WorldBuilder.Node($"Place_{i}", placesRoot.Transform, new Vector3(x, 0f, z)).Transform;
         }
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, PlateTop + 0.35f, 0f));

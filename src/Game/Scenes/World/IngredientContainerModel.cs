@@ -8,7 +8,7 @@ using Engine;
 /// </summary>
 public static class IngredientContainerModel
 {
-    public static readonly Vector2 Size = new(0.42f, 0.34f);
+    public static readonly Vector2 Size = new(0.4f, 0.34f);
     private const float PanDepth = 0.1f;
 
     /// <summary>A pan at the position (its base) with one slot group per entry, laid out in rows across the pan.</summary>
@@ -36,8 +36,8 @@ public static class IngredientContainerModel
             for (int s = 0; s < slots.Length; s++)
             {
                 // Two staggered lines of pieces per group.
-                float x = (s % perRow - (perRow - 1) * 0.5f) * (Size.X / perRow);
-                float z = (s < perRow ? -0.25f : 0.25f) * rowDepth;
+                float x = WorldBuilder.Line(s % perRow, perRow, Size.X / perRow);
+                float z = WorldBuilder.Line(s / perRow, 2, rowDepth * 0.5f);
                 slots[s] = WorldBuilder.Node($"Slot_{s}", groupRoot.Transform, new Vector3(x, 0.004f * (s / perRow), z)).Transform;
             }
             parts[g] = new SlotGroupParts(groups[g].Name, slots);

@@ -3,7 +3,7 @@ using Engine;
 using static RestaurantLayout;
 
 /// <summary>
-/// Lays out the kitchen. Along the back wall, from left to right: two supply racks, the raw-patty tray,
+/// Lays out the kitchen. Along the back wall, from west to east: two supply racks, the raw-patty tray,
 /// two griddles under the hood, the cooked-patty shelf, the deep fryer, the soda fountain, the coffee
 /// machine, the drinks rack, the back door and the office desk. In the middle the assembly island faces
 /// the counter, with the bin at its right end.

@@ -36,7 +36,7 @@ public static class MenuBoardModel
             var kinds = Rows[row];
             for (int i = 0; i < kinds.Length; i++)
             {
-                float x = (i - (kinds.Length - 1) * 0.5f) * (tag.X + 0.05f);
+                float x = WorldBuilder.Line(i, kinds.Length, tag.X + 0.05f);
                 panels[kinds[i]] = new[] { Tag(w, root.Transform, kinds[i], new Vector3(x, y, 0.03f), catalogue) };
             }
         }

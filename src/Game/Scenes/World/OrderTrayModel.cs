@@ -22,8 +22,8 @@ public static class OrderTrayModel
         var slots = new Transform[SlotCount];
         for (int i = 0; i < SlotCount; i++)
         {
-            float x = (i % 3 - 1) * 0.14f;
-            float z = (i < 3 ? -1f : 1f) * 0.075f;
+            float x = WorldBuilder.Line(i % 3, 3, 0.14f);
+            float z = WorldBuilder.Line(i / 3, 2, 0.15f);
             slots[i] = WorldBuilder.Node($"Slot_{i}", slotsRoot.Transform, new Vector3(x, 0f, z)).Transform;
         }
         var card = WorldBuilder.Node("Card", root.Transform, new Vector3(0f, 0.3f, 0f));

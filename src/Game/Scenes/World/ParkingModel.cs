@@ -10,9 +10,9 @@ using static RestaurantLayout;
 /// </summary>
 public static class ParkingModel
 {
-    public static ParkingParts Build(WorldBuilder w, Transform parent)
+    /// <summary>Builds the routes and the cars' parent under the root (the parking's own object).</summary>
+    public static ParkingParts Build(WorldBuilder w, GameObject root)
     {
-        var root = WorldBuilder.Node("BuyerCarsSimulation", parent, Vector3.Zero);
         var routes = WorldBuilder.Node("Routes", root.Transform, Vector3.Zero).Transform;
         var cars = WorldBuilder.Node("Cars", root.Transform, Vector3.Zero).Transform;
 

@@ -29,8 +29,8 @@ public static class RawPattyTrayModel
         var slots = new Transform[Columns * Rows];
         for (int i = 0; i < slots.Length; i++)
         {
-            float x = (i % Columns - (Columns - 1) * 0.5f) * (tray.X / Columns);
-            float z = (i / Columns - (Rows - 1) * 0.5f) * (tray.Y / Rows);
+            float x = WorldBuilder.Line(i % Columns, Columns, tray.X / Columns);
+            float z = WorldBuilder.Line(i / Columns, Rows, tray.Y / Rows);
             slots[i] = WorldBuilder.Node($"Slot_{i}", handler.Transform, new Vector3(x, 0f, z)).Transform;
         }
         var focus = WorldBuilder.Node("TutorFocus", handler.Transform, new Vector3(0f, 0.3f, 0f));

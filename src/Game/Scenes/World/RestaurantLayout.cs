@@ -29,7 +29,6 @@ public static class RestaurantLayout
     public const float CounterDepth = 0.8f;
 
     // Expansion zones, in purchase order: the side hall (right), the terrace (left) and the back room.
-    public const int ZoneCount = 3;
     public const float ZoneWidth = 8f;
     public const float SideHallBackZ = 12f;
     public const float BackRoomBackZ = 18f;

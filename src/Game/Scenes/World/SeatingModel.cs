@@ -14,13 +14,13 @@ public static class SeatingModel
     {
         [BuyerPlaceType.Sofa] = new Placement[]
         {
-            new(15.45f, 10.4f, -90f), // side hall, against the east wall
-            new(15.45f, 7.5f, -90f),
-            new(-15.45f, 8.3f, 90f), // terrace, against the west fence
+            new(15.45f, 10.1f, -90f), // side hall, against the east wall
+            new(15.45f, 7.3f, -90f),
+            new(-15.45f, 8f, 90f), // terrace, against the west fence
         },
         [BuyerPlaceType.SofaChair] = new Placement[]
         {
-            new(15.45f, 4.4f, -90f), // side hall
+            new(15.45f, 4.2f, -90f), // side hall
             new(-15.45f, 4.6f, 90f), // terrace
             new(15.45f, 15.4f, -90f), // back room
         },

@@ -44,7 +44,7 @@ public static class ShelfModel
             var slots = new Transform[SlotsPerLevel];
             for (int s = 0; s < SlotsPerLevel; s++)
             {
-                float x = (s - (SlotsPerLevel - 1) * 0.5f) * (Width / SlotsPerLevel);
+                float x = WorldBuilder.Line(s, SlotsPerLevel, Width / SlotsPerLevel);
                 slots[s] = WorldBuilder.Node($"Slot_{s}", handler.Transform, new Vector3(x, 0f, 0.02f)).Transform;
             }
             var focus = WorldBuilder.Node("TutorFocus", handler.Transform, new Vector3(0f, 0.25f, 0.1f));

@@ -10,6 +10,10 @@ public sealed class Shell
 {
     private readonly MeshBatch opaque = new();
     private readonly MeshBatch glass = new();
+    private readonly MeshBatch ceiling = new();
+
+    /// <summary>Ceilings face down, away from the sun; they give off a little light, as a lit room's ceiling does.</summary>
+    public static readonly Color CeilingGlow = new(0.62f, 0.62f, 0.6f);
     private readonly GameObject root;
     private readonly GameObject solids;
 
@@ -41,6 +45,14 @@ public sealed class Shell
     public Shell Shape(PrimitiveShape shape, Vector3 center, Vector3 size, Color color, Quaternion? rotation = null)
     {
         opaque.Shape(shape, center, size, color, rotation);
+        return this;
+    }
+
+    /// <summary>A ceiling slab: drawn with its own glow, collided.</summary>
+    public Shell Ceiling(Vector3 min, Vector3 max, Color color)
+    {
+        ceiling.Span(min, max, color);
+        WorldBuilder.Solid(solids, (min + max) * 0.5f, max - min);
         return this;
     }
 
@@ -78,6 +90,11 @@ public sealed class Shell
     {
         var body = WorldBuilder.Node("Body", root.Transform, Vector3.Zero);
         opaque.AttachTo(body);
+        if (!ceiling.IsEmpty)
+        {
+            var lit = ceiling.AttachTo(WorldBuilder.Node("Ceiling", root.Transform, Vector3.Zero));
+            if (lit != null) lit.Emission = CeilingGlow;
+        }
         if (glass.IsEmpty) return;
         var panes = WorldBuilder.Node("Glass", root.Transform, Vector3.Zero);
         var renderer = glass.AttachTo(panes);

@@ -49,7 +49,7 @@ public static class ShellWalls
     /// <summary>A ceiling with the roof over it, covering min..max in X and Z.</summary>
     public static void Roof(Shell s, Vector2 min, Vector2 max)
     {
-        s.Solid(new Vector3(min.X, H, min.Y), new Vector3(max.X, H + 0.1f, max.Y), WorldPalette.Ceiling);
+        s.Ceiling(new Vector3(min.X, H, min.Y), new Vector3(max.X, H + 0.1f, max.Y), WorldPalette.Ceiling);
         s.Trim(new Vector3(min.X - 0.1f, H + 0.1f, min.Y - 0.1f), new Vector3(max.X + 0.1f, H + 0.25f, max.Y + 0.1f), WorldPalette.Roof);
     }
 }

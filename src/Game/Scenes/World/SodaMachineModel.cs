@@ -34,7 +34,7 @@ public static class SodaMachineModel
         float spacing = Width / taps.Length;
         for (int i = 0; i < taps.Length; i++)
         {
-            float x = (i - (taps.Length - 1) * 0.5f) * spacing;
+            float x = WorldBuilder.Line(i, taps.Length, spacing);
             var (drink, color, label) = taps[i];
             var tap = WorldBuilder.Node($"Tap_{label}", root.Transform, new Vector3(x, 0f, 0.12f), 0f, GameLayers.SodaFiller);
             var tapLook = new MeshBatch();

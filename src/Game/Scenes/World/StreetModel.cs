@@ -17,7 +17,7 @@ public static class StreetModel
         var s = new Shell("Town", parent);
         // One slab carries everything outdoors; the ground and the paving lie on it.
         s.Barrier(new Vector3(-60f, -0.4f, -62f), new Vector3(60f, 0f, 40f));
-        s.Trim(new Vector3(-60f, -0.1f, -62f), new Vector3(60f, -0.03f, 40f), WorldPalette.Grass);
+        Grass(s);
         Paving(s, new Vector3(-22f, 0f, SidewalkMinZ), new Vector3(22f, 0f, FrontZ), WorldPalette.Sidewalk);
         Paving(s, new Vector3(-LotHalfWidth, 0f, LotMinZ), new Vector3(LotHalfWidth, 0f, SidewalkMinZ), WorldPalette.Asphalt);
         Paving(s, new Vector3(-StreetHalfLength, 0f, StreetMinZ), new Vector3(StreetHalfLength, 0f, StreetMaxZ), WorldPalette.Asphalt);
@@ -55,6 +55,26 @@ public static class StreetModel
         s.Barrier(new Vector3(-StreetHalfLength, 0f, SidewalkMinZ - 0.5f), new Vector3(-22.5f, 3f, SidewalkMinZ));
         s.Barrier(new Vector3(22.5f, 0f, SidewalkMinZ - 0.5f), new Vector3(StreetHalfLength, 3f, SidewalkMinZ));
         s.Finish();
+    }
+
+    /// <summary>
+    /// The grass, only where nothing is paved or built: drawing it under the floors and the streets would
+    /// shade every ground pixel twice.
+    /// </summary>
+    private static void Grass(Shell s)
+    {
+        const float y0 = -0.1f, y1 = -0.01f;
+        (float x0, float z0, float x1, float z1)[] patches =
+        {
+            (-60f, 18.2f, 60f, 40f), // behind everything
+            (-60f, SidewalkMinZ, -22f, 18.2f), (22f, SidewalkMinZ, 60f, 18.2f), // beside the plot
+            (-22f, FrontZ, -17.1f, 18.2f), (17.1f, FrontZ, 22f, 18.2f),
+            (-17.1f, 15.1f, 9f, 18.2f), (-17.1f, 10.1f, -9.1f, 15.1f), // behind the kitchen and the terrace
+            (-60f, StreetMaxZ, -LotHalfWidth, SidewalkMinZ), (LotHalfWidth, StreetMaxZ, 60f, SidewalkMinZ), // beside the lot
+            (-60f, StreetMinZ - 3f, -StreetHalfLength, StreetMaxZ), (StreetHalfLength, StreetMinZ - 3f, 60f, StreetMaxZ), // past the street's ends
+            (-60f, -62f, SideStreetX - 3f, StreetMinZ - 3f), (SideStreetX + 3f, -62f, 60f, StreetMinZ - 3f), // across the road
+        };
+        foreach (var (x0, z0, x1, z1) in patches) s.Trim(new Vector3(x0, y0, z0), new Vector3(x1, y1, z1), WorldPalette.Grass);
     }
 
     /// <summary>A paved surface, its top at ground level.</summary>

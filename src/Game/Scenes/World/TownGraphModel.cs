@@ -11,9 +11,9 @@ using static RestaurantLayout;
 /// </summary>
 public static class TownGraphModel
 {
-    public static TownParts Build(WorldBuilder w, Transform parent)
+    /// <summary>Builds the points and the cars' parent under the root (the town traffic's own object).</summary>
+    public static TownParts Build(WorldBuilder w, GameObject root)
     {
-        var root = WorldBuilder.Node("TownSimulation", parent, Vector3.Zero);
         var t = WorldBuilder.Node("Points", root.Transform, Vector3.Zero).Transform;
         var cars = WorldBuilder.Node("Cars", root.Transform, Vector3.Zero).Transform;
         float south = SideStreetX - 1.25f, north = SideStreetX + 1.25f;

@@ -28,7 +28,7 @@ public static class WarmingShelfModel
             w.Tap(handler, new Vector3(0f, y - 0.015f, 0f), new Vector3(width, 0.03f, depth));
             for (int s = 0; s < slotsPerBoard; s++)
             {
-                float x = (s - (slotsPerBoard - 1) * 0.5f) * (width / slotsPerBoard);
+                float x = WorldBuilder.Line(s, slotsPerBoard, width / slotsPerBoard);
                 slots[b * slotsPerBoard + s] = WorldBuilder.Node($"Slot_{b * slotsPerBoard + s}", handler.Transform, new Vector3(x, y, 0f)).Transform;
             }
         }

@@ -33,6 +33,13 @@ public sealed class WorldBuilder
         return go;
     }
 
+    /// <summary>
+    /// The offset of place <paramref name="index"/> of <paramref name="count"/> in a line: a fixture's user
+    /// stands at its front (local +Z) looking along -Z, so local +X is on the left, where place 0 goes;
+    /// across rows, row 0 is the one nearest the front.
+    /// </summary>
+    public static float Line(int index, int count, float spacing) => ((count - 1) * 0.5f - index) * spacing;
+
     /// <summary>A shape of its own (one that is shown, hidden, faded or outlined by itself).</summary>
     public static MeshRenderer Piece(string name, Transform parent, PrimitiveShape shape, Vector3 center, Vector3 size, Color color, int layer = GameLayers.Default)
     {

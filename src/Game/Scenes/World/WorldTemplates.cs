@@ -9,67 +9,43 @@ using Engine;
 /// </summary>
 public static class WorldTemplates
 {
-    public static readonly Template GameWorld = new("GameWorld", () =>
+    public static readonly Template GameWorld = Checked("GameWorld", (w, root, problems) =>
     {
         var config = new ConfigHelper<GameConfig>().Get;
-        var w = new WorldBuilder();
-        var root = new GameObject("GameWorld");
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
-        var parts = GameWorldModel.Build(w, root, names);
-        var problems = new List<string>();
-        WorldValidator.CheckWorld(root, parts, config, problems);
-        WorldValidator.CheckLayers(w, problems);
-        WorldValidator.Require("GameWorld", problems);
-        return root;
+        WorldValidator.CheckWorld(root, GameWorldModel.Build(w, root, names), config, problems);
     });
 
-    public static readonly Template AllBuyerPlaces = new("AllBuyerPlaces", () =>
-    {
-        var w = new WorldBuilder();
-        var root = new GameObject("AllBuyerPlaces");
-        var seating = SeatingModel.Build(w, root.Transform);
-        var problems = new List<string>();
-        WorldValidator.CheckSeating(seating, new ConfigHelper<GameConfig>().Get, problems);
-        WorldValidator.CheckLayers(w, problems);
-        WorldValidator.Require("AllBuyerPlaces", problems);
-        return root;
-    });
+    public static readonly Template AllBuyerPlaces = Checked("AllBuyerPlaces", (w, root, problems) =>
+        WorldValidator.CheckSeating(SeatingModel.Build(w, root.Transform), new ConfigHelper<GameConfig>().Get, problems));
 
-    public static readonly Template PriceListInWorld = new("PriceListInWorld", () =>
-    {
-        var w = new WorldBuilder();
-        var root = new GameObject("PriceListInWorld");
-        MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get);
-        var problems = new List<string>();
-        WorldValidator.CheckLayers(w, problems);
-        WorldValidator.Require("PriceListInWorld", problems);
-        return root;
-    });
+    public static readonly Template PriceListInWorld = Checked("PriceListInWorld", (w, root, _) =>
+        MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get));
 
-    public static readonly Template BuyerCarsSimulation = new("BuyerCarsSimulation", () =>
+    public static readonly Template BuyerCarsSimulation = Checked("BuyerCarsSimulation", (w, root, problems) =>
     {
-        var w = new WorldBuilder();
-        var root = new GameObject("BuyerCarsSimulation");
-        var parking = ParkingModel.Build(w, root.Transform);
-        var problems = new List<string>();
+        var parking = ParkingModel.Build(w, root);
         WorldValidator.CheckParking(parking, problems);
         TrafficComponents.AddParking(root, parking);
-        WorldValidator.CheckLayers(w, problems);
-        WorldValidator.Require("BuyerCarsSimulation", problems);
-        return root;
     });
 
-    public static readonly Template TownSimulation = new("TownSimulation", () =>
+    public static readonly Template TownSimulation = Checked("TownSimulation", (w, root, problems) =>
     {
-        var w = new WorldBuilder();
-        var root = new GameObject("TownSimulation");
-        var town = TownGraphModel.Build(w, root.Transform);
-        var problems = new List<string>();
+        var town = TownGraphModel.Build(w, root);
         WorldValidator.CheckTown(town, problems);
         TrafficComponents.AddTown(root, town);
+    });
+
+    /// <summary>A template whose root bears its name; once built, its own checks and the layer check run, and any problem fails it.</summary>
+    private static Template Checked(string name, Action<WorldBuilder, GameObject, List<string>> build) => new(name, () =>
+    {
+        var w = new WorldBuilder();
+        var root = new GameObject(name);
+        var problems = new List<string>();
+        build(w, root, problems);
         WorldValidator.CheckLayers(w, problems);
-        WorldValidator.Require("TownSimulation", problems);
+        WorldValidator.Require(name, problems);
         return root;
     });
 

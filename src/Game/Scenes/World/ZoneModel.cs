@@ -75,12 +75,12 @@ public static class ZoneModel
         s.Finish();
     }
 
-    /// <summary>A white picket fence with a rail between two ground points along X or Z.</summary>
+    /// <summary>A low white fence wall with a wooden rail on top, between two ground points along X or Z.</summary>
     private static void Fence(Shell s, Vector3 a, Vector3 b)
     {
         bool alongX = MathF.Abs(b.X - a.X) > MathF.Abs(b.Z - a.Z);
         var half = alongX ? new Vector3(0f, 0f, 0.04f) : new Vector3(0.04f, 0f, 0f);
-        s.Solid(Vector3.Min(a, b) - half, Vector3.Max(a, b) + half + new Vector3(0f, FenceHeight, 0f), WorldPalette.Fence.WithAlpha(1f));
+        s.Solid(Vector3.Min(a, b) - half, Vector3.Max(a, b) + half + new Vector3(0f, FenceHeight, 0f), WorldPalette.Fence);
         s.Trim(Vector3.Min(a, b) - half * 1.6f + new Vector3(0f, FenceHeight - 0.08f, 0f), Vector3.Max(a, b) + half * 1.6f + new Vector3(0f, FenceHeight, 0f), WorldPalette.Door);
     }
 }

@@ -23,7 +23,7 @@ namespace Velmora.GUI
         private GuiScreen? _currentScreen;
 
         /// <summary>The class of the main HUD: the screen of that exact type becomes the main screen at registration.</summary>
-        internal Type? mainScreenType;
+        internal Type? mainScreenType = typeof(GameScreen);
 
         private TopUiContainer? _topUiContainer;
 

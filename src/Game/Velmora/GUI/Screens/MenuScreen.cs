@@ -8,18 +8,20 @@ namespace Velmora.GUI
         internal PointerButton? playButton;
         internal PointerButton? settingsButton;
         private GuiController gui = null!;
-
-        /// <summary>What the play button starts; given by whoever runs the game.</summary>
-        internal Action? startGame;
+        private GameController game = null!;
 
         [Inject]
-        public void Construct(GuiController gui) => this.gui = gui;
+        public void Construct(GuiController gui, GameController game)
+        {
+            this.gui = gui;
+            this.game = game;
+        }
 
         public override void Init()
         {
             base.Init();
             settingsButton?.Init(OpenSettings);
-            playButton?.Init(() => startGame?.Invoke());
+            playButton?.Init(game.StartGame);
         }
 
         private void OpenSettings()

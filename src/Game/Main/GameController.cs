@@ -1,0 +1,230 @@
+using System.Numerics;
+using Engine;
+using Velmora.Data;
+using Velmora.GUI;
+using Velmora.Sound;
+using Velmora.Utility;
+
+/// <summary>
+/// Runs a game in the scene "Game": when the scene starts it reloads the save, shows the loading screen and,
+/// behind its bar, builds the restaurant world in a fixed order, binding each part into the scene's container
+/// so that later parts are injected with earlier ones; then it gives a new player the starting gifts, shows
+/// the menu, and starts play from the menu's play button.
+/// </summary>
+public class GameController : Component
+{
+    internal Template worldTemplate = null!;
+    internal Template playerTemplate = null!;
+    internal Template allBuyerPlacesTemplate = null!;
+    internal Template priceListInWorldTemplate = null!;
+    internal Template buyerCarsSimulationTemplate = null!;
+    internal Template townSimulationTemplate = null!;
+
+    /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
+    internal Vector3 playerSpawnPosition;
+    internal Quaternion playerSpawnRotation = Quaternion.Identity;
+
+    private readonly ConfigHelper<GameConfig> gameConfig = new();
+    private DataController data = null!;
+    private AnalyticsManager analytics = null!;
+    private SoundController sounds = null!;
+    private GuiController gui = null!;
+    private CameraController cameraController = null!;
+    private DiContainer diContainer = null!;
+    private CurrencyController currency = null!;
+    private AllPrices allPrices = null!;
+    private XpController xp = null!;
+    private ItemsController items = null!;
+    private OrdersManager ordersManager = null!;
+    private GameWorld? createdWorld;
+    private Player? createdPlayer;
+    internal bool _startFirstTask = true;
+    private bool inAssemblyFocus;
+
+    /// <summary>The burger on the assembly board changed (bottom layer first).</summary>
+    public event Action<List<ItemType>>? OnChangeAssemblyEvent;
+
+    public event Action? OnStartAssemblingFocusEvent;
+    public event Action? OnEndAssemblingFocusEvent;
+
+    /// <summary>The player created while the world was built; null before.</summary>
+    public Player? Player => createdPlayer;
+
+    /// <summary>The restaurant world created while the world was built; null before.</summary>
+    public GameWorld? World => createdWorld;
+
+    public bool InAssemblyFocus => inAssemblyFocus;
+
+    /// <summary>The settings' cheat panel stays hidden in this game.</summary>
+    public bool UseCheats => false;
+
+    [Inject]
+    public void Construct(DataController data, AnalyticsManager analytics, SoundController sounds, GuiController gui,
+        CameraController cameraController, DiContainer diContainer, CurrencyController currency, AllPrices allPrices, XpController xp,
+        ItemsController items, OrdersManager ordersManager, AdsManager ads)
+    {
+        this.data = data;
+        this.analytics = analytics;
+        this.sounds = sounds;
+        this.gui = gui;
+        this.cameraController = cameraController;
+        this.diContainer = diContainer;
+        this.currency = currency;
+        this.allPrices = allPrices;
+        this.xp = xp;
+        this.items = items;
+        this.ordersManager = ordersManager;
+        ads.InitAds();
+        ordersManager.OnOrderCompletedEvent += OnOrderCompleted;
+        sounds.OnClearCurrenMusicEvent += PlayRandomMusic;
+    }
+
+    protected override void Start()
+    {
+        PlayRandomMusic();
+        data.LoadGame(false);
+        InitGame();
+        LoadGame();
+    }
+
+    /// <summary>Plays a track drawn from the configured list, cutting the previous one and starting the new one at once.</summary>
+    public void PlayRandomMusic()
+    {
+        if (!ArrayUtility.TryGetRandomValue(gameConfig.Get?.randomMusicTypes, out var music))
+        {
+            DevLog.Warning("GameConfig has no random music types: no music plays");
+            return;
+        }
+        sounds.Play(music, MusicChangeType.None, MusicChangeType.None);
+    }
+
+    /// <summary>Reads every save section once more and hands the sound service its checks of the live settings.</summary>
+    private void InitGame()
+    {
+        data.Init(false);
+        sounds.Init(() => data.gameData.settingsData.isSoundsOn, () => data.gameData.settingsData.isMusicOn);
+    }
+
+    /// <summary>Shows the loading screen, which builds the world behind its bar and then finishes the load.</summary>
+    private void LoadGame()
+    {
+        var loadScreen = gui.FindScreen<LoadScreen>();
+        if (loadScreen == null)
+        {
+            DevLog.Error("No loading screen: the world is built at once");
+            LoadWorld();
+            OnCompleteLoadWorld();
+            return;
+        }
+        loadScreen.Init(LoadWorld, OnCompleteLoadWorld);
+        gui.Show<LoadScreen>(true, null);
+    }
+
+    /// <summary>Builds the world: every part created through the container and bound, in this order.</summary>
+    private void LoadWorld()
+    {
+        createdPlayer = diContainer.InstantiateAndBind<Player>(playerTemplate, playerSpawnPosition, playerSpawnRotation);
+
+        diContainer.BindLazy<OrdersGenerator>();
+        diContainer.BindLazy<GameWorldInteraction>();
+        // Nothing in the world asks for the rule book yet, and it wires the HUD to the player: make it now.
+        diContainer.Resolve<GameWorldInteraction>();
+
+        diContainer.Instantiate(allBuyerPlacesTemplate);
+        diContainer.Instantiate(priceListInWorldTemplate);
+        diContainer.Instantiate(buyerCarsSimulationTemplate);
+        createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
+        diContainer.Instantiate(townSimulationTemplate);
+
+        allPrices.Init();
+        cameraController.SetMainFocus(createdPlayer);
+        xp.Load();
+    }
+
+    /// <summary>Shows the menu and, on a new game, gives the starting gifts.</summary>
+    private void OnCompleteLoadWorld()
+    {
+        gui.Show<MenuScreen>(true, null);
+        if (!data.gameData.commonData.gameStarted) GiveFirstBalanceToPlayer();
+        createdWorld?.BakeNavigationSurface();
+    }
+
+    /// <summary>The gifts of a new game: the starting balance and the starting seats; the game then counts as started.</summary>
+    private void GiveFirstBalanceToPlayer()
+    {
+        var config = gameConfig.Get;
+        if (config != null) currency.AddCurrency(config.startBalance);
+        data.gameData.levelData.activeBuyerPlaces = StartingPlaces(config);
+        data.gameData.commonData.gameStarted = true;
+        data.Save(DataSectionType.Level, false);
+        data.Save(DataSectionType.Common, false);
+        data.Save(DataSectionType.Currency, false);
+        analytics.Trigger(RepeatingEventType.LevelUp);
+    }
+
+    /// <summary>
+    /// For every seat kind, one flag per seat its configuration lists, the first ones set as many as the
+    /// starting furniture gives that kind (never more than it lists).
+    /// </summary>
+    internal static Dictionary<BuyerPlaceType, bool[]> StartingPlaces(GameConfig? config)
+    {
+        var places = new Dictionary<BuyerPlaceType, bool[]>();
+        foreach (BuyerPlaceType type in Enum.GetValues<BuyerPlaceType>())
+        {
+            int length = config != null && config.buyerPlaceCostData.ContainsKey(type) ? config.buyerPlaceCostData.Get(type)?.Length ?? 0 : 0;
+            int owned = config != null && config.startFurnitureUnits.ContainsKey(type) ? config.startFurnitureUnits.Get(type) : 0;
+            var flags = new bool[length];
+            for (int i = 0; i < Math.Min(owned, length); i++) flags[i] = true;
+            places[type] = flags;
+        }
+        return places;
+    }
+
+    /// <summary>Play: the session starts; a returning player goes to the main HUD, a new one first sees the welcome.</summary>
+    public void StartGame()
+    {
+        analytics.Trigger(RepeatingEventType.StartSession);
+        if (IsTutorialCompleted(TutorialType.Congratulations))
+        {
+            gui.ShowMainScreen();
+            currency.StartSimulateIncomeOffer();
+            return;
+        }
+        DevLog.Info("First start: showing the welcome dialog");
+        gui.FindScreen<DialogScreen>()?.Init(OnWelcomeAccepted);
+        gui.Show<DialogScreen>(true, null);
+    }
+
+    private void OnWelcomeAccepted()
+    {
+        CompleteTutorial(TutorialType.Congratulations);
+        gui.ShowMainScreen();
+    }
+
+    private bool IsTutorialCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
+
+    private void CompleteTutorial(TutorialType type)
+    {
+        data.gameData.tutorialData.CompleteTutorial(type);
+        data.Save(DataSectionType.Tutorial, false);
+        analytics.LogForTutorial(type);
+    }
+
+    /// <summary>Counts the served order (in memory: it is written with the level section's next write).</summary>
+    private void OnOrderCompleted(World.Buyer buyer) => data.gameData.levelData.completedOrdersCount++;
+
+    /// <summary>Relays a change of the burger on the assembly board.</summary>
+    public void OnChangeAssembly(List<ItemType> assembly) => OnChangeAssemblyEvent?.Invoke(assembly);
+
+    public void OnStartAssemblingFocus()
+    {
+        inAssemblyFocus = true;
+        OnStartAssemblingFocusEvent?.Invoke();
+    }
+
+    public void OnEndAssemblingFocus()
+    {
+        inAssemblyFocus = false;
+        OnEndAssemblingFocusEvent?.Invoke();
+    }
+}
