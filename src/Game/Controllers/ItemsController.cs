@@ -72,6 +72,30 @@ public class ItemsController : Component
         return counts;
     }
 
+    /// <summary>
+    /// Swaps an item for one of another kind in place: the new item gets the old one's position and
+    /// rotation and, when a slot held the old one, glides into that slot. Items stacked on the old item are
+    /// let go where they are rather than destroyed with it. When the new kind has no template nothing
+    /// changes and none is answered, so the old item is never lost.
+    /// </summary>
+    public Item? Replace(Item from, ItemType to)
+    {
+        if (GetItemData(to).MainData.ItemTemplate == null)
+        {
+            DevLog.Error($"No item template for {to}: {from.ItemType} not replaced");
+            return null;
+        }
+        var position = from.Transform.Position;
+        var rotation = from.Transform.Rotation;
+        var slot = from.Draggable?.CurrentDragger;
+        slot?.EndDrag();
+        from.GetComponent<EmbeddableItem>()?.Dragger.EndDrag();
+        GameObject.Destroy(from.GameObject);
+        var item = CreateItem(to, position, rotation);
+        if (slot != null && item?.Draggable != null) slot.StartDrag(item.Draggable, true);
+        return item;
+    }
+
     /// <summary>The kinds with live items, in value order.</summary>
     public List<ItemType> GetActiveItemTypes()
     {

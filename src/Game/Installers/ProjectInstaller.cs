@@ -25,6 +25,8 @@ public class ProjectInstaller
         //    DataController, DailyBonusService, NotificationController, CurrencyController, XpController,
         //    AnalyticsManager, AdsManager, VibrationController, AllPrices, OrdersManager.
         container.BindLazy<DataController>();
+        container.BindLazy<DailyBonusService>();
+        container.BindLazy<NotificationController>();
         container.BindLazy<CurrencyController>();
         container.BindLazy<XpController>();
         container.BindLazy<AnalyticsManager>();

@@ -134,6 +134,7 @@ public class GameController : Component
         diContainer.Instantiate(priceListInWorldTemplate);
         diContainer.Instantiate(buyerCarsSimulationTemplate);
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
+        gui.InitGameWorld(createdWorld);
         diContainer.Instantiate(townSimulationTemplate);
 
         allPrices.Init();

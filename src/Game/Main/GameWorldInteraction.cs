@@ -104,6 +104,24 @@ public class GameWorldInteraction
 
     private void OnMainInteractionClick() => camera.RayVision.CurrentFocus?.OnClick();
 
+    // The entry points of the fixtures' taps. The carrying rules (taking, placing, throwing) fill in the first three.
+
+    /// <summary>A tap on a carried object lying in the world or in a container.</summary>
+    public void OnClickToDraggable(DraggableByPlayer draggable) { }
+
+    /// <summary>A tap on an item container or an order tray.</summary>
+    public void OnItemsHandlerClick(ItemsHandler handler) { }
+
+    /// <summary>A tap on the bin.</summary>
+    public void OnTrashClick(Trash trash) { }
+
+    /// <summary>A tap on a litter prop: the HUD forgets its focus and the prop is cleaned away.</summary>
+    public void OnGarbageClick(Garbage garbage)
+    {
+        gui.FindScreen<GameScreen>()?.SetPlayerFocus(null);
+        garbage.Clean();
+    }
+
     /// <summary>
     /// A tap on the look-around surface: on the main HUD it clicks the tapped object (which takes it only when
     /// it is the focus or force-focused); on any other screen it does nothing.

@@ -10,7 +10,9 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            DailyRewardScreenTemplate.Template, // Velmora.GUI.DailyRewardScreen
             DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
+            FortuneScreenTemplate.Template,    // Velmora.GUI.FortuneScreen
             GDPRScreenTemplate.Template,       // Velmora.GUI.GDPRScreen
             GameScreenTemplate.Template,       // Velmora.GUI.GameScreen
             LoadScreenTemplate.Template,       // Velmora.GUI.LoadScreen

@@ -136,7 +136,7 @@ public sealed class ConfigTests : GameFixture
         Assert.Null(config.sodaMachineData.icon);
         Assert.True(DevLog.Contains(LogLevel.Error, "Sprite 'NoIcon' is not registered"));
         var delivery = JsonConvert.DeserializeObject<DeliveryConfig>(
-            "{ \"deliveryItemsData\": { \"keyValues\": [ { \"key\": \"Bun\", \"value\": { \"box\": \"Box_Bun\" } } ] } }", Assets.Settings())!;
+            "{ \"deliveryItemsData\": { \"keyValues\": [ { \"key\": \"Bun\", \"value\": { \"box\": \"Box_Nothing\" } } ] } }", Assets.Settings())!;
         Assert.Null(delivery.deliveryItemsData.Get(ItemType.Bun).box);
     }
 

@@ -18,8 +18,7 @@ public sealed class ItemsControllerTests : GameFixture
 
     public ItemsControllerTests()
     {
-        var scope = new EconomyScope();
-        items = scope.Container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
+        items = new ItemsScope().Items;
     }
 
     [Fact]

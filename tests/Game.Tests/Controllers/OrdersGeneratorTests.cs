@@ -5,16 +5,17 @@ namespace Game.Tests.Controllers;
 
 public sealed class OrdersGeneratorTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
     private readonly ItemsController items;
     private readonly OrdersGenerator generator;
 
     public OrdersGeneratorTests()
     {
-        var scene = new DiContainer(scope.Container);
-        items = scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
-        scene.BindLazy<OrdersGenerator>();
-        generator = scene.Resolve<OrdersGenerator>();
+        var scene = new ItemsScope();
+        scope = scene.Economy;
+        items = scene.Items;
+        scene.Container.BindLazy<OrdersGenerator>();
+        generator = scene.Container.Resolve<OrdersGenerator>();
         SetLevel(20);
     }
 

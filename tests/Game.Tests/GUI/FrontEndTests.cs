@@ -1,6 +1,7 @@
 using Engine;
 using Velmora.Data;
 using Velmora.GUI;
+using Velmora.Sound;
 
 namespace Game.Tests.GUI;
 
@@ -49,6 +50,9 @@ public sealed class FrontEndTests : GameFixture
 
         Assert.Null(gui.FindScreen<UnlistedScreen>());
         Assert.True(DevLog.Contains(LogLevel.Error, "Not found screen UnlistedScreen"));
+
+        gui.ShowMainScreen(); // the main HUD was recorded at registration
+        Assert.IsType<GameScreen>(gui.CurrentScreen);
     }
 
     [Fact]
@@ -138,6 +142,26 @@ public sealed class FrontEndTests : GameFixture
         Assert.False(settings.musicToggle!.Value);
         Assert.False(settings.soundsToggle!.Value);
         Assert.True(settings.vibrationsToggle!.Value);
+    }
+
+    [Fact]
+    public void Switching_music_off_stops_the_track_at_once_and_switching_it_on_starts_a_random_one()
+    {
+        BootToMenu();
+        var sounds = GameEntry.ProjectContainer!.Resolve<SoundController>();
+        Assert.True(sounds.CurrentMusic is { IsPlaying: true });
+        var settings = Screen<SettingsScreen>();
+        settings.GameObject.SetActive(true);
+        Host.Frame();
+
+        Tap(settings.musicToggle!);
+        Assert.False(sounds.CurrentMusic is { IsPlaying: true });
+        Host.RunSeconds(3f); // the sweep clears the stopped track, and the music check refuses a new one
+        Assert.DoesNotContain(sounds.CreatedMusics, m => m.IsPlaying);
+
+        Tap(settings.musicToggle!);
+        Assert.True(sounds.CurrentMusic is { IsPlaying: true });
+        Assert.True(Data.gameData.settingsData.isMusicOn);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using UI;
 using Velmora.GUI;
+using Velmora.Sound;
 
 namespace Game.Tests.GUI;
 
@@ -102,6 +103,36 @@ public sealed class PointerWidgetTests : GameFixture
         Assert.Equal(0, clicks());
         Assert.Equal(GuiStyle.Go.Disabled, whileHeld);
         Assert.Equal(before - 120f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)] // not interactable: silent
+    [InlineData(false, true, 0)] // no sound service given: silent
+    public void A_button_plays_its_click_sound_on_the_press_even_one_that_becomes_a_scroll(bool givenSound, bool interactable, int expected)
+    {
+        Assets.Register(SoundLibrary.ClipName(SoundType.ButtonClick),
+            SoundLibrary.Build(SoundType.ButtonClick));
+        var sounds = new DiContainer().Instantiate<SoundController>(ProjectTemplates.SoundController);
+        var scroll = MakeScrollList(out var content);
+        var (button, clicks) = MakeButton(scroll);
+        button.Transform.SetParent(content, false);
+        scroll.VerticalNormalizedPosition = 0.5f;
+        if (givenSound) button.Init(sounds);
+        button.SetInteractable(interactable);
+        Host.Frame();
+        var centre = UiScene.Centre(button);
+
+        Host.PointerDown(centre);
+        Host.Frame();
+        int onPress = sounds.CreatedSounds.Count(s => s.Type == SoundType.ButtonClick && s.IsPlaying);
+        Host.PointerMove(centre + new Vector2(0f, 200f));
+        Host.Frame();
+        Host.PointerUp();
+        Host.Frame();
+
+        Assert.Equal(expected, onPress);
+        Assert.Equal(0, clicks());
     }
 
     [Fact]

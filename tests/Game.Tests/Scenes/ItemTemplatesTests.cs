@@ -23,8 +23,9 @@ public sealed class ItemTemplatesTests : GameFixture
     {
         var recipe = new ConfigHelper<ItemsConfig>().Get!.Item(ItemType.FinalBurger_Mega).Recipe.RecipeItems;
         var burger = Place(ItemType.FinalBurger_Mega);
-        Assert.Equal(recipe.Select(k => k.ToString()), burger.Transform.Children.Select(c => c.GameObject.Name));
-        var heights = burger.Transform.Children.Select(c => c.GameObject.GetComponentInChildren<MeshRenderer>()!.Transform.Position.Y).ToArray();
+        var layers = burger.Transform.Children.Take(recipe.Count).ToArray();
+        Assert.Equal(recipe.Select(k => k.ToString()), layers.Select(c => c.GameObject.Name));
+        var heights = layers.Select(c => c.GameObject.GetComponentInChildren<MeshRenderer>()!.Transform.Position.Y).ToArray();
         Assert.Equal(heights.OrderBy(h => h), heights);
         Assert.Equal(3, Place(ItemType.Bun).GetComponentsInChildren<MeshRenderer>().Length);
     }

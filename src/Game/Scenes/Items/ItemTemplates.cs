@@ -3,7 +3,7 @@ using Engine;
 /// <summary>
 /// The templates of the live items, one per item kind, registered as assets under "Items/" and the
 /// kind's name so that the catalogue names them. Each builds an object carrying an <see cref="Item"/>
-/// of its kind and the kind's look.
+/// of its kind, the kind's look and the parts that make it carryable, tappable and, for some kinds, stackable.
 /// </summary>
 public static class ItemTemplates
 {
@@ -13,9 +13,10 @@ public static class ItemTemplates
 
     public static string NameOf(ItemType kind) => Prefix + kind;
 
-    /// <summary>Registers every item template (before the catalogue is first read).</summary>
+    /// <summary>Registers every item template and every supply box template (before the catalogues are first read).</summary>
     public static void RegisterAll()
     {
+        BoxTemplates.RegisterAll();
         kinds.Clear();
         foreach (var kind in Enum.GetValues<ItemType>())
         {
@@ -31,8 +32,10 @@ public static class ItemTemplates
     private static GameObject Build(ItemType kind)
     {
         var root = new GameObject(kind.ToString());
-        root.AddComponent<Item>().ItemType = kind;
+        var item = root.AddComponent<Item>();
+        item.ItemType = kind;
         ItemLooks.Build(root, kind);
+        ItemParts.Attach(root, item);
         return root;
     }
 }

@@ -4,7 +4,7 @@ using static RestaurantLayout;
 
 /// <summary>
 /// Composes the restaurant world: the town, the building and its zones, the kitchen, the front of house,
-/// the lamps, the rooms whose walls fade, the anchors, and the walkable surface on the root.
+/// the lamps, the rooms whose walls fade, the anchors, the walkable surface on the root and the decorations.
 /// </summary>
 public static class GameWorldModel
 {
@@ -56,6 +56,7 @@ public static class GameWorldModel
         surface.CellSize = NavigationCellSize;
         surface.LayerMask = ~((1 << GameLayers.Volume) | (1 << GameLayers.Item) | (1 << GameLayers.Box) | (1 << GameLayers.Buyer) | (1 << GameLayers.Player));
         world.navMeshSurface = surface;
+        world._decorationSystem = DecorationsModel.Build(t);
 
         var expandWalls = new GameObject[zones.Length];
         for (int i = 0; i < zones.Length; i++) expandWalls[i] = zones[i].Root;

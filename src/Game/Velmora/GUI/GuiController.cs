@@ -25,6 +25,7 @@ namespace Velmora.GUI
         /// <summary>The class of the main HUD: the screen of that exact type becomes the main screen at registration.</summary>
         internal Type? mainScreenType = typeof(GameScreen);
 
+        private GameWorld? _gameWorld;
         private TopUiContainer? _topUiContainer;
 
         public Transform? ScreensContainer => screensContainer;
@@ -33,6 +34,9 @@ namespace Velmora.GUI
         public GuiScreen? CurrentScreen => _currentScreen is { IsDestroyed: false } ? _currentScreen : null;
 
         public TopUiContainer? TopUiContainer => _topUiContainer;
+
+        /// <summary>The restaurant world, once the game controller has built it.</summary>
+        public GameWorld? GameWorld => _gameWorld is { IsDestroyed: false } ? _gameWorld : null;
 
         [Inject]
         public void Construct(DiContainer container) => diContainer = container;
@@ -66,6 +70,13 @@ namespace Velmora.GUI
             _topUiContainer = topUiContainer;
             diContainer.BindInstance(topUiContainer);
         }
+
+        /// <summary>Records the built world (the top bar's reputation display follows its restaurant).</summary>
+        public void InitGameWorld(GameWorld gameWorld) => _gameWorld = gameWorld;
+
+        /// <summary>Hears of the click rule book once it exists (the top bar's buttons act through it).</summary>
+        public void InitGameWorldInteraction(GameWorldInteraction worldInteraction) =>
+            DevLog.Info($"GUI controller given the click rule book {worldInteraction.GetType().Name}");
 
         /// <summary>The parent container of the elements of a placement.</summary>
         public Transform UniversalElementsContainer(UniversalElementPlacement placement) => ueContainers.Get(placement);

@@ -1,5 +1,6 @@
 using Engine;
 using Velmora.Data;
+using Velmora.Sound;
 
 namespace Velmora.GUI
 {
@@ -25,10 +26,12 @@ namespace Velmora.GUI
         internal PointerButton? cheatAddXpBtn;
         internal PointerButton? cheatClearCurrencyBtn;
         internal PointerButton? cheatTestTerminalBtn;
-        private DataController data = null!;
+        private GameController game = null!;
         private GuiController gui = null!;
+        private DataController data = null!;
         private CurrencyController currency = null!;
         private XpController xp = null!;
+        private SoundController sounds = null!;
         private GuiScreen? from;
         private float _sensivityLookAround = 1f;
         private readonly ConfigHelper<LinksConfig> links = new();
@@ -36,16 +39,16 @@ namespace Velmora.GUI
         /// <summary>How fast the look-around turns the view (1 is the normal speed).</summary>
         public float SensivityLookAround => _sensivityLookAround;
 
-        /// <summary>The developer cheat panel never shows in this game.</summary>
-        private static bool UseCheats => false;
-
         [Inject]
-        public void Construct(DataController data, GuiController gui, CurrencyController currency, XpController xp)
+        public void Construct(GameController game, DataController data, GuiController gui, CurrencyController currency, XpController xp,
+            SoundController sounds)
         {
+            this.game = game;
             this.data = data;
             this.gui = gui;
             this.currency = currency;
             this.xp = xp;
+            this.sounds = sounds;
             _sensivityLookAround = Preferences.GetFloat(SensivityLookAroundKey, 1f);
             _sliderSensivity?.SetValueWithoutNotify(_sensivityLookAround);
         }
@@ -76,7 +79,7 @@ namespace Velmora.GUI
         protected override void OnShow()
         {
             base.OnShow();
-            cheatsContainer?.SetActive(UseCheats);
+            cheatsContainer?.SetActive(game.UseCheats);
         }
 
         protected override void OnHide()
@@ -99,7 +102,13 @@ namespace Velmora.GUI
 
         public void OnToggleVibration(bool value) => data.gameData.settingsData.isVibrationOn = value;
 
-        public void OnToggleMusic(bool value) => data.gameData.settingsData.isMusicOn = value;
+        /// <summary>Music on starts a random track; off stops the playing one at once.</summary>
+        public void OnToggleMusic(bool value)
+        {
+            data.gameData.settingsData.isMusicOn = value;
+            if (value) game.PlayRandomMusic();
+            else sounds.StopMusic(MusicChangeType.None);
+        }
 
         public void OnSensitivityChanged(float newValue)
         {

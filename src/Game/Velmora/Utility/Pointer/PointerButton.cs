@@ -1,12 +1,14 @@
 using System.Numerics;
 using Engine;
+using Velmora.Sound;
 
 namespace Velmora.GUI
 {
     /// <summary>
     /// A button that clicks on release: only when the pointer is still over it and, inside a scroll view, only
     /// when the press has not moved more than <see cref="MinScrollOffset"/> pixels (horizontal plus vertical).
-    /// While pressed it changes colour or sprite as its <see cref="PointerButtonInfo"/> says. Inside a scroll
+    /// While pressed it changes colour or sprite as its <see cref="PointerButtonInfo"/> says; given the sound
+    /// service it plays its click sound on the press (even a press that turns into a scroll). Inside a scroll
     /// view it passes its press, drags and release on to the view, so that the list scrolls under the finger.
     /// </summary>
     public partial class PointerButton : Pointer
@@ -23,6 +25,7 @@ namespace Velmora.GUI
         private Vector2 startClickPos;
         private Vector2 offset;
         private Vector2 currentClickPos;
+        private SoundController? _soundController;
         private Action? _clickAction;
         private Action? _enterAction;
         private Action? _exitAction;
@@ -43,6 +46,13 @@ namespace Velmora.GUI
             _clickAction = clickAction;
             _enterAction = enterAction;
             _exitAction = exitAction;
+        }
+
+        /// <summary>Gives the button the sound service and turns its click sound on.</summary>
+        public void Init(SoundController sounds)
+        {
+            _soundController = sounds;
+            _info._useClickSound = true;
         }
 
         public void SetInteractable(bool value)
@@ -77,6 +87,8 @@ namespace Velmora.GUI
                 offset = Vector2.Zero;
             }
             if (!_isInteractalbe) return;
+            var info = currentInfo;
+            if (info._useClickSound && _soundController != null) _soundController.Play(info._clickSoundType, 1f);
             _isDown = true;
             globalIsDown = true;
             previousClickTime = WallClock.Now;

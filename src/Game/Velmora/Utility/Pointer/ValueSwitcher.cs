@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Velmora.Sound;
 
 namespace Velmora.GUI
 {
@@ -15,6 +16,13 @@ namespace Velmora.GUI
         private Action<int>? changeValueAction;
 
         public int Value => currentValue;
+
+        /// <summary>Gives both buttons the sound service, so that they click audibly.</summary>
+        public void Init(SoundController sounds)
+        {
+            minusButton?.Init(sounds);
+            plusButton?.Init(sounds);
+        }
 
         /// <summary>Wires both buttons; with a scroll view they pass their drags on to it.</summary>
         public void Init(Action<int>? changeValueAction, ScrollRect? scrollRect)

@@ -1,0 +1,4 @@
+/// <summary>A coffee item; it adds nothing to <see cref="Item"/>.</summary>
+public class Coffee : Item
+{
+}

@@ -1,0 +1,37 @@
+using Engine;
+using Velmora.GUI;
+
+namespace Game.Tests.Rewards;
+
+public sealed class RewardsInGameTests : GameFixture
+{
+    [Fact]
+    public void The_game_binds_the_bonus_services_without_making_them_and_its_reward_pop_ups_open_without_pausing()
+    {
+        GameEntry.Boot();
+        Assert.True(Host.RunUntil(() => GameScene.Container?.Resolve<GuiController>().CurrentScreen is MenuScreen, 600), "the menu never showed");
+        var project = GameEntry.ProjectContainer!;
+        Assert.True(project.HasBinding<DailyBonusService>() && project.HasBinding<NotificationController>());
+        Assert.False(project.IsCreated<DailyBonusService>());
+        Assert.False(project.IsCreated<NotificationController>());
+
+        var gui = GameScene.Container!.Resolve<GuiController>();
+        var current = gui.CurrentScreen;
+        foreach (var popup in new GuiScreen?[] { gui.FindScreen<FortuneScreen>(), gui.FindScreen<DailyRewardScreen>() })
+        {
+            Assert.NotNull(popup);
+            Assert.False(popup!.GameObject.ActiveSelf);
+            popup.GameObject.SetActive(true);
+            Host.Frames(2);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.Same(current, gui.CurrentScreen);
+            popup.GameObject.SetActive(false);
+        }
+        Assert.False(DevLog.Contains(LogLevel.Error, "Not found screen"));
+
+        var decorations = Assert.Single(Runtime.FindAll<DecorationContent.DecorationSystem>());
+        Assert.Same(decorations, gui.GameWorld!.DecorationSystem);
+        Assert.False(decorations._redFlowerDecoration!.ActiveSelf); // not owned on a new game
+        Assert.False(DevLog.Contains(LogLevel.Error, "no decoration system"));
+    }
+}
