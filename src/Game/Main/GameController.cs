@@ -19,6 +19,7 @@ public class GameController : Component
     internal Template priceListInWorldTemplate = null!;
     internal Template buyerCarsSimulationTemplate = null!;
     internal Template townSimulationTemplate = null!;
+    internal Template buyersSpawnerTemplate = null!;
 
     /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
     internal Vector3 playerSpawnPosition;
@@ -36,7 +37,10 @@ public class GameController : Component
     private XpController xp = null!;
     private ItemsController items = null!;
     private OrdersManager ordersManager = null!;
+    private BuyersController? buyersController;
     private GameWorld? createdWorld;
+    private AllBuyerPlaces? allBuyerPlaces;
+    private TownSimulation? townSimulation;
     private Player? createdPlayer;
     internal bool _startFirstTask = true;
     private bool inAssemblyFocus;
@@ -130,12 +134,14 @@ public class GameController : Component
         // Nothing in the world asks for the rule book yet, and it wires the HUD to the player: make it now.
         diContainer.Resolve<GameWorldInteraction>();
 
-        diContainer.Instantiate(allBuyerPlacesTemplate);
+        allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
+        allBuyerPlaces.Init();
         diContainer.Instantiate(priceListInWorldTemplate);
-        diContainer.Instantiate(buyerCarsSimulationTemplate);
+        diContainer.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
+        buyersController = diContainer.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
         gui.InitGameWorld(createdWorld);
-        diContainer.Instantiate(townSimulationTemplate);
+        townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
 
         allPrices.Init();
         cameraController.SetMainFocus(createdPlayer);
@@ -147,6 +153,7 @@ public class GameController : Component
     {
         gui.Show<MenuScreen>(true, null);
         if (!data.gameData.commonData.gameStarted) GiveFirstBalanceToPlayer();
+        allBuyerPlaces?.SetPlaces(data.gameData.levelData.activeBuyerPlaces);
         createdWorld?.BakeNavigationSurface();
     }
 
@@ -185,6 +192,8 @@ public class GameController : Component
     public void StartGame()
     {
         analytics.Trigger(RepeatingEventType.StartSession);
+        buyersController?.StartSimulate();
+        townSimulation?.StartSimulate();
         if (IsTutorialCompleted(TutorialType.Congratulations))
         {
             gui.ShowMainScreen();

@@ -1,5 +1,6 @@
 using DecorationContent;
 using Engine;
+using WorkersContent;
 
 /// <summary>
 /// The root of the restaurant world's template: where the player is created, the walkable surface of
@@ -10,6 +11,7 @@ public class GameWorld : Component
     internal Transform playerSpawnPoint = null!;
     internal NavSurface navMeshSurface = null!;
     internal DecorationSystem _decorationSystem = null!;
+    internal Workers _workers = null!;
 
     /// <summary>Where the player is created (position and rotation).</summary>
     public Transform PlayerSpawnPoint => playerSpawnPoint;
@@ -18,6 +20,9 @@ public class GameWorld : Component
 
     /// <summary>The decorations the player owns, shown in the restaurant.</summary>
     public DecorationSystem DecorationSystem => _decorationSystem;
+
+    /// <summary>The staff roster.</summary>
+    public Workers Workers => _workers;
 
     /// <summary>Rebuilds the walkable surface from the world's geometry as it stands now (hidden furniture drops out).</summary>
     public void BakeNavigationSurface()

@@ -14,11 +14,17 @@ public static class WorldTemplates
         var config = new ConfigHelper<GameConfig>().Get;
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
-        WorldValidator.CheckWorld(root, GameWorldModel.Build(w, root, names), config, problems);
+        var world = GameWorldModel.Build(w, root, names);
+        WorldValidator.CheckWorld(root, world, config, problems);
+        StaffComponents.Add(root, world);
     });
 
     public static readonly Template AllBuyerPlaces = Checked("AllBuyerPlaces", (w, root, problems) =>
-        WorldValidator.CheckSeating(SeatingModel.Build(w, root.Transform), new ConfigHelper<GameConfig>().Get, problems));
+    {
+        var seating = SeatingModel.Build(w, root.Transform);
+        WorldValidator.CheckSeating(seating, new ConfigHelper<GameConfig>().Get, problems);
+        SeatingComponents.Add(root, seating);
+    });
 
     public static readonly Template PriceListInWorld = Checked("PriceListInWorld", (w, root, _) =>
         MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get));
