@@ -6,7 +6,9 @@ namespace Game.Tests.Town;
 public sealed class TownTrafficTests : GameFixture
 {
     private readonly WorldBuilder w = new();
-    private readonly Transform graph = new GameObject("graph").Transform;
+    private readonly Transform graph;
+
+    public TownTrafficTests() => graph = new GameObject("graph").Transform;
 
     private TownPathPoint Point(string name, float x, float z, params TownPathPoint[] to) =>
         ParkingModel.Link(PathPointModel.Street(w, name, graph, new Vector3(x, 0f, z)), to);
