@@ -17,8 +17,11 @@ namespace WorkersContent
         public const float StoppedSpeed = 0.1f;
         public const int SettleFrames = 4;
 
+        /// <summary>The agent comes to rest within a hair of its stopping distance; closer than this counts as arrived.</summary>
+        public const float ArrivalSlack = 0.01f;
+
         internal Workers _workers = null!;
-        private NavAgent _agent = null!;
+        internal NavAgent _agent = null!;
         internal float _stoppingDistance = 1f;
         internal Animator _animator = null!;
         internal Transform _defaultPosition = null!;
@@ -95,7 +98,7 @@ namespace WorkersContent
             _agent.SetDestination(destination.Position);
             _animator.SetBool(WalkAnimKey, true);
             yield return null;
-            while (_agent.RemainingDistance > _agent.StoppingDistance) yield return null;
+            while (_agent.RemainingDistance > _agent.StoppingDistance + ArrivalSlack) yield return null;
             while (_agent.Velocity.Length() > StoppedSpeed) yield return null;
             Face(lookTarget);
             _animator.SetBool(WalkAnimKey, false);
