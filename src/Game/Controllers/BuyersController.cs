@@ -233,12 +233,13 @@ public class BuyersController : Component
     /// <summary>The order was served: the customer eats for a whole number of seconds drawn from the configured range (its upper end left out).</summary>
     private void OnOrderComplete(Buyer buyer)
     {
-        var config = buyersConfig.Get;
-        int min = config != null ? (int)config.minEatingDuration.TotalSeconds : 0;
-        int max = config != null ? (int)config.maxEatingDuration.TotalSeconds : 0;
-        buyer.StartEat(RandomSource.Range(min, max));
+        buyer.StartEat(EatingDuration(buyersConfig.Get));
         OrderCompleted?.Invoke();
     }
+
+    /// <summary>Whole seconds from the configured minimum up to one less than the maximum; the minimum when the two are equal.</summary>
+    public static int EatingDuration(BuyersConfig? config) =>
+        config == null ? 0 : RandomSource.Range(config.minEatingDuration.TotalSeconds, config.maxEatingDuration.TotalSeconds);
 
     /// <summary>The meal is over: the customer stands up, gives its verdict, walks back to its car and leaves; its order's XP is granted.</summary>
     public void GoAway(Buyer buyer)
