@@ -10,8 +10,6 @@ using World;
 public static class BuyerTemplates
 {
     public const float WalkSpeed = 1.7f;
-    public const float BodyRadius = 0.2f;
-    public const float BodyHeight = 1.75f;
 
     private static readonly FigureLook[] Looks =
     {
@@ -40,26 +38,17 @@ public static class BuyerTemplates
         var parts = FigureModel.Build(name, look, GameLayers.Buyer);
         var root = parts.Root;
 
-        var agent = root.AddComponent<NavAgent>();
-        agent.Speed = WalkSpeed;
-        agent.AngularSpeed = 540f;
+        var pose = FigureModel.Walker(parts, WalkSpeed, Buyer.WalkingAnimKey);
+        pose.sitKey = Buyer.SitAnimKey;
+        pose.eatKey = Buyer.Eat_FoodAnimKey;
+        pose.drinkKey = Buyer.Eat_DrinkAnimKey;
+        var agent = root.GetComponent<NavAgent>()!;
         agent.StoppingDistance = 0.05f;
         agent.Enabled = false;
         var obstacle = root.AddComponent<NavObstacle>();
         obstacle.Radius = 0.25f;
         obstacle.Enabled = false;
-        var body = root.AddComponent<CapsuleCollider>();
-        body.Radius = BodyRadius;
-        body.Height = BodyHeight;
-        body.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
-        var anim = root.AddComponent<Animator>();
-        var pose = root.AddComponent<FigurePose>();
-        pose.animator = anim;
-        pose.parts = parts;
-        pose.walkKey = Buyer.WalkingAnimKey;
-        pose.sitKey = Buyer.SitAnimKey;
-        pose.eatKey = Buyer.Eat_FoodAnimKey;
-        pose.drinkKey = Buyer.Eat_DrinkAnimKey;
+        var body = root.GetComponent<Collider>()!;
 
         var bubble = WorldCanvasModel.Build("Bubble", parts.OverHead, Vector3.Zero, new Vector2(100f, 100f));
         var face = GuiStyle.Stretch("Face", bubble);
@@ -76,7 +65,7 @@ public static class BuyerTemplates
         buyer.obstacle = obstacle;
         buyer.body = body;
         buyer.bubblePos = parts.OverHead;
-        buyer.anim = anim;
+        buyer.anim = pose.animator;
         buyer._smiles = IconPainter.Faces;
         buyer._smileEmotion = faceImage;
         buyer.dragger = SlotBuilder.Slot(hand, true);

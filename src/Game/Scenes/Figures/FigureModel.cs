@@ -15,6 +15,9 @@ public static class FigureModel
     public const float ShoulderHeight = 0.52f;
     public const float HipSpread = 0.1f;
     public const float ShoulderSpread = 0.22f;
+    public const float BodyRadius = 0.2f;
+    public const float BodyHeight = 1.75f;
+    public const float TurnSpeed = 540f;
 
     public static FigureParts Build(string name, FigureLook look, int layer)
     {
@@ -37,6 +40,27 @@ public static class FigureModel
 
         var overHead = WorldBuilder.Node("OverHead", root.Transform, new Vector3(0f, PelvisHeight + 1.15f, 0f), 0f, layer).Transform;
         return new FigureParts(root, pelvis, shoulderLeft, shoulderRight, hipLeft, hipRight, kneeLeft, kneeRight, hand, overHead);
+    }
+
+    /// <summary>
+    /// Makes the figure a walker: an agent at the speed (its turning quick, as people turn on the spot), a
+    /// body collider standing on its feet, and an animator whose bool parameters the pose follows.
+    /// </summary>
+    public static FigurePose Walker(FigureParts parts, float speed, string? walkKey)
+    {
+        var root = parts.Root;
+        var agent = root.AddComponent<NavAgent>();
+        agent.Speed = speed;
+        agent.AngularSpeed = TurnSpeed;
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Radius = BodyRadius;
+        body.Height = BodyHeight;
+        body.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        var pose = root.AddComponent<FigurePose>();
+        pose.animator = root.AddComponent<Animator>();
+        pose.parts = parts;
+        pose.walkKey = walkKey;
+        return pose;
     }
 
     /// <summary>A pivot with a segment hanging down from it, and the pivot at the segment's lower end.</summary>

@@ -31,18 +31,7 @@ public static class StaffComponents
         root.Transform.SetParent(home.Parent, false);
         root.Transform.SetPositionAndRotation(home.Position, home.Rotation);
 
-        var agent = root.AddComponent<NavAgent>();
-        agent.Speed = WalkSpeed;
-        agent.AngularSpeed = 540f;
-        var body = root.AddComponent<CapsuleCollider>();
-        body.Radius = BuyerTemplates.BodyRadius;
-        body.Height = BuyerTemplates.BodyHeight;
-        body.Center = new Vector3(0f, BuyerTemplates.BodyHeight * 0.5f, 0f);
-        var anim = root.AddComponent<Animator>();
-        var pose = root.AddComponent<FigurePose>();
-        pose.animator = anim;
-        pose.parts = parts;
-        pose.walkKey = WorkersContent.Cleaner.WalkAnimKey;
+        var pose = FigureModel.Walker(parts, WalkSpeed, WorkersContent.Cleaner.WalkAnimKey);
         pose.cleanKey = WorkersContent.Cleaner.CleaningAnimKey;
 
         var board = WorldCanvasModel.Build("Countdown", parts.OverHead, Vector3.Zero, new Vector2(180f, 80f));
@@ -56,7 +45,7 @@ public static class StaffComponents
 
         var cleaner = root.AddComponent<Cleaner>();
         cleaner._workers = workers;
-        cleaner._animator = anim;
+        cleaner._animator = pose.animator;
         cleaner._defaultPosition = home;
         cleaner._defaultPositionLooking = homeLook;
         cleaner._delayWork = WorkSeconds;
