@@ -33,12 +33,7 @@ namespace WorkersContent
         private void Load()
         {
             _soonButton?.SetActive(_isSoon);
-            if (_isSoon)
-            {
-                _buyButton.SetActive(false);
-                _dismissButton.SetActive(false);
-                return;
-            }
+            if (_isSoon) return;
             bool hired = Preferences.GetInt(_saveNameWorker) > 0;
             _buyButton.SetActive(!hired);
             _dismissButton.SetActive(hired);
