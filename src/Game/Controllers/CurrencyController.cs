@@ -1,4 +1,5 @@
 using Engine;
+using ReputationContent;
 using Velmora.Data;
 
 /// <summary>
@@ -15,7 +16,7 @@ public partial class CurrencyController
     private event Action<CurrencyType, DollarValue>? OnChangeCurrencyEvent;
     private DataController data = null!;
     private AdsManager ads = null!;
-    private Func<int>? restaurantStars;
+    private Reputation? _reputation;
     private bool incomeX2;
 
     /// <summary>The amount of every credit, tips included, before any doubling.</summary>
@@ -34,8 +35,8 @@ public partial class CurrencyController
         this.ads = ads;
     }
 
-    /// <summary>From now on sale credits carry tips by the star count this answers (0..5).</summary>
-    internal void InitStars(Func<int> stars) => restaurantStars = stars;
+    /// <summary>From now on sale credits carry tips by the restaurant's stars.</summary>
+    public void InitReputation(Reputation reputation) => _reputation = reputation;
 
     public DollarValue Coins => GetCurrencyValue(CurrencyType.Soft);
 
@@ -49,9 +50,9 @@ public partial class CurrencyController
     /// <summary>A sale credit: the star tip is added (once tips are known), then the value is credited.</summary>
     public void AddCurrency(CurrencyType type, DollarValue value, bool autoSave)
     {
-        if (restaurantStars != null)
+        if (_reputation != null)
         {
-            int stars = Math.Max(0, restaurantStars());
+            int stars = Math.Max(0, _reputation.StarsRestaurant);
             float amount = value.ToSimpleValue();
             float share = (float)(stars * TipPerStar);
             float tip = (float)(share * amount);

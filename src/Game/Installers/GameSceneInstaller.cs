@@ -26,6 +26,7 @@ public class GameSceneInstaller
         // this order; GameController's injection needs everything bound before it.
         container.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
         container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
+        container.InstantiateAndBind<Delivery>(DeliveryTemplate.Template);
         container.InstantiateAndBind<GameController>(GameControllerTemplate.Template);
         InstallGuiScreens(container);
     }
@@ -57,7 +58,11 @@ public class GameSceneInstaller
         {
             screens[i] = container.Instantiate<GuiScreen>(GuiConfig.screenTemplates[i].Template, screensContainer.Position,
                 Quaternion.Identity, screensContainer);
-            // A screen carrying the day report is logged and bound here, through InitDayOverContainer.
+            if (screens[i].TryGetComponent<DayOverScreen>(out var dayOverScreen))
+            {
+                DevLog.Info("Day report screen created");
+                gui.InitDayOverContainer(dayOverScreen);
+            }
         }
 
         var elements = new GuiUniversalElement[GuiConfig.universalElementTemplates.Count];

@@ -20,6 +20,7 @@ public class GameController : Component
     internal Template buyerCarsSimulationTemplate = null!;
     internal Template townSimulationTemplate = null!;
     internal Template buyersSpawnerTemplate = null!;
+    internal Template _dayChangeTemplate = null!;
 
     /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
     internal Vector3 playerSpawnPosition;
@@ -42,6 +43,7 @@ public class GameController : Component
     private AllBuyerPlaces? allBuyerPlaces;
     private TownSimulation? townSimulation;
     private Player? createdPlayer;
+    private DayChangeContent.DayChange? _dayChange;
     internal bool _startFirstTask = true;
     private bool inAssemblyFocus;
 
@@ -142,10 +144,18 @@ public class GameController : Component
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
         gui.InitGameWorld(createdWorld);
         townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
+        _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
 
         allPrices.Init();
         cameraController.SetMainFocus(createdPlayer);
         xp.Load();
+        // From here on sales carry tips by the restaurant's stars.
+        var reputation = gui.TopUiContainer?.Reputation;
+        if (reputation != null)
+        {
+            buyersController?.InitReputation(reputation);
+            currency.InitReputation(reputation);
+        }
     }
 
     /// <summary>Shows the menu and, on a new game, gives the starting gifts.</summary>

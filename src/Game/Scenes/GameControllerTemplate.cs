@@ -14,6 +14,7 @@ public static class GameControllerTemplate
         controller.buyerCarsSimulationTemplate = WorldTemplates.BuyerCarsSimulation;
         controller.townSimulationTemplate = WorldTemplates.TownSimulation;
         controller.buyersSpawnerTemplate = BuyersControllerTemplate.Template;
+        controller._dayChangeTemplate = DayChangeTemplate.Template;
         // The spawn point of the world template, which lays the restaurant out from the same plan.
         controller.playerSpawnPosition = RestaurantLayout.PlayerSpawn;
         controller.playerSpawnRotation = Maths.Euler(0f, RestaurantLayout.PlayerSpawnYaw, 0f);

@@ -10,7 +10,9 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            ComputerStoreScreenTemplate.Template, // Velmora.GUI.ComputerStoreScreen
             DailyRewardScreenTemplate.Template, // Velmora.GUI.DailyRewardScreen
+            DayOverScreenTemplate.Template,    // Velmora.GUI.DayOverScreen
             DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
             FortuneScreenTemplate.Template,    // Velmora.GUI.FortuneScreen
             GDPRScreenTemplate.Template,       // Velmora.GUI.GDPRScreen
@@ -24,6 +26,7 @@ public static class GameGuiConfig
         {
             LookAroundContainerTemplate.Template, // LookAroundContainer
             MainMenuFonTemplate.Template,      // MainMenuFon
+            TopUiContainerTemplate.Template,   // Velmora.GUI.TopUiContainer
         },
     };
 }

@@ -1,4 +1,5 @@
 using Engine;
+using ReputationContent;
 using Velmora.Data;
 
 namespace Game.Tests.Controllers;
@@ -10,14 +11,26 @@ public sealed class CurrencyControllerTests : GameFixture
 
     private static DollarValue D(int dollars, int cents) => new(dollars, cents);
 
+    /// <summary>The wallet, given a reputation whose value shows the stars when asked for.</summary>
     private CurrencyController Wallet(int? stars = null)
     {
         var wallet = scope.Currency;
-        if (stars is { } s) wallet.InitStars(() => s);
+        if (stars is { } s) wallet.InitReputation(ReputationWithStars(s));
         wallet.OnTipsChanged += v => log.Add("tip " + v);
         wallet.OnCurrencyChanged += v => log.Add("credit " + v);
         wallet.CurrenceReduced += v => log.Add("paid " + v);
         return wallet;
+    }
+
+    /// <summary>A reputation loaded from a file holding the lowest value of that many stars.</summary>
+    private static Reputation ReputationWithStars(int stars)
+    {
+        int value = stars switch { 0 => 0, 1 => 1, 2 => 6, 3 => 16, 4 => 51, _ => 81 };
+        File.WriteAllText(DataFolder.File(Reputation.SaveFileName), "{\"ReputationValue\":" + value + "}");
+        var reputation = new GameObject("Reputation").AddComponent<Reputation>();
+        reputation.LoadReputation();
+        Assert.Equal(stars, reputation.StarsRestaurant);
+        return reputation;
     }
 
     private void StartBonus(CurrencyController wallet)
@@ -34,7 +47,7 @@ public sealed class CurrencyControllerTests : GameFixture
     [InlineData(3, 12, 50, "$1,12", "$13,62")]
     [InlineData(5, 10, 0, "$1,49", "$11,50")]
     [InlineData(0, 7, 25, "$0,00", "$7,25")]
-    [InlineData(-2, 7, 25, "$0,00", "$7,25")]
+    [InlineData(1, 7, 25, "$0,21", "$7,46")]
     public void A_sale_is_credited_with_the_star_tip_in_single_precision(int stars, int dollars, int cents, string tip, string total)
     {
         var wallet = Wallet(stars);

@@ -54,7 +54,12 @@ public sealed class GuiControllerTests : GameFixture
             }),
             screenTemplates = screens.Length > 0
                 ? screens.ToList()
-                : new List<GuiTemplate> { Screen<HudScreen>(), Screen<MenuLikeScreen>(), Screen<PausingScreen>(), Screen<SpecialHudScreen>() },
+                : new List<GuiTemplate>
+                {
+                    Screen<HudScreen>(), Screen<MenuLikeScreen>(), Screen<PausingScreen>(), Screen<SpecialHudScreen>(),
+                    // The game controller that the installer creates builds the world, whose day controller needs the day report.
+                    DayOverScreenTemplate.Template,
+                },
             universalElementTemplates =
             {
                 Element<OtherElement>(UniversalElementPlacement.Bottom),

@@ -71,6 +71,9 @@ namespace Velmora.GUI
             diContainer.BindInstance(topUiContainer);
         }
 
+        /// <summary>Binds the day report screen as the scene's single day report.</summary>
+        public void InitDayOverContainer(DayOverScreen dayOverScreen) => diContainer.BindInstance(dayOverScreen);
+
         /// <summary>Records the built world (the top bar's reputation display follows its restaurant).</summary>
         public void InitGameWorld(GameWorld gameWorld) => _gameWorld = gameWorld;
 

@@ -1,0 +1,70 @@
+using Engine;
+
+namespace DayChangeContent.Counters
+{
+    /// <summary>
+    /// Counts the customers who arrived this day (kept under "CurrentValueBuyers") and follows how many are in the
+    /// restaurant now; when the last one of a finished day has left it tells the day controller. It also carries the
+    /// gate that allows or stops calling new customer cars.
+    /// </summary>
+    public class BuyersCounter : Component
+    {
+        public const string BuyersKey = "CurrentValueBuyers";
+
+        internal DayChange? _dayChange;
+        private int _currentValueBuyers;
+
+        /// <summary>Customers who arrived this day.</summary>
+        public int CurrentSaveBuyers { get; private set; }
+
+        /// <summary>New customer cars may be called.</summary>
+        public bool IsAllowedSpawnNewBuyer { get; private set; } = true;
+
+        /// <summary>Customers in the restaurant now.</summary>
+        internal int CurrentValueBuyers => _currentValueBuyers;
+
+        /// <summary>Follows the customers getting out of their cars and leaving, and gives the customer controller its gate.</summary>
+        [Inject]
+        public void Construct(BuyersController buyersController)
+        {
+            buyersController.BuyersCountIncreased += IncreaseValue;
+            buyersController.BuyersCountDecreased += DecreaseValue;
+            buyersController.InitBuyersCounter(this);
+        }
+
+        protected override void Start()
+        {
+            CurrentSaveBuyers = Preferences.GetInt(BuyersKey);
+            DevLog.Info($"Customers of the day so far: {CurrentSaveBuyers}");
+        }
+
+        /// <summary>A customer was created; <paramref name="allValue"/> are in the restaurant now.</summary>
+        public void IncreaseValue(int allValue)
+        {
+            CurrentSaveBuyers++;
+            Preferences.SetInt(BuyersKey, CurrentSaveBuyers);
+            SetValue(allValue);
+        }
+
+        /// <summary>A customer left; <paramref name="allValue"/> are in the restaurant now.</summary>
+        public void DecreaseValue(int allValue) => SetValue(allValue);
+
+        /// <summary>Takes the number of customers inside; the last one of a finished day leaving opens the day's report.</summary>
+        public void SetValue(int value)
+        {
+            _currentValueBuyers = value;
+            if (value == 0 && _dayChange != null && _dayChange.DayOver) _dayChange.SetBuyersValue();
+        }
+
+        public void ChangeValue(int value) => SetValue(value);
+
+        public void ClearValue()
+        {
+            _currentValueBuyers = 0;
+            CurrentSaveBuyers = 0;
+            Preferences.SetInt(BuyersKey, 0);
+        }
+
+        public void SetAllowedSpawnBuyers(bool value) => IsAllowedSpawnNewBuyer = value;
+    }
+}

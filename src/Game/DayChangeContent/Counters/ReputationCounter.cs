@@ -1,0 +1,41 @@
+using Engine;
+using ReputationContent;
+using Velmora.GUI;
+
+namespace DayChangeContent.Counters
+{
+    /// <summary>The sum of the day's reputation changes as they were asked for (also the parts the bounds absorbed).</summary>
+    public class ReputationCounter : Component
+    {
+        public const string ReputationValueKey = "CurrentSaveReputationValue";
+
+        private Reputation? _reputation;
+        private GuiController _guiController = null!;
+
+        public int CurrentSaveReputationValue { get; private set; }
+
+        [Inject]
+        public void Construct(GuiController guiController) => _guiController = guiController;
+
+        protected override void Start()
+        {
+            _reputation = _guiController.TopUiContainer?.Reputation;
+            if (_reputation != null) _reputation.NewReputationValueReceived += ChangeValue;
+            else DevLog.Error("ReputationCounter: the top bar has no reputation; the day's reputation is not counted");
+            CurrentSaveReputationValue = Preferences.GetInt(ReputationValueKey);
+        }
+
+        public void ChangeValue(int value)
+        {
+            DevLog.Info($"Day reputation change {value}");
+            CurrentSaveReputationValue += value;
+            Preferences.SetInt(ReputationValueKey, CurrentSaveReputationValue);
+        }
+
+        public void ClearValue()
+        {
+            CurrentSaveReputationValue = 0;
+            Preferences.SetInt(ReputationValueKey, CurrentSaveReputationValue);
+        }
+    }
+}

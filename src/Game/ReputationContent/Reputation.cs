@@ -1,0 +1,161 @@
+using Engine;
+using Newtonsoft.Json;
+using UI;
+using Velmora.GUI;
+
+namespace ReputationContent
+{
+    /// <summary>
+    /// The restaurant's standing with its customers: a whole number from 0 to <see cref="_maxReputation"/>, shown in
+    /// the top bar as a fill bar and as 0 to 5 stars. The stars set the tips of every sale and how often customers
+    /// come. A served order raises it by one step, a tray at the wrong table and an order accepted at an excessive
+    /// price lower it by one step, and a leaving customer's verdict is added. Every change is announced with the
+    /// amount asked for (also when the bounds absorbed it) and written at once to "reputation.json".
+    /// </summary>
+    public class Reputation : Component
+    {
+        public const string SaveFileName = "reputation.json";
+
+        private static readonly Color StarOn = new(1f, 1f, 1f, 1f);
+        private static readonly Color StarOff = new(0f, 0f, 0f, 1f);
+
+        internal int _maxReputation = 100;
+        internal Slider? _reputationSlider;
+        internal Image[] _stars = Array.Empty<Image>();
+        internal FlyValue? _rateFly;
+        private int _currentReputation;
+        private GuiController _guiController = null!;
+        private int _starsRestaurant;
+        internal int _minReputationChangeValue = 1;
+        private bool _isDecreasing;
+
+        /// <summary>The signed change just made, as asked for.</summary>
+        public event Action<int>? NewReputationValueReceived;
+
+        public int CurrentReputation => _currentReputation;
+
+        /// <summary>The stars (0..5) of the current value.</summary>
+        public int StarsRestaurant => _starsRestaurant;
+
+        [Inject]
+        public void Construct(GuiController gui) => _guiController = gui;
+
+        public void IncreaseReputation() => Change(_minReputationChangeValue);
+
+        public void DecreaseReputation() => Change(-_minReputationChangeValue);
+
+        /// <summary>An order was accepted at an excessive price: one step is taken the next time the display becomes active.</summary>
+        public void EnableDecrease() => _isDecreasing = true;
+
+        /// <summary>A leaving customer's verdict: its waiting score plus its table score.</summary>
+        public void ClientView(int waitingRate, int pollutionRate) =>
+            Change(waitingRate + pollutionRate, $"Reputation: a customer left with waiting score {waitingRate} and table score {pollutionRate}");
+
+        protected override void OnEnable()
+        {
+            if (!_isDecreasing) return;
+            DecreaseReputation();
+            _isDecreasing = false;
+        }
+
+        protected override void Start() => LoadReputation();
+
+        /// <summary>Replaces "reputation.json" with the current value (written aside first, so a crash never leaves half a file).</summary>
+        public void SaveReputation()
+        {
+            var json = JsonConvert.SerializeObject(new ReputationData { ReputationValue = _currentReputation });
+            var path = FilePath;
+            try
+            {
+                AtomicFile.WriteAllText(path, json);
+                DevLog.Info($"Reputation saved to {path}: {json}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DevLog.Error($"Reputation could not be written to {path}: {e.Message}");
+            }
+        }
+
+        /// <summary>
+        /// Takes the value from "reputation.json": 0 when the file is missing, or unreadable (with an error line).
+        /// A value outside 0..maximum, which only a hand-edited file can hold, is brought inside. Nothing is announced or written.
+        /// </summary>
+        public void LoadReputation()
+        {
+            int value = 0;
+            var path = FilePath;
+            try
+            {
+                var text = AtomicFile.ReadAllText(path);
+                if (text != null)
+                {
+                    DevLog.Info($"Reputation file: {text}");
+                    value = Parse(text);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DevLog.Error($"Reputation could not be read from {path}: {e.Message}");
+            }
+            if (value != Clamp(value))
+            {
+                DevLog.Error($"Reputation {value} in {SaveFileName} is outside 0..{_maxReputation}; {Clamp(value)} is used");
+                value = Clamp(value);
+            }
+            _currentReputation = value;
+            DevLog.Info($"Reputation loaded: {_currentReputation}");
+            UpdateDisplay();
+        }
+
+        /// <summary>The stars of a value: 0 | 1-5 | 6-15 | 16-50 | 51-80 | 81 and more.</summary>
+        public static int StarsOf(int value) => value switch
+        {
+            <= 0 => 0,
+            <= 5 => 1,
+            <= 15 => 2,
+            <= 50 => 3,
+            <= 80 => 4,
+            _ => 5,
+        };
+
+        private static string FilePath => DataFolder.File(SaveFileName);
+
+        private static int Parse(string text)
+        {
+            try
+            {
+                var data = JsonConvert.DeserializeObject<ReputationData>(text);
+                if (data != null) return data.ReputationValue;
+                DevLog.Error("Failed to deserialize JSON: the file holds no reputation record");
+            }
+            catch (JsonException e)
+            {
+                DevLog.Error("Failed to deserialize JSON: " + e.Message);
+            }
+            return 0;
+        }
+
+        /// <summary>Moves the value by the change within its bounds, shows it, writes the file and announces the change as asked for.</summary>
+        private void Change(int change, string? note = null)
+        {
+            _currentReputation = Clamp(_currentReputation + change);
+            _rateFly?.Show(change);
+            UpdateDisplay();
+            if (note != null) DevLog.Info(note);
+            SaveReputation();
+            NewReputationValueReceived?.Invoke(change);
+        }
+
+        private int Clamp(int value) => Math.Clamp(value, 0, Math.Max(0, _maxReputation));
+
+        private void UpdateDisplay()
+        {
+            if (_reputationSlider != null)
+                _reputationSlider.SetValueWithoutNotify(_maxReputation > 0 ? (float)_currentReputation / _maxReputation : 0f);
+            _starsRestaurant = StarsOf(_currentReputation);
+            for (int i = 0; i < _stars.Length; i++)
+                if (_stars[i] != null) _stars[i].Color = i < _starsRestaurant ? StarOn : StarOff;
+            DevLog.Info($"Reputation {_currentReputation}: {_starsRestaurant} stars");
+        }
+    }
+}

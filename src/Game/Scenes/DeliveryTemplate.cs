@@ -1,0 +1,27 @@
+using Engine;
+
+/// <summary>
+/// The template of the game scene's supply delivery: the parent of every box it creates, with its three
+/// points in the restaurant: the delivery door at the back of the kitchen, where ordered boxes arrive, and
+/// the two places by the kitchen's shelves where a new game's starting boxes and the tutorial's boxes stand.
+/// </summary>
+public static class DeliveryTemplate
+{
+    public static readonly Template Template = new("Delivery", () =>
+    {
+        var go = new GameObject("Delivery");
+        var delivery = go.AddComponent<Delivery>();
+        delivery.deliveryPoint = Point("DeliveryPoint", go, RestaurantLayout.DeliveryPoint);
+        delivery.beginnerPoint = Point("BeginnerPoint", go, RestaurantLayout.BeginnerPoint);
+        delivery.beginnerPointTutor = Point("BeginnerPointTutor", go, RestaurantLayout.BeginnerPointTutor);
+        return go;
+    });
+
+    private static Transform Point(string name, GameObject parent, System.Numerics.Vector3 position)
+    {
+        var point = new GameObject(name).Transform;
+        point.SetParent(parent.Transform, false);
+        point.LocalPosition = position;
+        return point;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The attention look of a top-bar button: while its animator's "IsActive" is set the button gently swells and
+/// shrinks, otherwise it rests at its normal size.
+/// </summary>
+public class AttentionPulse : Component
+{
+    private const string Parameter = "IsActive";
+    private const float Amount = 0.08f;
+    private const float Speed = 5f;
+
+    private Animator? animator;
+    private float phase;
+
+    protected override void Awake() => animator = GetComponent<Animator>();
+
+    protected override void Update()
+    {
+        if (animator == null || !animator.GetBool(Parameter))
+        {
+            if (phase != 0f) Transform.LocalScale = Vector3.One;
+            phase = 0f;
+            return;
+        }
+        phase += Time.UnscaledDeltaTime * Speed;
+        Transform.LocalScale = new Vector3(1f + Amount * MathF.Sin(phase) * MathF.Sin(phase));
+    }
+}

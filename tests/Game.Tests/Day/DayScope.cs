@@ -1,0 +1,62 @@
+using DayChangeContent;
+using DayChangeContent.Counters;
+using Engine;
+using ReputationContent;
+using Velmora.Data;
+using Velmora.GUI;
+
+namespace Game.Tests.Day;
+
+/// <summary>
+/// The real game booted to the main HUD, over a save of a game already started (so no first-run gifts land in the
+/// day's figures), with a short day: 13 game hours in 13 seconds of game time, one game minute per 1/60 s frame.
+/// </summary>
+internal sealed class DayScope
+{
+    public readonly PlayScope Play;
+
+    public DayScope(HeadlessHost host, float dayDuration = 13f)
+    {
+        var earlier = new DataController();
+        earlier.Init(false);
+        earlier.gameData.commonData.gameStarted = true;
+        earlier.SaveAll(false);
+
+        Play = new PlayScope(host).ToHud();
+        Clock.dayDuration = dayDuration;
+        ShowTopBar();
+    }
+
+    public DiContainer Scene => Play.Scene;
+    public DiContainer Project => GameEntry.ProjectContainer!;
+    public GuiController Gui => Play.Gui;
+    public DayChange Day => Scene.Resolve<DayChange>();
+    public CurrencyController Currency => Project.Resolve<CurrencyController>();
+    public XpController Xp => Project.Resolve<XpController>();
+    public DataController Data => Project.Resolve<DataController>();
+    public AdsManager Ads => Project.Resolve<AdsManager>();
+
+    /// <summary>The scene's sun, ambient light and sky, which the clock colours.</summary>
+    public Light Sun => GameObject.Find("Light")!.GetComponent<Light>()!;
+    public Light Ambient => Clock._ambientLight!;
+    public Sky Sky => Clock.skyboxMaterial!;
+
+    public TopUiContainer TopBar => Gui.TopUiContainer!;
+    public Reputation Reputation => TopBar.Reputation!;
+    public DayOverScreen Report => Scene.Resolve<DayOverScreen>();
+    public DayNightCycle Clock => Day._dayNightCycle;
+    public BuyersCounter Buyers => Day._buyersCounter;
+    public OrdersCounter Orders => Day._ordersCounter;
+    public IncomeCounter Income => Day._incomeCounter;
+    public LevelsCounter Levels => Day._levelsCounter;
+    public ReputationCounter ReputationCounter => Day._reputationCounter;
+    public string ClockText => TopBar.TimeView!.TimeValueText!.Value;
+    public bool ReportButtonShown => TopBar.DayOverButton!.GameObject.ActiveSelf;
+
+    /// <summary>The top bar as a screen that uses it shows it.</summary>
+    public void ShowTopBar() => TopBar.Show(null, false);
+
+    public void HideTopBar() => TopBar.Hide(null);
+
+    public void Click(Component element) => Play.Click(element);
+}
