@@ -10,6 +10,8 @@ public sealed class CustomerRoadTests : GameFixture
     public void A_customer_arrives_queues_orders_sits_is_served_eats_judges_and_drives_off()
     {
         var game = new PlayedGame(Host);
+        var reputation = game.Scene!.Resolve<Velmora.GUI.GuiController>().TopUiContainer!.Reputation!;
+        var day = game.Scene.Resolve<DayChangeContent.DayChange>();
         game.StockSmallBurger();
         game.Play();
         game.Buyers.SetOpen(true);
@@ -22,6 +24,7 @@ public sealed class CustomerRoadTests : GameFixture
         Assert.Same(buyer, seat.Buyer);
         Assert.Equal(ItemType.FinalBurger_Small, Assert.Single(buyer.OrderData.Items!).ItemType);
         Assert.Equal(1, game.Buyers.ClientsQueueValue);
+        Assert.Equal(1, day._buyersCounter.CurrentSaveBuyers);
 
         // It walks to the head of the queue, its patience running from there, and becomes the monitor's order.
         Buyer? atHead = null;
@@ -52,12 +55,15 @@ public sealed class CustomerRoadTests : GameFixture
         Assert.False(seat.miniOrderList.GameObject.ActiveSelf);
         Assert.True(buyer.InEating);
         Assert.True(buyer.anim.GetBool(Buyer.Eat_FoodAnimKey));
+        Assert.Equal(1, day._ordersCounter.CurrentSaveCompletedOrdersAmount);
+        int before = reputation.CurrentReputation;
 
         // After the meal: a clean table scores +1 and gets its first garbage prop; the burger is gone,
         // the seat is free, XP is granted and the customer walks back to its car, which leaves.
         int xpBefore = game.Data.gameData.levelData.currentPlayerXp;
         Assert.True(Host.RunUntil(() => buyer.Finish, 60 * 60), "the meal never ended");
         Assert.Equal(1, buyer.PolluteRate);
+        Assert.Equal(before + 2, reputation.CurrentReputation); // served at once (+1) at a clean table (+1)
         Assert.Equal(1, seat.PollutionLevel);
         Assert.Equal(1, seat.GetTrashActiveCount());
         Assert.Contains(seat, game.Seats.DirtyBuyerPlaces);
