@@ -11,6 +11,7 @@ namespace Engine;
 public abstract class Collider : Component, IWorldMember
 {
     private Vector3 center;
+    private bool isTrigger;
     internal int Id;
     internal int WorldIndex = -1;
     internal WorldShape Shape;
@@ -23,6 +24,12 @@ public abstract class Collider : Component, IWorldMember
     internal int ShapeVersion = 1;
     internal int ComputedVersion;
     internal Matrix4x4 ComputedMatrix;
+
+    /// <summary>
+    /// Set whenever the world shape or the trigger flag changes; the trigger scan clears it, so that two
+    /// colliders that both kept it clear overlap exactly as they did at the last scan.
+    /// </summary>
+    internal bool Moved = true;
 
     int IWorldMember.WorldIndex
     {
@@ -38,7 +45,16 @@ public abstract class Collider : Component, IWorldMember
     }
 
     /// <summary>A trigger raises enter and exit callbacks instead of blocking.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            Moved = true;
+        }
+    }
 
     public int Layer => GameObject.Layer;
 
@@ -65,6 +81,7 @@ public abstract class Collider : Component, IWorldMember
         ComputeShape(out Shape);
         ComputedMatrix = m;
         ComputedVersion = ShapeVersion;
+        Moved = true;
         return true;
     }
 

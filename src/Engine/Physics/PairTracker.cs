@@ -12,6 +12,7 @@ internal sealed class PairTracker<T> where T : class
     private Dictionary<long, Pair> previous = new();
     private Dictionary<long, Pair> current = new();
     private readonly Func<T, bool> isLive;
+    private int fresh; // pairs marked in this step that did not touch in the last one
 
     public PairTracker(Func<T, bool> isLive) => this.isLive = isLive;
 
@@ -23,10 +24,16 @@ internal sealed class PairTracker<T> where T : class
     {
         (previous, current) = (current, previous);
         current.Clear();
+        fresh = 0;
     }
 
     /// <summary>Marks a pair as touching in this step; true the first time it is marked in the step.</summary>
-    public bool Mark(long key, T a, T b) => current.TryAdd(key, new Pair(a, b));
+    public bool Mark(long key, T a, T b)
+    {
+        if (!current.TryAdd(key, new Pair(a, b))) return false;
+        if (!previous.ContainsKey(key)) fresh++;
+        return true;
+    }
 
     public bool WasTouching(long key) => previous.ContainsKey(key);
 
@@ -39,6 +46,8 @@ internal sealed class PairTracker<T> where T : class
     /// </summary>
     public void CollectChanges(List<Change> into)
     {
+        // No new pair and as many as before: the same pairs touch, nothing changed.
+        if (fresh == 0 && current.Count == previous.Count) return;
         foreach (var entry in previous)
         {
             if (current.ContainsKey(entry.Key)) continue;

@@ -40,6 +40,7 @@ internal sealed class PhysicsWorld
     private int bodyVersion;
     private int seenBodyVersion;
     private int seenParentChanges = -1;
+    private bool bodiesRelinked = true;
     private Vector3 worldMin, worldMax;
     private bool hasWorld;
 
@@ -112,6 +113,7 @@ internal sealed class PhysicsWorld
         {
             seenParentChanges = Transform.ParentChanges;
             seenBodyVersion = bodyVersion;
+            bodiesRelinked = true;
             for (int i = 0; i < bodies.Count; i++) bodies[i].Colliders.Clear();
             for (int i = 0; i < colliders.Count; i++)
             {
@@ -241,7 +243,11 @@ internal sealed class PhysicsWorld
     {
         if (offset == Vector3.Zero) return;
         b.StepOffset += offset;
-        for (int i = 0; i < b.Colliders.Count; i++) b.Colliders[i].Shape.Translate(offset);
+        for (int i = 0; i < b.Colliders.Count; i++)
+        {
+            b.Colliders[i].Shape.Translate(offset);
+            b.Colliders[i].Moved = true;
+        }
     }
 
     /// <summary>Pushes the body out of what it overlaps and records the contacts.</summary>
@@ -336,8 +342,15 @@ internal sealed class PhysicsWorld
         if (b.AngularDrag > 0f) b.AngularVelocity = w / (1f + b.AngularDrag * dt);
     }
 
+    /// <summary>
+    /// Marks every overlapping trigger pair of this step. Most colliders stand still, so a pair whose two
+    /// sides kept their shapes since the last scan takes that scan's answer instead of the exact test
+    /// (unless bodies were linked anew, which can change which pairs count).
+    /// </summary>
     private void FindTriggerPairs()
     {
+        bool reuse = !bodiesRelinked;
+        bodiesRelinked = false;
         triggerPairs.Begin();
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -351,10 +364,15 @@ internal sealed class PhysicsWorld
                 if (other.Body != null && other.Body == trigger.Body) continue;
                 // Two triggers meet once, from the one with the smaller id.
                 if (other.IsTrigger && other.Id < trigger.Id) continue;
-                if (BoxesOverlap(trigger.Shape, other.Shape) && ShapeTests.Overlap(trigger.Shape, other.Shape))
-                    triggerPairs.Mark(PairTracker<Collider>.Key(trigger.Id, other.Id), trigger, other);
+                if (!BoxesOverlap(trigger.Shape, other.Shape)) continue;
+                long key = PairTracker<Collider>.Key(trigger.Id, other.Id);
+                bool overlapping = reuse && !trigger.Moved && !other.Moved
+                    ? triggerPairs.WasTouching(key)
+                    : ShapeTests.Overlap(trigger.Shape, other.Shape);
+                if (overlapping) triggerPairs.Mark(key, trigger, other);
             }
         }
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Moved = false;
     }
 
     private void Dispatch()

@@ -87,6 +87,7 @@ public sealed class Routine
                 case null:
                     return true;
                 case RoutineWait w:
+                    w.Begin();
                     wait = w;
                     return true;
                 case Routine r:

@@ -21,7 +21,8 @@ public class AllPrices
 
     /// <summary>
     /// Takes the saved table, or a fresh one at every kind's minimum, then sets and announces the price of
-    /// every kind but the packed burgers (which are never priced themselves), correcting what is out of range.
+    /// every kind but the packed burgers (which are never priced themselves), correcting what is out of range,
+    /// and writes the table once.
     /// </summary>
     public void Init()
     {
@@ -39,15 +40,21 @@ public class AllPrices
         foreach (var kind in Enum.GetValues<ItemType>())
         {
             if (kind >= FirstPackedBurger && kind <= LastPackedBurger) continue;
-            SetPrice(kind, GetPrice(kind));
+            Apply(kind, GetPrice(kind));
         }
+        Save();
     }
 
     public void SetPrice(ItemType type, DollarValue price)
     {
+        Apply(type, price);
+        Save();
+    }
+
+    private void Apply(ItemType type, DollarValue price)
+    {
         prices[type] = price;
         OnSetPriceEvent?.Invoke(type, price);
-        Save();
     }
 
     /// <summary>The player's price of the kind; a missing or out-of-range entry becomes the minimum (not saved here).</summary>

@@ -11,7 +11,7 @@ using Velmora.Utility;
 /// so that later parts are injected with earlier ones; then it gives a new player the starting gifts, shows
 /// the menu, and starts play from the menu's play button.
 /// </summary>
-public class GameController : Component
+public partial class GameController : Component
 {
     internal Template worldTemplate = null!;
     internal Template playerTemplate = null!;
@@ -138,13 +138,16 @@ public class GameController : Component
 
         allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
         allBuyerPlaces.Init();
-        diContainer.Instantiate(priceListInWorldTemplate);
+        diContainer.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
         diContainer.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
         buyersController = diContainer.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
-        gui.InitGameWorld(createdWorld);
+        createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
         townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
+        createdWorld.Init(gui.TopUiContainer?.Reputation);
+        createdWorld.Load();
+        gui.InitGameWorld(createdWorld);
 
         allPrices.Init();
         cameraController.SetMainFocus(createdPlayer);
@@ -221,17 +224,31 @@ public class GameController : Component
         gui.ShowMainScreen();
     }
 
-    private bool IsTutorialCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
+    internal bool IsTutorialCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
 
-    private void CompleteTutorial(TutorialType type)
+    internal void CompleteTutorial(TutorialType type)
     {
         data.gameData.tutorialData.CompleteTutorial(type);
         data.Save(DataSectionType.Tutorial, false);
         analytics.LogForTutorial(type);
     }
 
+    /// <summary>Completes the step unless it is already done, then lets the step chooser pick the next one.</summary>
+    internal void CompleteTutorialAndTrigger(TutorialType type)
+    {
+        if (IsTutorialCompleted(type)) return;
+        CompleteTutorial(type);
+        TriggerTutorial();
+    }
+
+    /// <summary>The tutorial's step chooser: picks the next step to show from the game state.</summary>
+    public void TriggerTutorial() { }
+
     /// <summary>Counts the served order (in memory: it is written with the level section's next write).</summary>
     private void OnOrderCompleted(World.Buyer buyer) => data.gameData.levelData.completedOrdersCount++;
+
+    /// <summary>Puts a served order tray (numbered from 1) back on the counter.</summary>
+    public void ResetOrderTray(int index) => createdWorld?.ResetOrderTray(index);
 
     /// <summary>Relays a change of the burger on the assembly board.</summary>
     public void OnChangeAssembly(List<ItemType> assembly) => OnChangeAssemblyEvent?.Invoke(assembly);

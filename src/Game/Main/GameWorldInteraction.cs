@@ -11,7 +11,7 @@ using Velmora.Sound;
 /// player where the camera looks, drags turn the head, the main button clicks the focus, and a tap clicks
 /// what lies under the finger (on the main HUD only the focus or a force-focused object takes it).
 /// </summary>
-public class GameWorldInteraction
+public partial class GameWorldInteraction
 {
     private const float DegreesToRadians = 0.017453292f;
 

@@ -10,10 +10,15 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            BoxOfficeScreenTemplate.Template,  // Velmora.GUI.BoxOfficeScreen
+            ComputerManageScreenTemplate.Template, // Velmora.GUI.ComputerManageScreen
+            ComputerPayShopScreenTemplate.Template, // Velmora.GUI.ComputerPayShopScreen
             ComputerStoreScreenTemplate.Template, // Velmora.GUI.ComputerStoreScreen
             DailyRewardScreenTemplate.Template, // Velmora.GUI.DailyRewardScreen
             DayOverScreenTemplate.Template,    // Velmora.GUI.DayOverScreen
             DialogScreenTemplate.Template,     // Velmora.GUI.DialogScreen
+            EnterNameScreenTemplate.Template,  // Velmora.GUI.EnterNameScreen
+            EnterPriceScreenTemplate.Template, // Velmora.GUI.EnterPriceScreen
             FortuneScreenTemplate.Template,    // Velmora.GUI.FortuneScreen
             GDPRScreenTemplate.Template,       // Velmora.GUI.GDPRScreen
             GameScreenTemplate.Template,       // Velmora.GUI.GameScreen
@@ -21,6 +26,7 @@ public static class GameGuiConfig
             MenuScreenTemplate.Template,       // Velmora.GUI.MenuScreen
             RateUsScreenTemplate.Template,     // Velmora.GUI.RateUsScreen
             SettingsScreenTemplate.Template,   // Velmora.GUI.SettingsScreen
+            TerminalScreenTemplate.Template,   // Velmora.GUI.TerminalScreen
         },
         universalElementTemplates =
         {

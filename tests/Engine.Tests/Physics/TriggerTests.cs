@@ -149,4 +149,31 @@ public sealed class TriggerTests : EngineFixture
 
         Assert.Equal(new[] { "enter player", "exit player" }, zone.Events);
     }
+    [Theory]
+    [InlineData("size", new[] { "enter box" })]
+    [InlineData("trigger flag", new[] { "enter box" })]
+    [InlineData("body left", new[] { "enter box" })]
+    public void Resting_colliders_follow_a_change_that_moves_no_transform(string change, string[] expected)
+    {
+        // Pairs of colliders that stand still are not tested again each step: each change must still count.
+        var cart = new GameObject("cart");
+        cart.AddComponent<Rigidbody>().IsKinematic = true;
+        var zone = Build.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: change != "trigger flag");
+        zone.Transform.SetParent(cart.Transform);
+        var probe = zone.GameObject.AddComponent<ContactProbe>();
+        var box = Build.Box("box", new Vector3(change == "size" ? 3f : 0.5f, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        if (change == "body left") box.Transform.SetParent(cart.Transform); // one body: no pair
+        Host.Frames(3);
+        Assert.Empty(probe.Events);
+
+        switch (change)
+        {
+            case "size": box.Size = new Vector3(5, 0.5f, 0.5f); break;
+            case "trigger flag": zone.IsTrigger = true; break;
+            case "body left": box.Transform.SetParent(null); break;
+        }
+        Host.Frames(3);
+
+        Assert.Equal(expected, probe.Events);
+    }
 }

@@ -15,6 +15,15 @@ public sealed class RoutineTests : EngineFixture
             Finished.Add(name);
         }
 
+        public IEnumerator Every(RoutineWait wait)
+        {
+            while (true)
+            {
+                yield return wait;
+                Ticks++;
+            }
+        }
+
         public IEnumerator Forever()
         {
             while (true)
@@ -47,6 +56,24 @@ public sealed class RoutineTests : EngineFixture
         Host.RunSeconds(0.55f);
         Assert.Equal(new[] { "real wait", "game wait" }, runner.Finished);
         Assert.Equal(1f, gameTween);
+    }
+
+    [Fact]
+    public void A_wait_yielded_again_waits_its_whole_time_again_so_a_looping_routine_keeps_one_and_allocates_nothing()
+    {
+        var byFrames = new GameObject("frames").AddComponent<Runner>();
+        var bySeconds = new GameObject("seconds").AddComponent<Runner>();
+        byFrames.StartRoutine(byFrames.Every(new WaitFrames(10)));
+        bySeconds.StartRoutine(bySeconds.Every(new WaitSeconds(0.25f)));
+        Host.Frames(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Frames(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(6, byFrames.Ticks);
+        Assert.Equal(4, bySeconds.Ticks);
+        Assert.Equal(0, allocated);
     }
 
     [Theory]

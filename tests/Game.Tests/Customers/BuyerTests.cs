@@ -88,7 +88,7 @@ public sealed class BuyerTests : GameFixture
     private Item Serve(BuyerPlace seat, ItemType kind, int slot)
     {
         var item = scope.Make(kind);
-        seat.OrderPlate.Group.Draggers[slot].StartDrag(item.Draggable!, false);
+        seat.OrderPlate.Group!.Draggers[slot].StartDrag(item.Draggable!, false);
         return item;
     }
 

@@ -50,7 +50,7 @@ public sealed class CustomerRoadTests : GameFixture
 
         // Served: the burger goes onto the table spot and the order is completed through the hub.
         var burger = game.Items.FindItem(ItemType.FinalBurger_Small)!;
-        seat.OrderPlate.Group.Draggers[0].StartDrag(burger.GetComponent<Draggable>()!, false);
+        seat.OrderPlate.Group!.Draggers[0].StartDrag(burger.GetComponent<Draggable>()!, false);
         game.Orders.CompleteOrder(seat.Index);
         Assert.False(seat.miniOrderList.GameObject.ActiveSelf);
         Assert.True(buyer.InEating);

@@ -89,6 +89,15 @@ public sealed class TopUiContainerTests : GameFixture
     }
 
     [Fact]
+    public void The_shop_button_switches_to_the_computer_store()
+    {
+        var scope = Started();
+        scope.Click(scope.TopBar.shopButton!);
+        Assert.IsType<ComputerStoreScreen>(scope.Gui.CurrentScreen);
+        Assert.False(scope.Gui.FindScreen<GameScreen>()!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_report_button_hides_when_pressed_and_returns_only_when_the_next_day_ends()
     {
         var scope = Started();

@@ -11,18 +11,10 @@ using Velmora.GUI;
 /// </summary>
 public static class ComputerStoreScreenTemplate
 {
-    private const float HeaderHeight = 124f;
     private const float CardWidth = 364f;
     private const float CardHeight = 436f;
     private const float CardGap = 22f;
     private const float LineHeight = 118f;
-
-    /// <summary>The selected tab: white on the header band.</summary>
-    private static readonly GuiStyle.ButtonLook TabSelected = GuiStyle.Plain;
-
-    /// <summary>An unselected tab: a darker step of the header band.</summary>
-    private static readonly GuiStyle.ButtonLook TabIdle = new(GuiStyle.KetchupDark, GuiStyle.Patty, GuiStyle.Patty, GuiStyle.White,
-        GuiStyle.KetchupDark);
 
     /// <summary>The colours of the tiles that stand in for item icons, one per kind in turn.</summary>
     private static readonly Color[] TileColors =
@@ -34,20 +26,10 @@ public static class ComputerStoreScreenTemplate
     public static readonly GuiTemplate Template = GuiTemplate.Screen<ComputerStoreScreen>(() =>
     {
         var root = GuiStyle.Stretch("ComputerStoreScreen", null);
-        GuiStyle.Shade(root);
         var screen = root.GameObject.AddComponent<ComputerStoreScreen>();
-
-        // The monitor: a dark bezel round a cream screen, below the top bar.
-        var monitor = GuiStyle.Place("Monitor", root, new Vector2(0.5f, 0f), new Vector2(0f, 156f), new Vector2(1840f, 904f));
-        GuiStyle.Paint(monitor, GuiStyle.Ink, GuiStyle.PanelRadius, catchesPointer: true);
-        var display = GuiStyle.Stretch("Display", monitor, 16f);
-        GuiStyle.Paint(display, GuiStyle.Cream, GuiStyle.PanelRadius - 12f);
-
+        var display = ComputerStyle.Monitor(root);
         Header(display, screen);
-
-        var body = GuiStyle.Stretch("Body", display);
-        body.OffsetMin = new Vector2(26f, HeaderHeight + 22f);
-        body.OffsetMax = new Vector2(-26f, -22f);
+        var body = ComputerStyle.Body(display);
         Products(body, screen);
         Cart(body, screen);
 
@@ -62,37 +44,20 @@ public static class ComputerStoreScreenTemplate
 
     private static void Header(RectTransform display, ComputerStoreScreen screen)
     {
-        var header = GuiStyle.Place("Header", display, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1808f, HeaderHeight));
-        GuiStyle.Paint(header, GuiStyle.Ketchup, GuiStyle.PanelRadius - 12f);
-        GuiStyle.Paint(GuiStyle.Place("HeaderBase", header, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1808f, GuiStyle.PanelRadius)),
-            GuiStyle.Ketchup);
-
-        var tab = new Vector2(300f, 92f);
-        var productsAt = new Vector2(26f, 0f);
-        var decorationsAt = new Vector2(26f + tab.X + 18f, 0f);
-        var left = new Vector2(0f, 0.5f);
-        screen.productsBtn_Active = GuiStyle.Button("ProductsTabSelected", header, left, productsAt, tab, "PRODUCTS", TabSelected);
-        screen.productsBtn_Inactive = GuiStyle.Button("ProductsTab", header, left, productsAt, tab, "PRODUCTS", TabIdle);
-        screen.decorationsBtn_Active = GuiStyle.Button("DecorationsTabSelected", header, left, decorationsAt, tab, "DECOR", TabSelected);
-        screen.decorationsBtn_Inactive = GuiStyle.Button("DecorationsTab", header, left, decorationsAt, tab, "DECOR", TabIdle);
+        var header = ComputerStyle.Header(display);
+        ComputerStyle.Tab(header, 0, 300f, "PRODUCTS", "Products", out screen.productsBtn_Active, out screen.productsBtn_Inactive);
+        float tabsEnd = ComputerStyle.Tab(header, 1, 300f, "DECOR", "Decorations", out screen.decorationsBtn_Active,
+            out screen.decorationsBtn_Inactive);
         screen.productsBtn_Inactive.GameObject.SetActive(false);
         screen.decorationsBtn_Active.GameObject.SetActive(false);
 
-        GuiStyle.ShadowedLabel("Title", header, left, new Vector2(decorationsAt.X + tab.X + 30f, 0f), new Vector2(480f, 100f), "SUPPLY STORE",
+        GuiStyle.ShadowedLabel("Title", header, new Vector2(0f, 0.5f), new Vector2(tabsEnd + 30f, 0f), new Vector2(480f, 100f), "SUPPLY STORE",
             GuiStyle.HeadingSize, GuiStyle.White, GuiStyle.KetchupDark);
 
-        var right = new Vector2(1f, 0.5f);
         screen.closeButton = SettingsScreenTemplate.CloseButton(header);
-        var nav = new Vector2(250f, 92f);
-        screen.manageBtn = GuiStyle.Button("ManageButton", header, right, new Vector2(-146f, 0f), nav, "MANAGE", GuiStyle.Accent,
-            GuiStyle.ButtonSize - 6f);
-        screen.shopBtn = GuiStyle.Button("BankButton", header, right, new Vector2(-146f - nav.X - 18f, 0f), nav, "BANK", GuiStyle.Accent,
-            GuiStyle.ButtonSize - 6f);
-        // The management and pay pages wire these two when they are part of the computer.
-        screen.manageBtn.GameObject.SetActive(false);
-        screen.shopBtn.GameObject.SetActive(false);
-
-        screen._manageHandTutor = TutorHand("ManageHand", (RectTransform)screen.manageBtn.Transform);
+        screen.manageBtn = ComputerStyle.PageButton(header, 1, "MANAGE", "ManageButton");
+        screen.shopBtn = ComputerStyle.PageButton(header, 0, "BANK", "BankButton");
+        screen._manageHandTutor = ComputerStyle.TutorHand("ManageHand", (RectTransform)screen.manageBtn.Transform);
     }
 
     // ---- the product grid --------------------------------------------------------------------------
@@ -103,7 +68,7 @@ public static class ComputerStoreScreenTemplate
         var area = GuiStyle.Place("Products", body, Vector2.Zero, Vector2.Zero, new Vector2(width, 714f));
         GuiStyle.Paint(area, GuiStyle.CreamDark, GuiStyle.PanelRadius - 16f);
         var viewport = GuiStyle.Stretch("Viewport", area, 14f);
-        screen.scroller = ScrollList(viewport, out var content);
+        screen.scroller = ComputerStyle.ScrollList(viewport, out var content);
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(CardWidth, CardHeight);
         grid.Spacing = new Vector2(CardGap, CardGap);
@@ -118,22 +83,6 @@ public static class ComputerStoreScreenTemplate
         screen.comingSoonObject = soon.GameObject;
     }
 
-    /// <summary>A clipping scroll view filling the element, with a content column that grows with what it holds.</summary>
-    private static ScrollRect ScrollList(RectTransform viewport, out RectTransform content)
-    {
-        GuiStyle.Paint(viewport, Color.Clear, 0f, catchesPointer: true);
-        viewport.GameObject.AddComponent<Mask>();
-        content = GuiStyle.Rect("Content", viewport);
-        content.AnchorMin = new Vector2(0f, 0f);
-        content.AnchorMax = new Vector2(1f, 0f);
-        content.Pivot = Vector2.Zero;
-        content.SizeDelta = Vector2.Zero;
-        content.GameObject.AddComponent<ContentSizeFitter>();
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        return scroll;
-    }
-
     // ---- the cart ----------------------------------------------------------------------------------
 
     private static void Cart(RectTransform body, ComputerStoreScreen screen)
@@ -144,7 +93,7 @@ public static class ComputerStoreScreenTemplate
             GuiStyle.HeadingSize * 0.85f, GuiStyle.Ink);
 
         var viewport = GuiStyle.Place("Lines", cart, new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(530f, 404f));
-        screen.resultScroller = ScrollList(viewport, out var content);
+        screen.resultScroller = ComputerStyle.ScrollList(viewport, out var content);
         var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 10f;
         column.ControlChildWidth = true;
@@ -193,7 +142,7 @@ public static class ComputerStoreScreenTemplate
             "", GuiStyle.BodySize, GuiStyle.LettuceDark, Alignment.MiddleRight);
         card.getButton = GuiStyle.Button("AddButton", buying, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(330f, 78f), "ADD TO CART",
             GuiStyle.Go, GuiStyle.BodySize);
-        card._hand = TutorHand("Hand", (RectTransform)card.getButton.Transform);
+        card._hand = ComputerStyle.TutorHand("Hand", (RectTransform)card.getButton.Transform);
 
         card.neededLevelText = GuiStyle.Label(GuiStyle.Place("NeededLevel", face, new Vector2(0.5f, 0f), new Vector2(0f, 250f),
             new Vector2(330f, 56f)), "", GuiStyle.BodySize, GuiStyle.KetchupDark);
@@ -250,25 +199,6 @@ public static class ComputerStoreScreenTemplate
                 GuiStyle.HeadingSize * 0.7f, GuiStyle.White);
         cover.GameObject.SetActive(false);
         return cover.GameObject;
-    }
-
-    /// <summary>
-    /// The tutorial's pointer at a button: a mustard ring round it and a "TAP" tag over its corner. It is the
-    /// button's first child, so the button's face covers the ring's middle.
-    /// </summary>
-    private static GameObject TutorHand(string name, RectTransform button)
-    {
-        var ring = GuiStyle.Stretch(name, button, -9f);
-        GuiStyle.Paint(ring, GuiStyle.Mustard, GuiStyle.ButtonRadius + 9f);
-        ring.SetAsFirstSibling();
-        var tag = GuiStyle.Place("Tag", ring, new Vector2(1f, 0f), new Vector2(10f, -26f), new Vector2(112f, 54f));
-        GuiStyle.Paint(tag, GuiStyle.MustardDark, 27f);
-        var face = GuiStyle.Stretch("Face", tag);
-        face.OffsetMax = new Vector2(0f, -5f);
-        GuiStyle.Paint(face, GuiStyle.Mustard, 27f);
-        GuiStyle.Label(GuiStyle.Stretch("Caption", face, 4f), "TAP", GuiStyle.CaptionSize, GuiStyle.Ink);
-        ring.GameObject.SetActive(false);
-        return ring.GameObject;
     }
 
     // ---- a cart line -------------------------------------------------------------------------------

@@ -3,8 +3,8 @@ using GarbagesContent;
 
 /// <summary>
 /// Puts the behaviour of the seats onto the seats template: the seat manager and the counter queue on its
-/// root, a group per seat kind, each furniture unit, and per seat its serving spot, order card, garbage
-/// props and anchors.
+/// root, a group per seat kind, each furniture unit, and per seat (whose serving spot is set up already)
+/// its order card, garbage props and anchors.
 /// </summary>
 public static class SeatingComponents
 {
@@ -47,31 +47,14 @@ public static class SeatingComponents
         place._allBuyerPlaces = manager;
         place.point = parts.Point;
         place.sittingPlace = parts.SittingPlace;
-        place.tablePlace = TableSpot(parts);
+        place.tablePlace = parts.TableSpot.GetComponent<BuyerTablePlace>()
+            ?? throw new InvalidOperationException($"Seat {parts.Index} has no serving spot on its table");
         place.miniOrderList = OrderCardModel.Build(parts.OrderCard);
         place.index = parts.Index;
         place._cleanPosition = parts.CleanPosition;
         place._garbages = new GarbagePackage[parts.Garbages.Length];
         for (int i = 0; i < parts.Garbages.Length; i++) place._garbages[i] = Garbage(place, parts.Garbages[i], i);
         return place;
-    }
-
-    private static BuyerTablePlace TableSpot(SeatParts parts)
-    {
-        var spot = parts.TableSpot;
-        var touch = spot.AddComponent<TouchInteractive>();
-        touch.col = spot.GetComponent<Collider>();
-        // What lies on a customer's table is the customer's: its colliders stay off while it lies there.
-        var slots = new Dragger[parts.TableSlots.Length];
-        for (int i = 0; i < slots.Length; i++) slots[i] = SlotBuilder.Slot(parts.TableSlots[i].GameObject, true);
-        var group = SlotBuilder.Group(spot, slots);
-        var focus = parts.TutorFocus.GameObject.AddComponent<TutorInWorldFocus>();
-        focus.col = touch.col;
-        var table = spot.AddComponent<BuyerTablePlace>();
-        table.touchInteractive = touch;
-        table.group = group;
-        table.tutorInWorldFocus = focus;
-        return table;
     }
 
     private static GarbagePackage Garbage(BuyerPlace place, GameObject prop, int index)

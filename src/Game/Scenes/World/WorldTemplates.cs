@@ -14,20 +14,22 @@ public static class WorldTemplates
         var config = new ConfigHelper<GameConfig>().Get;
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
-        var world = GameWorldModel.Build(w, root, names);
-        WorldValidator.CheckWorld(root, world, config, problems);
-        StaffComponents.Add(root, world);
+        var parts = GameWorldModel.Build(w, root, names);
+        RestaurantFixtures.Attach(parts);
+        WorldValidator.CheckWorld(root, parts, config, problems);
+        StaffComponents.Add(root, parts);
     });
 
     public static readonly Template AllBuyerPlaces = Checked("AllBuyerPlaces", (w, root, problems) =>
     {
         var seating = SeatingModel.Build(w, root.Transform);
+        foreach (var seat in seating.AllSeats) RestaurantFixtures.TablePlace(seat);
         WorldValidator.CheckSeating(seating, new ConfigHelper<GameConfig>().Get, problems);
         SeatingComponents.Add(root, seating);
     });
 
     public static readonly Template PriceListInWorld = Checked("PriceListInWorld", (w, root, _) =>
-        MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get));
+        RestaurantFixtures.MenuBoard(root, MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get)));
 
     public static readonly Template BuyerCarsSimulation = Checked("BuyerCarsSimulation", (w, root, problems) =>
     {

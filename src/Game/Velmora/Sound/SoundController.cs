@@ -166,9 +166,10 @@ namespace Velmora.Sound
 
         private IEnumerator ClearRoutine()
         {
+            var wait = new WaitSeconds(_timeClear);
             while (GameObject.ActiveInHierarchy)
             {
-                yield return new WaitSeconds(_timeClear);
+                yield return wait;
                 Clear();
             }
         }

@@ -93,6 +93,8 @@ namespace Velmora.GUI
             decorationsBtn_Inactive?.Init(OnDecorationsTab);
             clearButton?.Init(ClearCart);
             buyButton?.Init(BuyCart);
+            manageBtn?.Init(() => gui.Show<ComputerManageScreen>(true, null));
+            shopBtn?.Init(() => gui.Show<ComputerPayShopScreen>(true, null));
         }
 
         protected override void OnShow()

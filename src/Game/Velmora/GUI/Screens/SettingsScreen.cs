@@ -71,6 +71,7 @@ namespace Velmora.GUI
             cheatAddCurrencyBtn?.Init(currency.CheatAddCurrency);
             cheatAddXpBtn?.Init(() => xp.AddXp(100));
             cheatClearCurrencyBtn?.Init(() => currency.ClearCurrency(CurrencyType.Soft));
+            cheatTestTerminalBtn?.Init(() => gui.Show<TerminalScreen>(true, null));
             rateUsButton?.Init(() => Device.OpenLink(links.Get?.communityPageUrl));
             ourOtherGamesButton?.Init(() => Device.OpenLink(links.Get?.makerPageUrl));
             _sliderSensivity?.OnValueChanged.AddListener(OnSensitivityChanged);

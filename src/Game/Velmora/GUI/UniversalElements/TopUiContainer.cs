@@ -64,6 +64,7 @@ namespace Velmora.GUI
         public override void Init()
         {
             base.Init();
+            shopButton?.Init(() => gui.Show<ComputerStoreScreen>(true, null));
             // The three pop-ups open over the current screen directly: no pause, no screen change, no show step.
             settingsButton?.Init(() => gui.GetNeedScreen<SettingsScreen>()?.SetActive(true));
             _fortuneButton?.Init(() => gui.GetNeedScreen<FortuneScreen>()?.SetActive(true));

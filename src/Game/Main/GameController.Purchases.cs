@@ -1,0 +1,143 @@
+using Engine;
+using Velmora.Data;
+using Velmora.Sound;
+
+/// <summary>
+/// The purchases of the computer's management page: seat units, expansion zones and machines. Each one is
+/// priced by the game configuration and paid through the wallet; a payment the balance cannot cover plays
+/// the refusal sound and changes nothing. A paid purchase is recorded in the level section at once, shown
+/// in the world, announced to analytics and may complete its tutorial step. An offer already owned, out
+/// of order, unknown or still locked by the level or by the zones bought is ignored without a sound.
+/// </summary>
+public partial class GameController
+{
+    public void TryBuyPlace(BuyerPlaceType placeType, int index)
+    {
+        var config = gameConfig.Get;
+        var units = config != null && config.buyerPlaceCostData.ContainsKey(placeType) ? config.buyerPlaceCostData.Get(placeType) : null;
+        if (units == null || index < 0 || index >= units.Length)
+        {
+            DevLog.Error($"There is no {placeType} seat unit {index} to buy");
+            return;
+        }
+        var flags = OwnedPlaces(placeType, units.Length);
+        if (flags[index]) return;
+        var unit = units[index];
+        if (IsLocked(unit.neededLevel, unit.neededExpandsCount, $"{placeType} seat unit {index}")) return;
+        Pay(unit.cost, () =>
+        {
+            flags[index] = true;
+            data.Save(DataSectionType.Level, false);
+            createdWorld?.BakeNavigationSurface();
+            analytics.Trigger(PurchaseEvent(placeType));
+            if (placeType == BuyerPlaceType.SingleChair) CompleteTutorialAndTrigger(TutorialType.BuyChair);
+        });
+    }
+
+    /// <summary>Buys the zones in their order: only the zone right after those bought can be bought.</summary>
+    public void TryBuyExpandZone(int expandWallIndex)
+    {
+        var level = data.gameData.levelData;
+        var zones = gameConfig.Get?.expandData ?? Array.Empty<ExpandZoneData>();
+        if (expandWallIndex != level.purchasedExpandsCount) return;
+        if (expandWallIndex < 0 || expandWallIndex >= zones.Length)
+        {
+            DevLog.Error($"There is no expansion zone {expandWallIndex} to buy");
+            return;
+        }
+        var zone = zones[expandWallIndex];
+        if (IsLocked(zone.neededLevel, zone.neededExpandCount, $"expansion zone {expandWallIndex}")) return;
+        Pay(zone.cost, () =>
+        {
+            level.purchasedExpandsCount++;
+            data.Save(DataSectionType.Level, false);
+            createdWorld?.FastFood.UpdateExpandWalls();
+            createdWorld?.BakeNavigationSurface();
+            analytics.Trigger(RepeatingEventType.Purchase_Section);
+            CompleteTutorialAndTrigger(TutorialType.BuySection);
+        });
+    }
+
+    /// <summary>Buys the next zone in order.</summary>
+    public void TestBuyExpandZone() => TryBuyExpandZone(data.gameData.levelData.purchasedExpandsCount);
+
+    public void TryBuyCoffeeMachine()
+    {
+        var level = data.gameData.levelData;
+        if (level.coffeeMachinePurchased) return;
+        TryBuyMachine(gameConfig.Get?.coffeeMachineData, "coffee machine", () => level.coffeeMachinePurchased = true,
+            RepeatingEventType.Purchase_CoffeeMachine);
+    }
+
+    /// <summary>Buys the deep fryer (it shows no object in the restaurant).</summary>
+    public void TryBuyDeepFlyer()
+    {
+        var level = data.gameData.levelData;
+        if (level.deepFryerPurchased) return;
+        TryBuyMachine(gameConfig.Get?.deepFryerMachineData, "deep fryer", () => level.deepFryerPurchased = true,
+            RepeatingEventType.Purchase_DeepFryer);
+    }
+
+    public void TryBuySodaMachine()
+    {
+        var level = data.gameData.levelData;
+        if (level.sodaMachinePurchased) return;
+        TryBuyMachine(gameConfig.Get?.sodaMachineData, "soda machine", () => level.sodaMachinePurchased = true,
+            RepeatingEventType.Purchase_SodaMachine);
+    }
+
+    private void TryBuyMachine(ApparatData? machine, string name, Action setOwned, RepeatingEventType purchaseEvent)
+    {
+        if (machine is not { } offer)
+        {
+            DevLog.Error($"No game configuration: the {name} cannot be bought");
+            return;
+        }
+        if (IsLocked(offer.neededLevel, 0, "the " + name)) return;
+        Pay(offer.cost, () =>
+        {
+            setOwned();
+            data.Save(DataSectionType.Level, false);
+            createdWorld?.FastFood.UpdateApparatsActivity();
+            analytics.Trigger(purchaseEvent);
+        });
+    }
+
+    /// <summary>Pays the price; success plays the payment sound and then records the purchase, failure plays the refusal sound.</summary>
+    private void Pay(DollarValue price, Action recordPurchase) =>
+        currency.ReduceCurrency(CurrencyType.Soft, price, () =>
+        {
+            sounds.Play(SoundType.Oplata_korsini, 1f);
+            recordPurchase();
+        }, () => sounds.Play(SoundType.Oshibka, 1f));
+
+    /// <summary>An offer is locked while the player's level (from 0) or the zones bought are below what it needs.</summary>
+    private bool IsLocked(int neededLevel, int neededExpands, string offer)
+    {
+        if (xp.CurrentLevel >= neededLevel && data.gameData.levelData.purchasedExpandsCount >= neededExpands) return false;
+        DevLog.Warning($"{offer} is still locked: not bought");
+        return true;
+    }
+
+    /// <summary>The saved ownership flags of a seat kind, one per configured unit (a shorter or missing saved list is lengthened).</summary>
+    private bool[] OwnedPlaces(BuyerPlaceType placeType, int unitCount)
+    {
+        var level = data.gameData.levelData;
+        level.activeBuyerPlaces ??= new Dictionary<BuyerPlaceType, bool[]>();
+        if (!level.activeBuyerPlaces.TryGetValue(placeType, out var flags) || flags == null || flags.Length < unitCount)
+        {
+            var longer = new bool[unitCount];
+            if (flags != null) Array.Copy(flags, longer, flags.Length);
+            level.activeBuyerPlaces[placeType] = flags = longer;
+        }
+        return flags;
+    }
+
+    private static RepeatingEventType PurchaseEvent(BuyerPlaceType placeType) => placeType switch
+    {
+        BuyerPlaceType.Sofa => RepeatingEventType.Purchase_Sofa,
+        BuyerPlaceType.SofaChair => RepeatingEventType.Purchase_SofaAndChair,
+        BuyerPlaceType.SingleChair => RepeatingEventType.Purchase_SingleChair,
+        _ => RepeatingEventType.Purchase_DoubleChair,
+    };
+}

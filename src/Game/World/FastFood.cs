@@ -1,0 +1,302 @@
+using Engine;
+using ReputationContent;
+using Velmora.Data;
+using World;
+
+/// <summary>
+/// The restaurant at the heart of the world. It holds the fixtures (order monitor, trays, signs, computer,
+/// bin, shelves, machines, night lights, expansion walls); gives each accepted order the first free tray
+/// and frees it when the order is served, keeping the order monitor tappable only while a tray is free;
+/// flags orders whose first item is priced above its overpricing limit; opens and closes for customers
+/// with the sign; shows the purchased machines and zones; and saves and restores what lies on its saved
+/// shelves and containers.
+/// </summary>
+public class FastFood : Component
+{
+    /// <summary>The developer line of a saved container that has no group to go back to.</summary>
+    public const string MissingGroupError = "Не удалось загрузить предмет в группу ";
+
+    internal Collider? _monitorOrdersCollider;
+    internal Trash? _trash;
+    internal DraggerGroup[] draggerGroupsToSaveLoad = Array.Empty<DraggerGroup>();
+    internal OpenClosedBoard? openClosedBoard;
+    internal FastFoodNameContainer? nameContainer;
+    internal OrderMonitor? orderMonitor;
+    internal Computer? computer;
+    internal ItemsHandler? tutorRawCutletsTray;
+    internal TutorInWorldFocus? _cuttingBoard;
+    internal DraggerGroup? _cutletContainer;
+    internal TutorInWorldFocus? orderTrayTutorFocus;
+    internal GameObject[] _nightLights = Array.Empty<GameObject>();
+    internal GameObject? coffeeMachine;
+    internal GameObject? sodaMachine;
+    internal GameObject[] expandWallObjects = Array.Empty<GameObject>();
+    internal Transform[] _orderTrayPositions = Array.Empty<Transform>();
+    internal DraggerGroup? finalBurgersGroup;
+    internal OrderTray[] _orderTrays = Array.Empty<OrderTray>();
+    private readonly List<OrderTray> availableTrays = new();
+    private GameController game = null!;
+    private DataController data = null!;
+    private ItemsController items = null!;
+    private OrdersManager orders = null!;
+    private AllPrices _allPrices = null!;
+    private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
+    private ItemData? itemData;
+    private Reputation? _reputation;
+    private bool loaded;
+
+    /// <summary>The burger on the assembly board changed (bottom layer first).</summary>
+    public event Action<List<ItemType>>? OnChangeAssemblyEvent;
+
+    /// <summary>A served order's tray was freed.</summary>
+    public event Action? OrderCompleted;
+
+    /// <summary>An accepted order's first item is priced above its overpricing limit.</summary>
+    public event Action? OverpaymentMaded;
+
+    /// <summary>The sign changed: raised on opening and on closing alike.</summary>
+    public event Action? RestaurantOpened;
+
+    public GameObject[] NightLights => _nightLights;
+    public TutorInWorldFocus? OrderTrayFocus => orderTrayTutorFocus;
+    public OrderMonitor? OrderMonitor => orderMonitor;
+    public TutorInWorldFocus? CuttingBoard => _cuttingBoard;
+    public Trash? Trash => _trash;
+    public Computer? Computer => computer;
+    public OpenClosedBoard? OpenClosedBoard => openClosedBoard;
+    public FastFoodNameContainer? NameContainer => nameContainer;
+    public ItemsHandler? TutorRawCutletsTray => tutorRawCutletsTray;
+    public DraggerGroup? FinalBurgersGroup => finalBurgersGroup;
+
+    /// <summary>The order trays, in assignment order.</summary>
+    public IReadOnlyList<OrderTray> OrderTrays => _orderTrays;
+
+    /// <summary>The shelves and containers whose contents are saved; position i is saved container i.</summary>
+    public IReadOnlyList<DraggerGroup> DraggerGroupsToSaveLoad => draggerGroupsToSaveLoad;
+
+    /// <summary>The restaurant's reputation, given by <see cref="Init"/>; it follows the served and the overpriced orders itself.</summary>
+    public Reputation? Reputation => _reputation;
+
+    /// <summary>The catalogue entry of the last accepted order's first item.</summary>
+    public ItemData? LastOrderItemData => itemData;
+
+    [Inject]
+    public void Construct(DataController data, GameController game, ItemsController items, OrdersManager orders,
+        AllPrices allPrices)
+    {
+        this.data = data;
+        this.game = game;
+        this.items = items;
+        this.orders = orders;
+        _allPrices = allPrices;
+        if (openClosedBoard != null) openClosedBoard.OnChangeStatusEvent += OnChangeStatus;
+        orders.OnOrderCompletedEvent += OnOrderCompleted;
+        orders.OnOrderAcceptedEvent += OnOrderAccepted;
+        availableTrays.AddRange(_orderTrays);
+    }
+
+    protected override void Start()
+    {
+        availableTrays.AddRange(_orderTrays);
+        if (_cutletContainer != null) _cutletContainer.OnAnyChangeEvent += OnChangeDraggerGroup;
+    }
+
+    /// <summary>Sets the restaurant up while the world is built: its saved groups get their keys, the sign its name, and the purchases show.</summary>
+    public void Init(Reputation? reputation)
+    {
+        _reputation = reputation;
+        finalBurgersGroup?.Init();
+        for (int i = 0; i < draggerGroupsToSaveLoad.Length; i++)
+        {
+            var group = draggerGroupsToSaveLoad[i];
+            if (group == null) continue;
+            group.OnAnyChangeEvent += OnChangeDraggerGroup;
+            group.Init(i);
+        }
+        nameContainer?.Init();
+        UpdateApparatsActivity();
+        UpdateExpandWalls();
+    }
+
+    /// <summary>Passes a change of the assembly board's burger on.</summary>
+    internal void OnChangeAssembly(List<ItemType> assembly) => OnChangeAssemblyEvent?.Invoke(assembly);
+
+    /// <summary>
+    /// Gives the first free tray to the accepted orders still without one, flagging overpricing, then lets
+    /// the monitor take orders only while a tray is left.
+    /// </summary>
+    private void OnOrderAccepted(ActiveOrderData accepted)
+    {
+        orderMonitor?.ClearOrder();
+        var tray = FirstFreeTray();
+        if (tray != null)
+        {
+            // Only one order can wait for a tray at a time (the monitor is off while none is free), but
+            // should more, the free tray goes to the first of them alone rather than to all at once.
+            foreach (var order in orders.ActiveOrders)
+            {
+                if (order.IndexOrderTray >= 1) continue;
+                BindTray(tray, order);
+                break;
+            }
+        }
+        UpdateMonitorAvailability();
+    }
+
+    private void BindTray(OrderTray tray, ActiveOrderData order)
+    {
+        tray.SetOrder(order);
+        tray.AddBuyer(order.Buyer);
+        tray.SetValueCurrentIndexTable(order.Place.Index);
+        order.SetIndexOrderTray(tray.IndexOrderTray);
+        var lines = order.OrderData.Items;
+        if (lines == null || lines.Length == 0) return;
+        var kind = lines[0].ItemType;
+        itemData = itemsConfig.Get?.Item(kind);
+        if (itemData != null && _allPrices.GetPrice(kind) > itemData.CostData.SellCostMaxRecommendation) OverpaymentMaded?.Invoke();
+    }
+
+    /// <summary>Frees the tray of the served customer's table, lets the monitor take orders again, and announces it.</summary>
+    private void OnOrderCompleted(Buyer buyer)
+    {
+        OrderTray? served = null;
+        foreach (var tray in _orderTrays)
+            if (tray != null && tray.Buyer == buyer) served = tray;
+        if (served != null)
+        {
+            served.Clear();
+            served.SetValueCurrentIndexTable(-1);
+            served.ClearBuyer();
+        }
+        UpdateMonitorAvailability();
+        OrderCompleted?.Invoke();
+    }
+
+    private OrderTray? FirstFreeTray()
+    {
+        foreach (var tray in _orderTrays)
+            if (tray != null && tray.Buyer == null) return tray;
+        return null;
+    }
+
+    /// <summary>The monitor shows its accept canvas and takes taps exactly while some tray is free.</summary>
+    private void UpdateMonitorAvailability()
+    {
+        int free = 0;
+        foreach (var tray in _orderTrays)
+            if (tray != null && tray.Buyer == null) free++;
+        orderMonitor?.SetActiveCanvas(free > 0);
+        if (_monitorOrdersCollider != null) _monitorOrdersCollider.Enabled = free > 0;
+    }
+
+    /// <summary>Puts a served tray (numbered from 1) back on its home spot, free of its order. A number with no tray is ignored.</summary>
+    public void ResetOrderTray(int trayNumber)
+    {
+        int i = trayNumber - 1;
+        if (i < 0 || i >= _orderTrays.Length || i >= _orderTrayPositions.Length || _orderTrays[i] == null || _orderTrayPositions[i] == null)
+        {
+            DevLog.Error($"There is no order tray {trayNumber} to put back");
+            return;
+        }
+        var tray = _orderTrays[i];
+        var home = _orderTrayPositions[i];
+        tray.Draggable?.CurrentDragger?.EndDrag();
+        tray.Transform.SetPositionAndRotation(home.Position, home.Rotation);
+        tray.Clear();
+        DevLog.Info($"Order tray {trayNumber} is back on the counter");
+    }
+
+    /// <summary>The sign changed: the customers are told, it is announced, and the first opening completes its tutorial step.</summary>
+    private void OnChangeStatus(bool open)
+    {
+        RestaurantOpened?.Invoke();
+        game.CompleteTutorialAndTrigger(TutorialType.OpenFastFood);
+    }
+
+    public void SetValueNightLight(bool value)
+    {
+        foreach (var light in _nightLights)
+            if (light != null) light.SetActive(value);
+    }
+
+    /// <summary>Shows the coffee and soda machines exactly when they are bought (the deep fryer has no object here).</summary>
+    public void UpdateApparatsActivity()
+    {
+        var level = data.gameData.levelData;
+        coffeeMachine?.SetActive(level.coffeeMachinePurchased);
+        sodaMachine?.SetActive(level.sodaMachinePurchased);
+    }
+
+    /// <summary>Shows expansion wall i exactly while fewer than i + 1 zones are bought.</summary>
+    public void UpdateExpandWalls()
+    {
+        int bought = data.gameData.levelData.purchasedExpandsCount;
+        for (int i = 0; i < expandWallObjects.Length; i++)
+            expandWallObjects[i]?.SetActive(i >= bought);
+    }
+
+    /// <summary>Saves what lies in a saved group, from its last occupied slot to its first; nothing before the restaurant is restored.</summary>
+    public void OnChangeDraggerGroup(DraggerGroup group)
+    {
+        if (!loaded || group == null || group.Index == -1) return;
+        var level = data.gameData.levelData;
+        level.itemContainers ??= new List<ItemsContainerInGameData>();
+        while (level.itemContainers.Count <= group.Index) level.itemContainers.Add(new ItemsContainerInGameData());
+        var records = new List<ItemInGameData>();
+        foreach (var draggable in group.AllDraggables)
+        {
+            var item = draggable.GetComponent<Item>();
+            if (item == null) continue;
+            var stack = draggable.GetComponent<EmbeddableItem>();
+            records.Add(stack != null
+                ? new EmbeddableItemInGameData { itemType = item.ItemType, count = stack.GetEmbeddableItemsInStackCount() }
+                : new ItemInGameData { itemType = item.ItemType });
+        }
+        (level.itemContainers[group.Index] ??= new ItemsContainerInGameData()).items = records;
+        data.Save(DataSectionType.Level, false);
+    }
+
+    /// <summary>
+    /// Fills the saved groups again from their records, each from its first slot; an item that finds no
+    /// place is dropped. Records beyond the saved groups are skipped with an error line. Afterwards every
+    /// change is saved.
+    /// </summary>
+    public void LoadItems()
+    {
+        var containers = data.gameData.levelData.itemContainers ?? new List<ItemsContainerInGameData>();
+        for (int i = 0; i < containers.Count; i++)
+        {
+            if (i >= draggerGroupsToSaveLoad.Length)
+            {
+                DevLog.Error(MissingGroupError + i);
+                break;
+            }
+            var group = draggerGroupsToSaveLoad[i];
+            if (group == null || containers[i]?.items == null) continue;
+            foreach (var record in containers[i].items)
+                if (record != null) Restore(group, record);
+        }
+        loaded = true;
+    }
+
+    private void Restore(DraggerGroup group, ItemInGameData record)
+    {
+        int count = record is EmbeddableItemInGameData stack ? stack.count : 1;
+        for (int k = 0; k < count; k++)
+        {
+            if (!group.HavePlace(record.itemType, out var place) || place == null)
+            {
+                DevLog.Warning($"No place left in '{group.Name}' for a saved {record.itemType}: dropped");
+                return;
+            }
+            var item = items.CreateItem(record.itemType, place.Transform.Position);
+            if (item?.Draggable == null)
+            {
+                DevLog.Error($"A saved {record.itemType} could not be made: dropped");
+                if (item != null) GameObject.Destroy(item.GameObject);
+                return;
+            }
+            place.StartDrag(item.Draggable, true);
+        }
+    }
+}
