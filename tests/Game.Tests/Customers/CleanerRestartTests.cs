@@ -13,8 +13,11 @@ public sealed class CleanerRestartTests : GameFixture
         var workers = game.Game.World!.Workers;
         Assert.True(workers.Cleaner.GameObject.ActiveSelf);
         Assert.Equal(new DollarValue(-30, 0), workers.GetPriceAllWorkers());
-        var card = game.Scene!.Resolve<Velmora.GUI.GuiController>().FindScreen<Velmora.GUI.ComputerManageScreen>()!
-            .GetComponentsInChildren<CleanerUI>(true).Single();
+        var gui = game.Scene!.Resolve<Velmora.GUI.GuiController>();
+        var page = gui.FindScreen<Velmora.GUI.ComputerManageScreen>()!;
+        var card = page.GetComponentsInChildren<CleanerUI>(true).Single();
+        gui.Show<Velmora.GUI.ComputerManageScreen>(true, null);
+        page.workersScrollRect!.GameObject.SetActive(true); // the staff tab
         Host.Frame();
         Assert.True(card._dismissButton.ActiveSelf);
         Assert.False(card._buyButton.ActiveSelf);
