@@ -16,6 +16,7 @@ public class AllBuyerPlaces : Component
     private OrdersManager ordersManager = null!;
     private AnalyticsManager analytics = null!;
     private TutorialController _tutorialController = null!;
+    private GameController _gameController = null!;
     private readonly List<BuyerPlace> _dirtyBuyerPlaces = new();
 
     /// <summary>A customer's order was accepted and it leaves the queue.</summary>
@@ -25,11 +26,12 @@ public class AllBuyerPlaces : Component
     public event Action? DirtyTableAdded;
 
     [Inject]
-    public void Construct(OrdersManager ordersManager, AnalyticsManager analytics, TutorialController tutorialController)
+    public void Construct(OrdersManager ordersManager, AnalyticsManager analytics, TutorialController tutorialController, GameController gameController)
     {
         this.ordersManager = ordersManager;
         this.analytics = analytics;
         _tutorialController = tutorialController;
+        _gameController = gameController;
     }
 
     public MembersQueue WaitingQueue => waitingQueue;
@@ -127,7 +129,11 @@ public class AllBuyerPlaces : Component
         DevLog.Info($"{buyer.Name} reached queue point {index}");
         buyer.StartWait();
         if (index != 0) return;
-        if (!_tutorialController.IsCompleted(TutorialType.ExpectBuyers)) _tutorialController.CompleteTutorial(TutorialType.ExpectBuyers);
+        if (!_tutorialController.IsCompleted(TutorialType.ExpectBuyers))
+        {
+            _tutorialController.CompleteTutorial(TutorialType.ExpectBuyers);
+            _gameController.TriggerTutorial();
+        }
         ordersManager.SetCurrentBuyerWithOrder(buyer);
     }
 

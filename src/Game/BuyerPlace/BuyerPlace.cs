@@ -24,6 +24,7 @@ public class BuyerPlace : Component
     internal Transform _cleanPosition = null!;
     private ItemsController items = null!;
     internal int _maxPollutaionCategories = DefaultMaxPollution;
+    private GameController _gameController = null!;
     private TutorialController _tutorial = null!;
     private Buyer? buyer;
     private bool haveCash;
@@ -31,9 +32,10 @@ public class BuyerPlace : Component
     private bool reserved;
 
     [Inject]
-    public void Construct(ItemsController items, TutorialController tutorial)
+    public void Construct(ItemsController items, GameController gameController, TutorialController tutorial)
     {
         this.items = items;
+        _gameController = gameController;
         _tutorial = tutorial;
     }
 
@@ -106,7 +108,11 @@ public class BuyerPlace : Component
     public void DecreasePollutionLevel()
     {
         if (_pollutionLevel == 0) return;
-        if (!_tutorial.IsCompleted(TutorialType.ClearTables)) _tutorial.CompleteTutorial(TutorialType.ClearTables);
+        if (!_tutorial.IsCompleted(TutorialType.ClearTables))
+        {
+            _tutorial.CompleteTutorial(TutorialType.ClearTables);
+            _gameController.TriggerTutorial();
+        }
         _pollutionLevel--;
         if (_pollutionLevel > 0) return;
         _allBuyerPlaces.RemoveDirtyBuyerPlace(this);

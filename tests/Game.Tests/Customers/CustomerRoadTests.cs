@@ -14,7 +14,7 @@ public sealed class CustomerRoadTests : GameFixture
         var day = game.Scene.Resolve<DayChangeContent.DayChange>();
         game.StockSmallBurger();
         game.Play();
-        game.Buyers.SetOpen(true);
+        game.OpenSign();
 
         // Called at once: a car drives to its stall and the customer gets out there, seat already held.
         var car = Assert.Single(game.Cars.Places, c => c != null)!;
@@ -31,6 +31,7 @@ public sealed class CustomerRoadTests : GameFixture
         game.Orders.OnSetCurrentBuyerWithOrderEvent += b => atHead = b;
         Assert.True(Host.RunUntil(() => atHead != null, 60 * 60), "the customer never reached the counter");
         Assert.Same(buyer, atHead);
+        Assert.Same(buyer, game.Game.World!.FastFood.OrderMonitor!.CurrentBuyer);
         Assert.True(buyer.IsWaiting);
         Assert.Contains(TutorialType.ExpectBuyers, game.Data.gameData.tutorialData.completedTutorials);
 

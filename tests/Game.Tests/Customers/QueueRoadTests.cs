@@ -13,7 +13,7 @@ public sealed class QueueRoadTests : GameFixture
         chairs.SetPlaces(new[] { true, true, true });
         game.Game.World!.BakeNavigationSurface();
         game.StockSmallBurger();
-        game.Buyers.SetOpen(true);
+        game.OpenSign();
         game.Buyers.TryCallBuyer();
         game.Buyers.TryCallBuyer();
         game.Buyers.TryCallBuyer(); // three seats, three cars
