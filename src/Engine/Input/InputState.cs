@@ -20,7 +20,8 @@ public sealed class InputState
         PointerHeld = other.PointerHeld;
         Scroll = other.Scroll;
         KeysHeld.Clear();
-        KeysHeld.UnionWith(other.KeysHeld);
+        // The set's own enumerator: UnionWith would walk it through the interface and allocate each frame.
+        foreach (var key in other.KeysHeld) KeysHeld.Add(key);
         Typed.Clear();
         Typed.Append(other.Typed);
     }

@@ -31,6 +31,13 @@ public abstract class Collider : Component, IWorldMember
     /// </summary>
     internal bool Moved = true;
 
+    /// <summary>True when the collider took part in the last trigger scan, whose box is then <see cref="ScanMin"/>..<see cref="ScanMax"/>.</summary>
+    internal bool Scanned;
+    internal Vector3 ScanMin, ScanMax;
+
+    /// <summary>A trigger's partners at the last scan, in the order that scan found them.</summary>
+    internal List<Collider>? ScanPartners;
+
     int IWorldMember.WorldIndex
     {
         get => WorldIndex;

@@ -35,6 +35,7 @@ internal sealed class PhysicsWorld
     private readonly List<PairTracker<Collider>.Change> triggerChanges = new();
     private readonly List<PendingCollision> collisions = new();
     private readonly List<Collider> candidates = new();
+    private readonly List<(Vector3 Min, Vector3 Max)> changedBoxes = new();
     private int nextId = 1;
     private int stamp;
     private int bodyVersion;
@@ -66,6 +67,8 @@ internal sealed class PhysicsWorld
     public void Remove(Collider c)
     {
         if (!colliders.Remove(c)) return;
+        if (c.Scanned) changedBoxes.Add((c.ScanMin, c.ScanMax));
+        c.Scanned = false;
         c.Body?.Colliders.Remove(c);
         c.Body = null;
         grid.Remove(c);
@@ -87,6 +90,7 @@ internal sealed class PhysicsWorld
 
     public void Reset()
     {
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Scanned = false;
         colliders.Clear();
         bodies.Clear();
         grid.Clear();
@@ -95,6 +99,7 @@ internal sealed class PhysicsWorld
         triggerChanges.Clear();
         collisions.Clear();
         candidates.Clear();
+        changedBoxes.Clear();
         hasWorld = false;
         seenParentChanges = -1;
         Gravity = new Vector3(0f, -9.81f, 0f);
@@ -305,8 +310,10 @@ internal sealed class PhysicsWorld
         return pushed;
     }
 
-    private static bool BoxesOverlap(in WorldShape a, in WorldShape b) =>
-        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
+    private static bool BoxesOverlap(in WorldShape a, in WorldShape b) => BoxesOverlap(a.Min, a.Max, b.Min, b.Max);
+
+    private static bool BoxesOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && bMin.X <= aMax.X && aMin.Y <= bMax.Y && bMin.Y <= aMax.Y && aMin.Z <= bMax.Z && bMin.Z <= aMax.Z;
 
     /// <summary>Two dynamic bodies: the overlap is shared by mass and the approach speed is absorbed.</summary>
     private static void PushApart(Rigidbody a, Rigidbody other, Vector3 n, float push, ref Vector3 v)
@@ -343,19 +350,37 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Marks every overlapping trigger pair of this step. Most colliders stand still, so a pair whose two
-    /// sides kept their shapes since the last scan takes that scan's answer instead of the exact test
-    /// (unless bodies were linked anew, which can change which pairs count).
+    /// Marks every overlapping trigger pair of this step. Most colliders stand still, so the scan works
+    /// from what changed since the last one (the old and new boxes of the colliders that moved, came, went
+    /// or changed their trigger flag): a trigger that kept its place and whose box meets none of them has
+    /// the same partners, found in the same order, and a pair whose two sides both kept their shapes
+    /// overlaps as it did. After bodies are linked anew (which changes which pairs count) everything is
+    /// tested again.
     /// </summary>
     private void FindTriggerPairs()
     {
         bool reuse = !bodiesRelinked;
         bodiesRelinked = false;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.Moved) continue;
+            if (c.Scanned) changedBoxes.Add((c.ScanMin, c.ScanMax));
+            changedBoxes.Add((c.Shape.Min, c.Shape.Max));
+        }
         triggerPairs.Begin();
         for (int i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
             if (!trigger.IsTrigger) continue;
+            var partners = trigger.ScanPartners ??= new List<Collider>();
+            if (reuse && trigger.Scanned && !trigger.Moved && !MeetsChange(trigger.Shape))
+            {
+                for (int k = 0; k < partners.Count; k++)
+                    triggerPairs.Mark(PairTracker<Collider>.Key(trigger.Id, partners[k].Id), trigger, partners[k]);
+                continue;
+            }
+            partners.Clear();
             grid.Query(trigger.Shape.Min, trigger.Shape.Max, candidates, ++stamp);
             for (int k = 0; k < candidates.Count; k++)
             {
@@ -369,10 +394,30 @@ internal sealed class PhysicsWorld
                 bool overlapping = reuse && !trigger.Moved && !other.Moved
                     ? triggerPairs.WasTouching(key)
                     : ShapeTests.Overlap(trigger.Shape, other.Shape);
-                if (overlapping) triggerPairs.Mark(key, trigger, other);
+                if (!overlapping) continue;
+                triggerPairs.Mark(key, trigger, other);
+                partners.Add(other);
             }
         }
-        for (int i = 0; i < colliders.Count; i++) colliders[i].Moved = false;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.Moved = false;
+            c.Scanned = true;
+            c.ScanMin = c.Shape.Min;
+            c.ScanMax = c.Shape.Max;
+        }
+        changedBoxes.Clear();
+    }
+
+    private bool MeetsChange(in WorldShape s)
+    {
+        for (int i = 0; i < changedBoxes.Count; i++)
+        {
+            var (min, max) = changedBoxes[i];
+            if (BoxesOverlap(s.Min, s.Max, min, max)) return true;
+        }
+        return false;
     }
 
     private void Dispatch()

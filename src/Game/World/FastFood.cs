@@ -1,5 +1,6 @@
 using Engine;
 using ReputationContent;
+using Velmora.GUI;
 using Velmora.Data;
 using World;
 
@@ -83,7 +84,7 @@ public class FastFood : Component
 
     [Inject]
     public void Construct(DataController data, GameController game, ItemsController items, BuyersController buyersController,
-        OrdersManager orders, AllPrices allPrices)
+        OrdersManager orders, GuiController gui, AllPrices allPrices)
     {
         this.data = data;
         this.game = game;
@@ -92,6 +93,8 @@ public class FastFood : Component
         this.orders = orders;
         _allPrices = allPrices;
         if (openClosedBoard != null) openClosedBoard.OnChangeStatusEvent += OnChangeStatus;
+        var keypad = gui.FindScreen<BoxOfficeScreen>();
+        if (keypad != null && orderMonitor != null) keypad.OnUpdateGivingEvent += orderMonitor.SetGiving;
         orders.OnOrderCompletedEvent += OnOrderCompleted;
         orders.OnOrderAcceptedEvent += OnOrderAccepted;
         orders.OnSetCurrentBuyerWithOrderEvent += ShowOnMonitor;

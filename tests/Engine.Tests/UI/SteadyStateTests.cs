@@ -48,4 +48,18 @@ public class SteadyStateTests : UiFixture
         Assert.Equal(0, allocated);
         Assert.True(EventSystem.PointerTakenByUI);
     }
+    [Fact]
+    public void Frames_with_keys_held_allocate_nothing()
+    {
+        Host.KeyDown(Key.W);
+        Host.KeyDown(Key.LeftShift);
+        Host.Frames(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Frames(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(Input.GetKey(Key.W) && Input.GetKey(Key.LeftShift));
+    }
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests;
+
+/// <summary>The real game, once warmed up, runs its frames without allocating: on the menu, in the restaurant, looking around.</summary>
+public sealed class SteadyFrameAllocationTests : GameFixture
+{
+    // A point of the screen that only the look-around surface covers on the main HUD.
+    private static readonly Vector2 Open = new(1300f, 500f);
+
+    private long AllocatedOver(int frames, Action<int>? beforeFrame = null)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            beforeFrame?.Invoke(i);
+            Host.Frame();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void The_menu_allocates_nothing_per_frame()
+    {
+        new PlayScope(Host).ToMenu();
+        Host.RunSeconds(2f); // the menu's entrance and the first sound sweep
+
+        Assert.Equal(0, AllocatedOver(300));
+    }
+
+    [Fact]
+    public void The_restaurant_allocates_nothing_per_frame_standing_or_looking_around()
+    {
+        new PlayScope(Host).ToHud();
+        Host.RunSeconds(2f); // the HUD's entrance, the dialog's click sound swept
+
+        Assert.Equal(0, AllocatedOver(300));
+
+        Host.PointerDown(Open);
+        Host.Frames(3); // the press and the start of the drag
+        long looking = AllocatedOver(300, i => Host.PointerMove(Open + new Vector2(MathF.Sin(i * 0.05f) * 300f, MathF.Cos(i * 0.03f) * 150f - 150f)));
+        Host.PointerUp();
+
+        Assert.Equal(0, looking);
+    }
+}
