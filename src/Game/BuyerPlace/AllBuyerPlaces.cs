@@ -56,9 +56,18 @@ public class AllBuyerPlaces : Component
         ordersManager.OnOrderAcceptedEvent += OnOrderAccepted;
     }
 
-    private static void ShowCard(ActiveOrderData order) => order.Place.ShowMiniList(order);
+    // The seat manager looks after its own seats only; an order bound to any other seat is not its business.
+    private bool Owns(BuyerPlace? place) => place != null && place._allBuyerPlaces == this;
 
-    private static void HideCard(Buyer buyer) => buyer.Place?.HideMiniList();
+    private void ShowCard(ActiveOrderData order)
+    {
+        if (Owns(order.Place)) order.Place.ShowMiniList(order);
+    }
+
+    private void HideCard(Buyer buyer)
+    {
+        if (Owns(buyer.Place)) buyer.Place!.HideMiniList();
+    }
 
     private bool TryGroup(BuyerPlaceType kind, [NotNullWhen(true)] out BuyerPlacesGroup? group)
     {
@@ -140,6 +149,7 @@ public class AllBuyerPlaces : Component
     /// <summary>The order was accepted: the customer leaves the queue (those behind move up) and walks to its seat, where it sits down.</summary>
     private void OnOrderAccepted(ActiveOrderData order)
     {
+        if (!Owns(order.Place)) return;
         var buyer = order.Buyer;
         DevLog.Info($"Order of {buyer.Name} accepted for seat {order.OrderIndex}");
         ClientOrderCompleted?.Invoke();

@@ -230,9 +230,10 @@ public class BuyersController : Component
 
     private static void OnBuyerSit(Buyer buyer) { }
 
-    /// <summary>The order was served: the customer eats for a whole number of seconds drawn from the configured range (its upper end left out).</summary>
+    /// <summary>The order of one of its customers was served: the customer eats for a whole number of seconds drawn from the configured range (its upper end left out).</summary>
     private void OnOrderComplete(Buyer buyer)
     {
+        if (!createdBuyers.Contains(buyer)) return; // not one of the customers this controller brought
         buyer.StartEat(EatingDuration(buyersConfig.Get));
         OrderCompleted?.Invoke();
     }

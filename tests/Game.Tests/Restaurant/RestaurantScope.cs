@@ -47,13 +47,13 @@ internal sealed class RestaurantScope
 
     public void Frames(int count) => host.Frames(count);
 
-    /// <summary>A customer standing at a seat of the restaurant's own, a new one each time (in the seats' order).</summary>
+    /// <summary>A customer sitting at a new seat of its own (seat numbers from 100 up, clear of the world's).</summary>
     public (Buyer Buyer, BuyerPlace Place) Customer()
     {
-        var seats = Scene.Resolve<AllBuyerPlaces>().PlaceGroups.KeyValues
-            .SelectMany(group => group.Value.FurnitureUnits).SelectMany(unit => unit.Places).ToList();
-        var place = seats[seatCount++];
-        var buyer = Scene.Instantiate<Buyer>(BuyerTemplates.All[0], place.Point.Transform.Position, System.Numerics.Quaternion.Identity);
+        int index = 100 + seatCount++;
+        var buyer = new GameObject($"TestBuyer_{index}").AddComponent<Buyer>();
+        var place = new GameObject($"TestSeat_{index}").AddComponent<BuyerPlace>();
+        place.index = index;
         return (buyer, place);
     }
 

@@ -166,13 +166,15 @@ public sealed class TownTrafficTests : GameFixture
         town.StartSimulate();
         Assert.Single(Live(parent));
 
-        // Every car made is seen: cars take longer than a frame to reach an end of the street.
-        var seen = new HashSet<TownCar>();
+        // Every car sent out is seen coming onto the street (a car that has left may be sent out again later).
+        var onStreet = new HashSet<TownCar>();
         var times = new List<double>();
         for (int frame = 0; frame < 60 * 120; frame++)
         {
-            foreach (var car in Live(parent))
-                if (seen.Add(car)) times.Add(Time.GameTime);
+            var live = Live(parent);
+            foreach (var car in live)
+                if (!onStreet.Contains(car)) times.Add(Time.GameTime);
+            onStreet = new HashSet<TownCar>(live);
             Host.Frame();
         }
         for (int i = 1; i < times.Count; i++)
@@ -188,11 +190,12 @@ public sealed class TownTrafficTests : GameFixture
         Time.TimeScale = 1f;
     }
 
+    /// <summary>The cars on the street: shown and sent on a route (cars kept for later stand hidden).</summary>
     private static List<TownCar> Live(Transform parent)
     {
         var list = new List<TownCar>();
         foreach (var child in parent.Children)
-            if (!child.GameObject.IsDestroyed && child.GameObject.GetComponent<TownCar>() is { } car) list.Add(car);
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<TownCar>() is { Initialized: true } car) list.Add(car);
         return list;
     }
 }

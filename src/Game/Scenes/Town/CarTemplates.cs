@@ -19,7 +19,8 @@ public static class CarTemplates
         for (int i = 0; i < templates.Length; i++)
         {
             var color = CarModel.BodyColors[i];
-            templates[i] = new Template($"{name}_{i}", () => Build<T>(name, color));
+            var look = $"{name}_{i}";
+            templates[i] = new Template(look, () => Build<T>(look, color));
         }
         return templates;
     }
@@ -38,6 +39,7 @@ public static class CarTemplates
         car.agent = agent;
         car.body = root.GetComponent<Collider>()!;
         if (car is BuyerCar buyerCar) buyerCar.buyerPoints = parts.BuyerPoints;
+        else foreach (var point in parts.BuyerPoints) point.GameObject.SetActive(false); // nobody gets out of a passing car
         return root;
     }
 }

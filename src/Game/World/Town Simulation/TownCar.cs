@@ -1,5 +1,4 @@
 using Engine;
-using Velmora.Utility;
 
 /// <summary>
 /// A car of the town: drives on the street graph from point to point, choosing at each point one of its
@@ -57,10 +56,7 @@ public class TownCar : Component
     /// </summary>
     public void GoToRandomPointFromCurrent(TownPathPoint current)
     {
-        var to = current.To;
-        TownPathPoint? next = null;
-        if (previous != null && to.Length > 1 && ArrayUtility.TryGetRandomValue(to, previous, out var other)) next = other;
-        else if (to.Length > 0) next = ArrayUtility.GetRandomValue(to);
+        var next = PickNext(current.To, previous != null && current.To.Length > 1 ? previous : null);
         if (next == null)
         {
             stuckPending = true;
@@ -68,6 +64,34 @@ public class TownCar : Component
         }
         SetGoal(next);
         previous = current;
+    }
+
+    /// <summary>One of the links drawn uniformly, leaving out the excluded point (unless it is the only kind there is); none at a dead end.</summary>
+    private static TownPathPoint? PickNext(TownPathPoint[] to, TownPathPoint? excluded)
+    {
+        int count = 0;
+        foreach (var point in to)
+            if (point != null && point != excluded) count++;
+        if (count == 0 && excluded != null) return PickNext(to, null);
+        if (count == 0) return null;
+        int pick = RandomSource.Range(0, count);
+        foreach (var point in to)
+        {
+            if (point == null || point == excluded) continue;
+            if (pick-- == 0) return point;
+        }
+        return null;
+    }
+
+    /// <summary>Forgets the route driven so far, for a car that is put back on the street.</summary>
+    public void ResetRoute()
+    {
+        previous = null;
+        goal = null;
+        initialized = false;
+        goalCheckPending = false;
+        stuckPending = false;
+        onStuckAction = null;
     }
 
     protected override void OnTriggerEnter(Collider other)
