@@ -12,7 +12,7 @@ namespace DayChangeContent.Counters
         public const string BuyersKey = "CurrentValueBuyers";
 
         internal DayChange? _dayChange;
-        private BuyersController _buyersController = null!;
+        private BuyersController? _buyersController;
         private int _currentValueBuyers;
 
         /// <summary>Customers who arrived this day.</summary>
@@ -33,7 +33,8 @@ namespace DayChangeContent.Counters
 
         protected override void Start()
         {
-            SetValue(_buyersController.CreatedBuyers.Count);
+            // A counter used as the customer gate alone, with no customer controller given, starts from nobody inside.
+            SetValue(_buyersController?.CreatedBuyers.Count ?? 0);
             CurrentSaveBuyers = Preferences.GetInt(BuyersKey);
             DevLog.Info($"Customers of the day so far: {CurrentSaveBuyers}");
         }
