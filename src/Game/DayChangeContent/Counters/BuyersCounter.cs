@@ -23,6 +23,15 @@ namespace DayChangeContent.Counters
         /// <summary>Customers in the restaurant now.</summary>
         internal int CurrentValueBuyers => _currentValueBuyers;
 
+        /// <summary>Follows the customers getting out of their cars and leaving, and gives the customer controller its gate.</summary>
+        [Inject]
+        public void Construct(BuyersController buyersController)
+        {
+            buyersController.BuyersCountIncreased += IncreaseValue;
+            buyersController.BuyersCountDecreased += DecreaseValue;
+            buyersController.InitBuyersCounter(this);
+        }
+
         protected override void Start()
         {
             CurrentSaveBuyers = Preferences.GetInt(BuyersKey);

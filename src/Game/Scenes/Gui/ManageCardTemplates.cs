@@ -90,7 +90,7 @@ public static class ManageCardTemplates
     }
 
     /// <summary>A card's body: a white rounded face on a darker lip, filling the grid cell; answers the face.</summary>
-    private static RectTransform CardBody(string name)
+    internal static RectTransform CardBody(string name)
     {
         var root = GuiStyle.Rect(name, null);
         root.SizeDelta = CardSize;
@@ -130,16 +130,16 @@ public static class ManageCardTemplates
         Block(well, "Button", new Vector2(24f, 30f), new Vector2(22f, 22f), GuiStyle.Ketchup);
     }
 
-    private static void Block(RectTransform well, string name, Vector2 offset, Vector2 size, Color color) =>
+    internal static void Block(RectTransform well, string name, Vector2 offset, Vector2 size, Color color) =>
         GuiStyle.Paint(GuiStyle.Place(name, well, new Vector2(0.5f, 0.5f), offset, size), color, MathF.Min(size.X, size.Y) * 0.3f);
 
     /// <summary>A card's title under its picture.</summary>
-    private static Text CardTitle(RectTransform face) =>
+    internal static Text CardTitle(RectTransform face) =>
         GuiStyle.Label(GuiStyle.Place("Name", face, new Vector2(0.5f, 0f), new Vector2(0f, 172f), new Vector2(272f, 50f)), "",
             GuiStyle.BodySize, GuiStyle.Ink);
 
     /// <summary>The card's lower part, where the buying controls, the notices and the owned badge stand.</summary>
-    private static RectTransform CardFoot(RectTransform face, string name) =>
+    internal static RectTransform CardFoot(RectTransform face, string name) =>
         GuiStyle.Place(name, face, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(272f, 150f));
 
     /// <summary>The buy button of a card, its caption the price; answers the button and the caption.</summary>
@@ -171,7 +171,7 @@ public static class ManageCardTemplates
     }
 
     /// <summary>A cover over a whole card that says the offer is coming soon and keeps the pointer off its controls.</summary>
-    private static GameObject SoonCover(RectTransform face)
+    internal static GameObject SoonCover(RectTransform face)
     {
         var cover = GuiStyle.Stretch("SoonPanel", face);
         GuiStyle.Paint(cover, GuiStyle.Ink.WithAlpha(0.72f), 30f, catchesPointer: true);
