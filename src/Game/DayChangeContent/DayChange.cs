@@ -22,6 +22,7 @@ namespace DayChangeContent
         private TopUiContainer _topUiContainer = null!;
         private TimeView? _timeView;
         private DayOverScreen _dayOverScreen = null!;
+        private FastFood _fastFood = null!;
         private GameWorld _world = null!;
 
         /// <summary>The day has ended and the next has not started.</summary>
@@ -37,6 +38,8 @@ namespace DayChangeContent
             _dayNightCycle.InitTimeText(_timeView?.TimeValueText);
             dayOverScreen.NewDayStarting += _dayNightCycle.StartNewDay;
             dayOverScreen.ShowStatisticsDay += SetStatistic;
+            _fastFood = world.FastFood;
+            _fastFood.RestaurantOpened += StartCycle;
         }
 
         protected override void OnEnable()
@@ -99,6 +102,8 @@ namespace DayChangeContent
             _incomeCounter.ClearValue();
             _levelsCounter.ClearValue();
             _reputationCounter.ClearValue();
+            // Closing the sign announces a change of the sign, which starts the clock: it is stopped again just after.
+            _fastFood.OpenClosedBoard?.Reset();
             _dayNightCycle.SetOpenValue(false);
             _dayNightCycle.SetDayTime();
             _dayNightCycle.ResetDay();
@@ -106,8 +111,6 @@ namespace DayChangeContent
         }
 
         /// <summary>Switches the restaurant's night lamps on or off.</summary>
-        public void SetActiveNightLight(bool value)
-        {
-        }
+        public void SetActiveNightLight(bool value) => _fastFood.SetValueNightLight(value);
     }
 }

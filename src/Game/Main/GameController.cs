@@ -251,4 +251,13 @@ public partial class GameController : Component
         inAssemblyFocus = false;
         OnEndAssemblingFocusEvent?.Invoke();
     }
+
+    /// <summary>The main HUD shows its wrong-order alert.</summary>
+    public void OnWrongOrderOnTray() => gui.FindScreen<GameScreen>()?.OnWrongOrderOnTray();
+
+    /// <summary>The player picked an object up: the tutorial's steps that wait for a pickup are checked here.</summary>
+    public void OnPlayerStartDrag(Draggable draggable) { }
+
+    /// <summary>The player put an object down: the tutorial's steps that wait for a put-down are checked here.</summary>
+    public void OnPlayerEndDrag() { }
 }

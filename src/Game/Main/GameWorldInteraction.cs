@@ -5,11 +5,12 @@ using Velmora.GUI;
 using Velmora.Sound;
 
 /// <summary>
-/// The click rule book: the one service that decides what a tap on a world object does. It keeps the
-/// interaction scenario, whose layer mask both the focus ray and taps use, and wires the main HUD, the
-/// joystick and the look-around surface to the player when the world is built: the joystick walks the
-/// player where the camera looks, drags turn the head, the main button clicks the focus, and a tap clicks
-/// what lies under the finger (on the main HUD only the focus or a force-focused object takes it).
+/// The click rule book: the one service that decides what a tap on a world object does, given what the
+/// player holds. Every fixture forwards its tap here with itself; the rules move objects between slots,
+/// start machines, open screens, take payments and serve orders. The service also keeps the interaction
+/// scenario (a summary of what the player holds), whose layer mask both the focus ray and taps use, so
+/// only objects that fit the hold can be reached; it handles the main HUD's context buttons, and it wires
+/// the HUD, the joystick and the look-around surface to the player when the world is built.
 /// </summary>
 public partial class GameWorldInteraction
 {
@@ -27,6 +28,8 @@ public partial class GameWorldInteraction
     private XpController xp = null!;
     private AnalyticsManager analytics = null!;
     private SoundController sounds = null!;
+    private GameController _gameController = null!;
+    private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
     private int currentLayerMask;
     private PlayerInteractionScenario currentScenario;
     private readonly Dictionary<PlayerInteractionScenario, string[]> layersForInteractionScenarios = new()
@@ -42,15 +45,20 @@ public partial class GameWorldInteraction
             new[] { "Default", "ItemsContainer", "Machine", "Bin", "Buyer", "Item" },
     };
 
-    /// <summary>The mask of the current scenario.</summary>
+    /// <summary>An item was put from the hands, or from a held box, into a container.</summary>
+    public event Action? OnAnyChangePlayerDraggerEvent;
+
+    /// <summary>The mask of the current scenario: the layers the focus ray and taps may hit.</summary>
     public int CurrentInteractionLayerMask => currentLayerMask;
 
     public PlayerInteractionScenario CurrentScenario => currentScenario;
 
+    private GameScreen? Hud => gui.FindScreen<GameScreen>();
+
     [Inject]
     public void Construct(GameController game, DataController data, GuiController gui, Player player, CameraController camera,
         OrdersManager ordersManager, ItemsController items, AllPrices allPrices, CurrencyController currency, XpController xp,
-        AnalyticsManager analytics, SoundController sounds)
+        AnalyticsManager analytics, SoundController sounds, GameController gameController)
     {
         this.game = game;
         this.data = data;
@@ -64,13 +72,15 @@ public partial class GameWorldInteraction
         this.xp = xp;
         this.analytics = analytics;
         this.sounds = sounds;
+        _gameController = gameController;
         Init();
     }
 
     private void Init()
     {
+        gui.InitGameWorldInteraction(this);
         DevLog.Info("Game world interaction set up");
-        var hud = gui.FindScreen<GameScreen>();
+        var hud = Hud;
         if (hud != null)
         {
             hud.JoystickContainer.JoystickInputEvent += OnJoystickInput;
@@ -82,7 +92,13 @@ public partial class GameWorldInteraction
             lookAround.ClickEvent += OnLookAroundClick;
             lookAround.LookAroundEvent += player.RotateCam;
         }
-        if (hud != null) camera.RayVision.OnChangeCurrentFocusEvent += hud.SetPlayerFocus;
+        if (hud != null)
+        {
+            OnAnyChangePlayerDraggerEvent += hud.UpdateInteractionButtons;
+            camera.RayVision.OnChangeCurrentFocusEvent += hud.SetPlayerFocus;
+        }
+        player.OnPlayerStartDragEvent += OnStartPlayerDrag;
+        player.OnPlayerEndDragEvent += OnEndPlayerDrag;
         SetInteractionScenario(PlayerInteractionScenario.EmptyHands);
     }
 
@@ -94,6 +110,59 @@ public partial class GameWorldInteraction
         camera.RayVision.SetCurrentLayerMask(currentLayerMask);
     }
 
+    /// <summary>
+    /// The scenario of a held box: a closed lidded box reaches only the bin and plain scenery, an open empty
+    /// one the same, an open one with contents (or a box without a lid, empty or not) also the containers.
+    /// </summary>
+    private void SetInteractionScenarioByBox(Box box)
+    {
+        if (box is BoxOpenClose lidded)
+            SetInteractionScenario(!lidded.IsOpen ? PlayerInteractionScenario.ClosedBoxInHands
+                : lidded.IsEmpty ? PlayerInteractionScenario.EmptyBoxInHands
+                : PlayerInteractionScenario.OpenBoxInHands);
+        else
+            SetInteractionScenario(PlayerInteractionScenario.OpenBoxInHands);
+    }
+
+    /// <summary>Either hand took an object: the pickup sound, the HUD and the game controller hear of it, and the scenario follows the hold.</summary>
+    private void OnStartPlayerDrag(Dragger hand, Draggable draggable)
+    {
+        sounds.Play(SoundType.snd_pickup_item_v1, 1f);
+        Hud?.OnStartDrag(draggable);
+        game.OnPlayerStartDrag(draggable);
+        var box = draggable.GetComponent<Box>();
+        if (box != null)
+        {
+            SetInteractionScenarioByBox(box);
+            return;
+        }
+        var item = draggable.GetComponent<Item>();
+        if (item != null)
+        {
+            SetInteractionScenario(item.ItemType == ItemType.SodaCup ? PlayerInteractionScenario.EmptySodaCupDefaultItemInHands
+                : player.HavePlace(draggable, out _) ? PlayerInteractionScenario.ContainerWithAvailablePlacesInHands
+                : PlayerInteractionScenario.DefaultItemInHands);
+            return;
+        }
+        if (draggable.GetComponent<OrderTray>() != null) SetInteractionScenario(PlayerInteractionScenario.OrderTrayInHands);
+    }
+
+    /// <summary>
+    /// Either hand let an object go: while the player still holds something the scenario is the one of a
+    /// hand with room; otherwise the HUD hears that the hands are empty.
+    /// </summary>
+    private void OnEndPlayerDrag(Draggable draggable)
+    {
+        game.OnPlayerEndDrag();
+        if (player.CurrentDraggable != null)
+        {
+            SetInteractionScenario(PlayerInteractionScenario.ContainerWithAvailablePlacesInHands);
+            return;
+        }
+        Hud?.OnTotalEndDrag();
+        SetInteractionScenario(PlayerInteractionScenario.EmptyHands);
+    }
+
     /// <summary>Walks the player along the stick's push turned by the camera's yaw, so that up walks where the camera looks.</summary>
     private void OnJoystickInput(Vector2 input)
     {
@@ -102,25 +171,35 @@ public partial class GameWorldInteraction
         player.JoystickInput(direction.X, direction.Z);
     }
 
+    /// <summary>The HUD's main button: clicks the focus ray's current focus.</summary>
     private void OnMainInteractionClick() => camera.RayVision.CurrentFocus?.OnClick();
 
-    // The entry points of the fixtures' taps. The carrying rules (taking, placing, throwing) fill in the first three.
+    /// <summary>The HUD's Open button: opens the held lidded box.</summary>
+    public void OnOpenClick() => OpenOrCloseHeldBox(true);
 
-    /// <summary>A tap on a carried object lying in the world or in a container.</summary>
-    public void OnClickToDraggable(DraggableByPlayer draggable) { }
+    /// <summary>The HUD's Close button: closes the held lidded box.</summary>
+    public void OnCloseClick() => OpenOrCloseHeldBox(false);
 
-    /// <summary>A tap on an item container or an order tray.</summary>
-    public void OnItemsHandlerClick(ItemsHandler handler) { }
-
-    /// <summary>A tap on the bin.</summary>
-    public void OnTrashClick(Trash trash) { }
-
-    /// <summary>A tap on a litter prop: the HUD forgets its focus and the prop is cleaned away.</summary>
-    public void OnGarbageClick(Garbage garbage)
+    private void OpenOrCloseHeldBox(bool open)
     {
-        gui.FindScreen<GameScreen>()?.SetPlayerFocus(null);
-        garbage.Clean();
+        if (player.CurrentDraggable?.GetComponent<BoxOpenClose>() is not { } box) return;
+        if (open) box.Open();
+        else box.Close();
+        Hud?.UpdateInteractionButtons();
+        SetInteractionScenarioByBox(box);
     }
+
+    /// <summary>The HUD's Use button: it does nothing.</summary>
+    public void OnUseClick() { }
+
+    /// <summary>The HUD's Place button: puts the held object (or the held box's first item) into the focused container.</summary>
+    public void OnPlaceClick()
+    {
+        if (camera.RayVision.CurrentFocus?.GetComponent<ItemsHandler>() is { } handler) TryPlaceItemToItemsHandler(handler);
+    }
+
+    /// <summary>The HUD's Throw button: throws the held object.</summary>
+    public void OnThrowClick() => TryThrowCurrentDraggable();
 
     /// <summary>
     /// A tap on the look-around surface: on the main HUD it clicks the tapped object (which takes it only when
@@ -132,5 +211,19 @@ public partial class GameWorldInteraction
         var ray = camera.Main.ScreenPointToRay(eventData.Position);
         if (!Physics.Raycast(ray, float.PositiveInfinity, currentLayerMask, out var hit)) return;
         hit.Collider.GetComponent<TouchInteractive>()?.OnClick();
+    }
+
+    /// <summary>Completes the tutorial step unless it is already completed, and then lets the step chooser pick the next step.</summary>
+    private void CompleteTutorialStep(TutorialType type) => game.CompleteTutorialAndTrigger(type);
+
+    private bool IsTutorialCompleted(TutorialType type) => game.IsTutorialCompleted(type);
+
+    /// <summary>The catalogue category of a kind; a kind the catalogue cannot tell counts as an ingredient.</summary>
+    private ItemSectionType SectionOf(ItemType kind)
+    {
+        var config = itemsConfig.Get;
+        if (config != null) return config.Item(kind).MainData.Section;
+        DevLog.Error($"Item catalogue missing: {kind} counts as an ingredient");
+        return ItemSectionType.Ingredient;
     }
 }

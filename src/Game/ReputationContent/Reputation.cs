@@ -24,6 +24,7 @@ namespace ReputationContent
         internal Image[] _stars = Array.Empty<Image>();
         internal FlyValue? _rateFly;
         private int _currentReputation;
+        private FastFood? _fastFood;
         private GuiController _guiController = null!;
         private int _starsRestaurant;
         internal int _minReputationChangeValue = 1;
@@ -39,6 +40,14 @@ namespace ReputationContent
 
         [Inject]
         public void Construct(GuiController gui) => _guiController = gui;
+
+        /// <summary>Follows the restaurant: a served order raises the value by a step, an overpriced one takes a step later.</summary>
+        public void Init(FastFood fastFood)
+        {
+            _fastFood = fastFood;
+            fastFood.OrderCompleted += IncreaseReputation;
+            fastFood.OverpaymentMaded += EnableDecrease;
+        }
 
         public void IncreaseReputation() => Change(_minReputationChangeValue);
 

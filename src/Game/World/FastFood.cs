@@ -1,6 +1,8 @@
 using Engine;
 using ReputationContent;
+using Velmora.GUI;
 using Velmora.Data;
+using Velmora.Sound;
 using World;
 
 /// <summary>
@@ -28,8 +30,16 @@ public class FastFood : Component
     internal DraggerGroup? _cutletContainer;
     internal TutorInWorldFocus? orderTrayTutorFocus;
     internal GameObject[] _nightLights = Array.Empty<GameObject>();
-    internal GameObject? coffeeMachine;
-    internal GameObject? sodaMachine;
+    internal AssemblyItemsContainer? burgerPackingPaperHandler;
+    internal Griddle[] griddles = Array.Empty<Griddle>();
+    internal AssemblyItemsContainer? _cutletsContainer;
+    internal CoffeeMachine? coffeeMachine;
+    internal SodaMachine? sodaMachine;
+    internal AssemblingBoard? assemblingBoard;
+    internal AssemblyItemsContainer? tutorSlicedContainerBun;
+    internal AssemblyItemsContainer[] allAssemblyContainers = Array.Empty<AssemblyItemsContainer>();
+    internal SousContainer? ketchupContainer;
+    internal SousContainer? gorchizaContainer;
     internal GameObject[] expandWallObjects = Array.Empty<GameObject>();
     internal Transform[] _orderTrayPositions = Array.Empty<Transform>();
     internal DraggerGroup? finalBurgersGroup;
@@ -40,6 +50,8 @@ public class FastFood : Component
     private ItemsController items = null!;
     private OrdersManager orders = null!;
     private AllPrices _allPrices = null!;
+    private SoundController sounds = null!;
+    private readonly List<Griddle> griddlesInProcess = new();
     private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
     private ItemData? itemData;
     private Reputation? _reputation;
@@ -67,6 +79,17 @@ public class FastFood : Component
     public FastFoodNameContainer? NameContainer => nameContainer;
     public ItemsHandler? TutorRawCutletsTray => tutorRawCutletsTray;
     public DraggerGroup? FinalBurgersGroup => finalBurgersGroup;
+    public AssemblyItemsContainer? CutletsContainer => _cutletsContainer;
+    public AssemblyItemsContainer? BurgerPackingPaperHandler => burgerPackingPaperHandler;
+    public AssemblyItemsContainer? TutorSlicedContainerBun => tutorSlicedContainerBun;
+
+    /// <summary>The tutorial's griddle: the first one.</summary>
+    public Griddle? TutorGriddle => griddles.Length > 0 ? griddles[0] : null;
+
+    public AssemblingBoard? AssemblingBoard => assemblingBoard;
+    public IReadOnlyList<AssemblyItemsContainer> AllAssemblyContainers => allAssemblyContainers;
+    public SousContainer? KetchupContainer => ketchupContainer;
+    public SousContainer? GorchizaContainer => gorchizaContainer;
 
     /// <summary>The order trays, in assignment order.</summary>
     public IReadOnlyList<OrderTray> OrderTrays => _orderTrays;
@@ -82,14 +105,17 @@ public class FastFood : Component
 
     [Inject]
     public void Construct(DataController data, GameController game, ItemsController items, OrdersManager orders,
-        AllPrices allPrices)
+        GuiController gui, SoundController sounds, AllPrices allPrices)
     {
         this.data = data;
         this.game = game;
         this.items = items;
         this.orders = orders;
+        this.sounds = sounds;
         _allPrices = allPrices;
         if (openClosedBoard != null) openClosedBoard.OnChangeStatusEvent += OnChangeStatus;
+        var keypad = gui.FindScreen<BoxOfficeScreen>();
+        if (keypad != null && orderMonitor != null) keypad.OnUpdateGivingEvent += orderMonitor.SetGiving;
         orders.OnOrderCompletedEvent += OnOrderCompleted;
         orders.OnOrderAcceptedEvent += OnOrderAccepted;
         availableTrays.AddRange(_orderTrays);
@@ -114,8 +140,41 @@ public class FastFood : Component
             group.Init(i);
         }
         nameContainer?.Init();
+        if (assemblingBoard != null) assemblingBoard.OnChangeAssemblyEvent += OnChangeAssembly;
+        foreach (var griddle in griddles) griddle.OnCompleteGriddlingEvent += OnCompleteGriddling;
         UpdateApparatsActivity();
         UpdateExpandWalls();
+        foreach (var griddle in griddles)
+        {
+            griddle.OnStartGriddlingEvent += OnStartGriddling;
+            griddle.OnFinishGriddlingEvent += OnFinishGriddling;
+        }
+    }
+
+    /// <summary>A griddle started frying: the sizzle starts with the first busy griddle.</summary>
+    private void OnStartGriddling(Griddle griddle)
+    {
+        if (griddlesInProcess.Contains(griddle)) return;
+        griddlesInProcess.Add(griddle);
+        if (griddlesInProcess.Count == 1) sounds.Play(SoundType.Jarim_myaso, 1f);
+    }
+
+    /// <summary>A griddle stopped frying: the sizzle stops with the last busy griddle.</summary>
+    private void OnFinishGriddling(Griddle griddle)
+    {
+        if (!griddlesInProcess.Remove(griddle)) return;
+        if (griddlesInProcess.Count == 0) sounds.Stop(SoundType.Jarim_myaso);
+    }
+
+    private void OnCompleteGriddling() => game.CompleteTutorialAndTrigger(TutorialType.FryCutlet);
+
+    /// <summary>The first assembly container whose next piece to hand out is of the kind, or none.</summary>
+    public AssemblyItemsContainer? FindAssemblyItemsContainerByType(ItemType type)
+    {
+        bool started = assemblingBoard != null && assemblingBoard.Deep > 0;
+        foreach (var container in allAssemblyContainers)
+            if (container != null && container.AutoGetItem(started)?.ItemType == type) return container;
+        return null;
     }
 
     /// <summary>Passes a change of the assembly board's burger on.</summary>
@@ -223,8 +282,8 @@ public class FastFood : Component
     public void UpdateApparatsActivity()
     {
         var level = data.gameData.levelData;
-        coffeeMachine?.SetActive(level.coffeeMachinePurchased);
-        sodaMachine?.SetActive(level.sodaMachinePurchased);
+        coffeeMachine?.GameObject.SetActive(level.coffeeMachinePurchased);
+        sodaMachine?.GameObject.SetActive(level.sodaMachinePurchased);
     }
 
     /// <summary>Shows expansion wall i exactly while fewer than i + 1 zones are bought.</summary>
@@ -276,6 +335,7 @@ public class FastFood : Component
             foreach (var record in containers[i].items)
                 if (record != null) Restore(group, record);
         }
+        foreach (var container in allAssemblyContainers) container?.LoadCurrentCutType();
         loaded = true;
     }
 

@@ -9,7 +9,8 @@ namespace Game.Tests.Day;
 
 /// <summary>
 /// The real game booted to the main HUD, over a save of a game already started (so no first-run gifts land in the
-/// day's figures), with a short day: 13 game hours in 13 seconds of game time, one game minute per 1/60 s frame.
+/// day's figures) whose restaurant is named (so its open/closed sign turns), with a short day: 13 game hours in 13
+/// seconds of game time, one game minute per 1/60 s frame.
 /// </summary>
 internal sealed class DayScope
 {
@@ -20,6 +21,8 @@ internal sealed class DayScope
         var earlier = new DataController();
         earlier.Init(false);
         earlier.gameData.commonData.gameStarted = true;
+        earlier.gameData.levelData.fastFoodName = "Day Diner";
+        earlier.gameData.tutorialData.CompleteTutorial(TutorialType.SetFastFoodName);
         earlier.SaveAll(false);
 
         Play = new PlayScope(host).ToHud();
@@ -35,6 +38,9 @@ internal sealed class DayScope
     public XpController Xp => Project.Resolve<XpController>();
     public DataController Data => Project.Resolve<DataController>();
     public AdsManager Ads => Project.Resolve<AdsManager>();
+    public OrdersManager OrderHub => Project.Resolve<OrdersManager>();
+    public FastFood FastFood => Scene.Resolve<GameWorld>().FastFood;
+    public OpenClosedBoard Sign => FastFood.OpenClosedBoard!;
 
     /// <summary>The scene's sun, ambient light and sky, which the clock colours.</summary>
     public Light Sun => GameObject.Find("Light")!.GetComponent<Light>()!;

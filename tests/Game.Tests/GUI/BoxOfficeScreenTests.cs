@@ -56,6 +56,25 @@ public sealed class BoxOfficeScreenTests : GameFixture
     }
 
     [Fact]
+    public void The_first_order_taken_completes_the_order_taking_step_before_the_order_is_accepted_and_later_ones_leave_the_tutorial_alone()
+    {
+        var tutorial = Scene.Project.Data.gameData.tutorialData.completedTutorials;
+        var seen = new List<bool>();
+        var keypad = Scene.Screen<BoxOfficeScreen>();
+        keypad.Init(new DollarValue(0, 0), () => seen.Add(tutorial.Contains(TutorialType.AcceptOrder)));
+        Scene.Show<BoxOfficeScreen>();
+        Scene.Tap(keypad.acceptBtn!);
+        Scene.Tap(keypad.acceptBtn!);
+
+        Assert.Equal(new[] { true, true }, seen);
+        Assert.Equal(new[] { TutorialType.AcceptOrder }, tutorial);
+        var saved = Assert.IsType<Velmora.Data.DataController.TutorialData>(
+            Velmora.Data.SaveJson.Read(EconomyScope.Stored(Velmora.Data.DataSectionType.Tutorial), out _));
+        Assert.Equal(new[] { TutorialType.AcceptOrder }, saved.completedTutorials);
+        Assert.Single(EconomyScope.SentEvents(), e => e == "Tutor:AcceptOrder");
+    }
+
+    [Fact]
     public void Every_bill_and_coin_is_announced_and_coins_carry_into_dollars()
     {
         var keypad = Open(2, 0);

@@ -42,6 +42,13 @@ public sealed class ComputerPagesTests : GameFixture
 
     private DataController.LevelData Level => Scene.Project.Data.gameData.levelData;
 
+    /// <summary>The player's level (from 0), saved and taken up by the XP service as at start-up.</summary>
+    private void SetLevel(int level)
+    {
+        Level.currentPlayerLevel = level;
+        Scene.Project.Xp.Load();
+    }
+
     private ComputerManageScreen OpenManage()
     {
         var page = Scene.Show<ComputerManageScreen>();
@@ -121,12 +128,89 @@ public sealed class ComputerPagesTests : GameFixture
     public void Bought_zones_own_their_cards_and_lift_the_zone_requirements_they_meet(int level, int zones, string lastChair, string sofa,
         string zoneCards)
     {
-        Level.currentPlayerLevel = level;
+        SetLevel(level);
         Level.purchasedExpandsCount = zones;
         var page = OpenManage();
         Assert.Equal(lastChair, State(page.SeatSlots(BuyerPlaceType.SingleChair)[4]));
         Assert.Equal(sofa, State(page.SeatSlots(BuyerPlaceType.Sofa)[0]));
         Assert.Equal(zoneCards, string.Join(" | ", page.ZoneSlots.Select(State)));
+    }
+
+    private void Fund(int dollars) => Scene.Wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(dollars, 0), true);
+
+    private string Balance => Scene.Wallet.Coins.ToString();
+
+    [Fact]
+    public void Buying_a_chair_pays_once_shows_it_owned_saves_it_and_ends_the_chair_step_of_the_tutorial()
+    {
+        Scene.Project.Data.gameData.tutorialData.completedTutorials.Add(TutorialType.ClearTables);
+        Fund(50);
+        var page = OpenManage();
+        var chair = page.SeatSlots(BuyerPlaceType.SingleChair)[2];
+        Assert.True(Shown(chair, chair._hand));
+
+        Scene.Tap(chair.buyButton!);
+
+        Assert.Equal("$20,00", Balance);
+        Assert.Equal("owned", State(chair));
+        Assert.False(Shown(chair, chair._hand));
+        Assert.Contains(TutorialType.BuyChair, Scene.Project.Data.gameData.tutorialData.completedTutorials);
+        var saved = Assert.IsType<DataController.LevelData>(SaveJson.Read(EconomyScope.Stored(DataSectionType.Level), out _));
+        Assert.True(saved.activeBuyerPlaces![BuyerPlaceType.SingleChair][2]);
+    }
+
+    [Fact]
+    public void A_purchase_the_balance_cannot_cover_changes_nothing()
+    {
+        Fund(29);
+        var page = OpenManage();
+        var chair = page.SeatSlots(BuyerPlaceType.SingleChair)[2];
+        Scene.Tap(chair.buyButton!);
+        Assert.Equal("$29,00", Balance);
+        Assert.Equal("buy $30,00", State(chair));
+    }
+
+    [Fact]
+    public void Buying_a_zone_owns_its_card_and_lifts_the_zone_notices_the_new_count_meets()
+    {
+        SetLevel(3);
+        Fund(150);
+        var page = OpenManage();
+        Assert.Equal("Zone 1 is required", State(page.SeatSlots(BuyerPlaceType.SingleChair)[4]));
+        Scene.Tap(page.zonesButton_Inactive!);
+        Scene.Tap(page.ZoneSlots[0].buyButton!);
+
+        Assert.Equal("$50,00", Balance);
+        Assert.Equal(1, Level.purchasedExpandsCount);
+        Assert.Equal("owned | Level 6 is required | Level 8 is required + Zone 2 is required", string.Join(" | ", page.ZoneSlots.Select(State)));
+        Assert.Equal("buy $80,00", State(page.SeatSlots(BuyerPlaceType.SingleChair)[4]));
+        Assert.Equal("buy $140,00", State(page.SeatSlots(BuyerPlaceType.Sofa)[0]));
+    }
+
+    [Fact]
+    public void Buying_machines_owns_their_cards_and_the_covered_deep_fryer_cannot_be_bought()
+    {
+        SetLevel(4);
+        Fund(1000);
+        var page = OpenManage();
+        Scene.Tap(page.equipmentButton_Inactive!);
+        foreach (var machine in page.ApparatSlots) Scene.Tap(machine.buyButton!);
+
+        Assert.Equal("$450,00", Balance);
+        Assert.Equal((true, false, true), (Level.coffeeMachinePurchased, Level.deepFryerPurchased, Level.sodaMachinePurchased));
+        Assert.Equal("owned | buy $600,00 | owned", string.Join(" | ", page.ApparatSlots.Select(State)));
+    }
+
+    [Fact]
+    public void The_buy_button_of_a_locked_card_is_hidden_and_takes_no_tap()
+    {
+        Fund(500);
+        var page = OpenManage();
+        var chair = page.SeatSlots(BuyerPlaceType.SingleChair)[3];
+        Assert.Equal("Level 2 is required", State(chair));
+        UiScene.Press(Host, ((RectTransform)chair.buyButton!.Transform).ScreenRect.Center);
+        Assert.Equal("$500,00", Balance);
+        Assert.False(Level.activeBuyerPlaces?.GetValueOrDefault(BuyerPlaceType.SingleChair)?.ElementAtOrDefault(3) ?? false);
     }
 
     [Fact]
@@ -135,7 +219,7 @@ public sealed class ComputerPagesTests : GameFixture
         var page = OpenManage();
         Assert.Equal("Level 4 is required", State(page.ZoneSlots[0]));
         Scene.Gui.ShowMainScreen();
-        Level.currentPlayerLevel = 3;
+        SetLevel(3);
         Level.coffeeMachinePurchased = true;
         OpenManage();
         Assert.Equal("buy $100,00", State(page.ZoneSlots[0]));
@@ -145,7 +229,7 @@ public sealed class ComputerPagesTests : GameFixture
     [Fact]
     public void The_deep_fryer_stays_covered_as_coming_soon_whatever_the_level()
     {
-        Level.currentPlayerLevel = 9;
+        SetLevel(9);
         var page = OpenManage();
         Assert.Equal(new[] { false, true, false }, page.ApparatSlots.Select(m => Shown(m, m._soonPanel)));
         Assert.Equal("buy $600,00", State(page.ApparatSlots[1])); // under the cover, which catches the pointer

@@ -6,9 +6,9 @@ namespace Game.Tests.GUI;
 
 /// <summary>
 /// The register, entry, terminal and computer screens as the game makes them: the process-wide services, a scene
-/// scope with the main camera, an idle game controller and the GUI controller, and the screens created from
-/// their templates through the container (in type-name order, the main HUD among them) and set up by the
-/// controller. Taps go through the headless pointer.
+/// scope with the GUI controller, the main camera, the delivery and a game controller that builds no world, and
+/// the screens created from their templates through the container (in type-name order, the main HUD among them)
+/// and set up by the GUI controller. Taps go through the headless pointer.
 /// </summary>
 internal sealed class ScreenScene
 {
@@ -18,6 +18,7 @@ internal sealed class ScreenScene
     public readonly DiContainer Scene;
     public readonly GuiController Gui;
     public readonly CameraController Camera;
+    public readonly GameController Game;
 
     public ScreenScene(HeadlessHost host)
     {
@@ -27,10 +28,13 @@ internal sealed class ScreenScene
         Camera = Scene.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
         Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
-        // The screens only keep the game controller: an idle one is enough.
+        Scene.BindLazy<OrdersManager>();
+        // The game controller carries out purchases and tutorial steps; it stays inactive, so it never builds a world.
         var game = new GameObject("GameController");
         game.SetActive(false);
-        Scene.BindInstance(game.AddComponent<GameController>());
+        Game = game.AddComponent<GameController>();
+        Scene.Inject(Game);
+        Scene.BindInstance(Game);
         var templates = new[]
         {
             BoxOfficeScreenTemplate.Template,
@@ -63,8 +67,12 @@ internal sealed class ScreenScene
         return Screen<T>();
     }
 
-    /// <summary>Taps the middle of an element on screen (a press and a release over it).</summary>
-    public void Tap(Component element) => UiScene.Press(host, UiScene.Centre(element));
+    /// <summary>Taps the middle of an element on screen (a press and a release over it), once the layout has settled.</summary>
+    public void Tap(Component element)
+    {
+        host.Frame();
+        UiScene.Press(host, UiScene.Centre(element));
+    }
 
     /// <summary>Whether the element is drawn: active in the hierarchy.</summary>
     public static bool Shown(Component? element) => element != null && element.GameObject.ActiveInHierarchy;

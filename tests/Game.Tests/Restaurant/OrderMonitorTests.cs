@@ -69,6 +69,24 @@ public sealed class OrderMonitorTests : GameFixture
     }
 
     [Fact]
+    public void The_change_counted_on_the_register_keypad_shows_on_the_monitor_as_it_is_counted()
+    {
+        var keypad = scope.Scene.Resolve<Velmora.GUI.GuiController>().FindScreen<Velmora.GUI.BoxOfficeScreen>()!;
+        monitor.SetOrderCost(D(7, 35));
+        monitor.SetReceived(D(10, 0));
+
+        keypad.OnDollarClick(2);
+        Assert.Equal("2,00", monitor.givingText!.Text);
+        Assert.Equal(monitor.redTextColor, monitor.givingText.Color);
+        keypad.OnCentsClick(50);
+        keypad.OnCentsClick(15);
+        Assert.Equal("2,65", monitor.givingText.Text);
+        Assert.Equal(monitor.greenTextColor, monitor.givingText.Color);
+        keypad.ResetChangeValue();
+        Assert.Equal("0,00", monitor.givingText.Text);
+    }
+
+    [Fact]
     public void With_nothing_handed_over_the_counted_change_reads_a_dash_in_the_default_colour()
     {
         monitor.SetOrderCost(D(3, 0));

@@ -203,8 +203,8 @@ public sealed class PurchaseTests : GameFixture
     [Fact]
     public void The_coffee_and_soda_machines_show_once_bought_and_stay_bought_after_a_restart_with_the_money_spent()
     {
-        var coffee = scope.FastFood.coffeeMachine!;
-        var soda = scope.FastFood.sodaMachine!;
+        var coffee = scope.FastFood.coffeeMachine!.GameObject;
+        var soda = scope.FastFood.sodaMachine!.GameObject;
         Assert.False(coffee.ActiveSelf);
         Assert.False(soda.ActiveSelf);
         Prepare(9, 0);
@@ -220,8 +220,8 @@ public sealed class PurchaseTests : GameFixture
         Runtime.Reset();
         scope = new RestaurantScope(Host);
         Assert.Equal(spent, scope.Currency.Coins);
-        Assert.True(scope.FastFood.coffeeMachine!.ActiveSelf);
-        Assert.False(scope.FastFood.sodaMachine!.ActiveSelf);
+        Assert.True(scope.FastFood.coffeeMachine!.GameObject.ActiveSelf);
+        Assert.False(scope.FastFood.sodaMachine!.GameObject.ActiveSelf);
         Assert.True(scope.Level.deepFryerPurchased);
         Assert.False(scope.FastFood.expandWallObjects[0].ActiveSelf);
         Assert.True(scope.FastFood.expandWallObjects[1].ActiveSelf);

@@ -44,9 +44,9 @@ public sealed class SavedContainersTests : GameFixture
     {
         var scope = new RestaurantScope(Host);
         var groups = scope.FastFood.DraggerGroupsToSaveLoad;
-        Assert.Equal(15, groups.Count);
+        Assert.Equal(23, groups.Count);
         Assert.Equal(Enumerable.Range(0, groups.Count), groups.Select(g => g.Index));
-        Assert.Same(scope.FastFood.FinalBurgersGroup, groups[^1]);
+        Assert.Same(scope.FastFood.FinalBurgersGroup, groups[14]);
         Assert.Equal(-1, scope.FastFood.OrderTrays[0].ItemsHandler!.Group!.Index);
     }
 
@@ -100,15 +100,15 @@ public sealed class SavedContainersTests : GameFixture
     [Fact]
     public void Records_beyond_the_saved_groups_are_skipped_with_an_error_and_later_changes_are_still_saved()
     {
-        var records = Enumerable.Range(0, 17).Select(_ => Container()).ToArray();
+        var records = Enumerable.Range(0, 25).Select(_ => Container()).ToArray();
         records[1] = Container(One(ItemType.OnionSolid));
-        records[16] = Container(One(ItemType.Bun));
+        records[24] = Container(One(ItemType.Bun));
         Save(records);
 
         var scope = new RestaurantScope(Host);
 
         Assert.Equal(new[] { (ItemType.OnionSolid, 1) }, Held(scope.FastFood.DraggerGroupsToSaveLoad[1]));
-        Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message == FastFood.MissingGroupError + 15);
+        Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message == FastFood.MissingGroupError + 23);
         Put(scope, scope.FastFood.DraggerGroupsToSaveLoad[2], ItemType.CabbageSolid);
         Assert.Equal(ItemType.CabbageSolid, Assert.Single(Stored().itemContainers[2].items).itemType);
     }

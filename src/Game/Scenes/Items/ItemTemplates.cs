@@ -36,6 +36,7 @@ public static class ItemTemplates
         item.ItemType = kind;
         ItemLooks.Build(root, kind);
         ItemParts.Attach(root, item);
+        KitchenItemParts.Attach(root, item);
         return root;
     }
 }

@@ -43,8 +43,6 @@ public static class RestaurantFixtures
         fastFood.draggerGroupsToSaveLoad = SavedGroups(kitchen, raw, cooked, finalBurgers);
 
         fastFood._nightLights = parts.NightLights;
-        fastFood.coffeeMachine = kitchen.CoffeeMachine.Root;
-        fastFood.sodaMachine = kitchen.SodaMachine.Root;
         fastFood.expandWallObjects = parts.ExpandWalls;
         return fastFood;
     }

@@ -15,7 +15,7 @@ public static class WorldTemplates
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
         var parts = GameWorldModel.Build(w, root, names);
-        RestaurantFixtures.Attach(parts);
+        KitchenStations.Wire(RestaurantFixtures.Attach(parts), KitchenStations.Attach(parts.Kitchen));
         WorldValidator.CheckWorld(root, parts, config, problems);
     });
 

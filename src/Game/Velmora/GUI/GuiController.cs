@@ -75,7 +75,11 @@ namespace Velmora.GUI
         public void InitDayOverContainer(DayOverScreen dayOverScreen) => diContainer.BindInstance(dayOverScreen);
 
         /// <summary>Records the built world (the top bar's reputation display follows its restaurant).</summary>
-        public void InitGameWorld(GameWorld gameWorld) => _gameWorld = gameWorld;
+        public void InitGameWorld(GameWorld gameWorld)
+        {
+            _gameWorld = gameWorld;
+            _topUiContainer?.InitReputation(gameWorld.FastFood);
+        }
 
         /// <summary>Hears of the click rule book once it exists (the top bar's buttons act through it).</summary>
         public void InitGameWorldInteraction(GameWorldInteraction worldInteraction) =>

@@ -101,10 +101,14 @@ namespace Velmora.GUI
             OnUpdateGivingEvent?.Invoke(currentValue);
         }
 
-        /// <summary>Runs the success action when the change given is exactly the change due; otherwise nothing happens.</summary>
+        /// <summary>
+        /// Runs the success action when the change given is exactly the change due; otherwise nothing happens. The
+        /// first order ever taken completes the order-taking step of the tutorial first.
+        /// </summary>
         public void Accept()
         {
             if (currentValue.dollars != neededValue.dollars || currentValue.cents != neededValue.cents) return;
+            _gameController.CompleteTutorialAndTrigger(TutorialType.AcceptOrder);
             successAction?.Invoke();
         }
 

@@ -174,13 +174,13 @@ namespace Velmora.GUI
 
         // ---- refreshing ------------------------------------------------------------------------------
 
-        /// <summary>Shows on every card whether it is owned and what still holds it back, from the level section of the save.</summary>
+        /// <summary>Shows on every card whether it is owned and what still holds it back: the player's level, the purchases saved.</summary>
         public void UpdateVisual()
         {
             var config = gameConfig.Get;
             if (config == null) return;
             var level = data.gameData.levelData;
-            int playerLevel = level.currentPlayerLevel;
+            int playerLevel = xp.CurrentLevel;
             int zones = level.purchasedExpandsCount;
             bool chairStep = IsCompleted(TutorialType.ClearTables) && !IsCompleted(TutorialType.BuyChair);
 
@@ -199,7 +199,8 @@ namespace Velmora.GUI
                     slot.SetActiveHandValue(chairStep && type == BuyerPlaceType.SingleChair && j == TutorialChairIndex);
                     if (units == null || j >= units.Length) continue;
                     var unit = units[j];
-                    LockByLevel(slot, playerLevel, unit.neededLevel);
+                    if (playerLevel < unit.neededLevel) slot.SetLockedByLevel(unit.neededLevel);
+                    else slot.SetUnlockedByLevel();
                     if (zones < unit.neededExpandsCount) slot.SetLockedByExpand(unit.neededExpandsCount);
                     else slot.SetUnlockedByExpand();
                 }
@@ -233,12 +234,6 @@ namespace Velmora.GUI
 
         private bool IsCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
 
-        private static void LockByLevel(BuyerPlaceSlot slot, int playerLevel, int neededLevel)
-        {
-            if (playerLevel < neededLevel) slot.SetLockedByLevel(neededLevel);
-            else slot.SetUnlockedByLevel();
-        }
-
         private static int CountOwned(bool[]? flags)
         {
             int n = 0;
@@ -250,18 +245,33 @@ namespace Velmora.GUI
 
         // ---- buying ----------------------------------------------------------------------------------
 
+        /// <summary>A seat card's buy button: the game controller checks and charges; the cards then show the outcome.</summary>
         private void OnBuyPlace(BuyerPlaceType type, int index)
         {
+            game.TryBuyPlace(type, index);
             UpdateVisual();
         }
 
         private void OnBuyExpandZone(int index)
         {
+            game.TryBuyExpandZone(index);
             UpdateVisual();
         }
 
         private void OnBuyApparat(int index)
         {
+            switch (index)
+            {
+                case CoffeeMachineIndex:
+                    game.TryBuyCoffeeMachine();
+                    break;
+                case DeepFryerIndex:
+                    game.TryBuyDeepFlyer();
+                    break;
+                case SodaMachineIndex:
+                    game.TryBuySodaMachine();
+                    break;
+            }
             UpdateVisual();
         }
 

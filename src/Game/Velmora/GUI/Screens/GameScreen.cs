@@ -14,6 +14,7 @@ namespace Velmora.GUI
         internal JoystickContainer joystickContainer = null!;
         internal PointerButton mainInteractionButton = null!;
         internal GameObject mainInteractionOutline = null!;
+        internal Animator? orderAlertAnim;
 
         private GameController game = null!;
         private DataController data = null!;
@@ -21,6 +22,7 @@ namespace Velmora.GUI
         private AdsManager ads = null!;
         private CurrencyController currency = null!;
         private TouchInteractive? currentFocus;
+        private Draggable? currentDraggable;
 
         /// <summary>The main button was pressed: the rule book clicks the current focus.</summary>
         public event Action? MainInteractionClickEvent;
@@ -61,6 +63,23 @@ namespace Velmora.GUI
             JoystickContainer.BreakInput();
         }
 
+        /// <summary>The object the player carries, as the rule book last told; a destroyed one counts as none.</summary>
+        public Draggable? CurrentDraggable => currentDraggable is { IsDestroyed: false } ? currentDraggable : null;
+
+        /// <summary>The player took something: it is stored and the buttons follow.</summary>
+        public void OnStartDrag(Draggable draggable)
+        {
+            currentDraggable = draggable;
+            UpdateInteractionButtons();
+        }
+
+        /// <summary>The player's hands are empty: the carried object is forgotten and the buttons follow.</summary>
+        public void OnTotalEndDrag()
+        {
+            currentDraggable = null;
+            UpdateInteractionButtons();
+        }
+
         /// <summary>Stores the focus the ray picked (none included) and refreshes the buttons.</summary>
         public void SetPlayerFocus(TouchInteractive? focus)
         {
@@ -70,6 +89,9 @@ namespace Velmora.GUI
 
         /// <summary>Shows the main button's highlight exactly while a focus is stored.</summary>
         public void UpdateInteractionButtons() => mainInteractionOutline.SetActive(CurrentFocus != null);
+
+        /// <summary>Plays the wrong-order alert: the player, hands empty, tapped a tray that does not yet hold its whole order.</summary>
+        public void OnWrongOrderOnTray() => orderAlertAnim?.SetTrigger("Show");
 
         /// <summary>The first-run look and move hints and the tutorial's next step start from here while the screen is shown.</summary>
         public override void TriggerTutorial()

@@ -154,6 +154,9 @@ namespace Velmora.GUI
 
         public void ShowXP(int value) => _xpFly?.Show(value);
 
+        /// <summary>The reputation stars follow the restaurant of the built world.</summary>
+        public void InitReputation(FastFood fastFood) => _reputation?.Init(fastFood);
+
         private void OnDayOverScreenButton()
         {
             _dayOverScreenButton?.GameObject.SetActive(false);

@@ -1,0 +1,187 @@
+using Engine;
+using Velmora.GUI;
+using Velmora.Sound;
+
+/// <summary>
+/// The rules that carry things: taking an object into the hands, putting the held item (or the first item
+/// of a held box) into a container, throwing away, and the litter props.
+/// </summary>
+public partial class GameWorldInteraction
+{
+    /// <summary>
+    /// A tap on a carried object lying in the world or in a container. With something held, cups and packing
+    /// papers are never taken, and only the top cup of a stack can be taken at all. With empty hands, or with
+    /// room for it, the object goes into its hand's free slot, except an unwrapped burger, which only opens the
+    /// assembly view. With no room, a tap on an object in a container counts as a tap on that container.
+    /// </summary>
+    public void OnClickToDraggable(DraggableByPlayer draggable)
+    {
+        // A sauce layer on the board handles its own tap: it removes itself.
+        if (draggable.GetComponent<SousItem>() != null) return;
+        var held = player.CurrentDraggable;
+        var item = draggable.GetComponent<Item>();
+        if (held != null && item != null && item.ItemType is ItemType.CoffeeCup or ItemType.SodaCup or ItemType.BurgerPackingPaper)
+        {
+            DevLog.Info($"Hands are full: a {item.ItemType} is not taken");
+            return;
+        }
+        if (held == null && item != null && item.ItemType is ItemType.CoffeeCup or ItemType.SodaCup
+            && draggable.GetComponent<EmbeddableItem>() is { } cup && !cup.Dragger.IsEmpty)
+            return;
+
+        bool haveRoom = player.HavePlace(draggable, out var slot);
+        if (held == null || haveRoom)
+        {
+            if (!haveRoom || slot == null) return;
+            if (item != null && SectionOf(item.ItemType) == ItemSectionType.FinalBurger) return;
+            slot.StartDrag(draggable, true);
+            return;
+        }
+        var handler = HandlerOf(draggable.CurrentDragger?.Group);
+        if (handler != null) OnItemsHandlerClick(handler);
+    }
+
+    /// <summary>The item container whose slots (its own group, or a group of its splitter) include the group; none for any other group.</summary>
+    private static ItemsHandler? HandlerOf(DraggerGroup? group)
+    {
+        for (var t = group?.Transform; t != null; t = t.Parent)
+        {
+            var handler = t.GetComponent<ItemsHandler>();
+            if (handler != null && Holds(handler, group!)) return handler;
+        }
+        return null;
+    }
+
+    private static bool Holds(ItemsHandler handler, DraggerGroup group)
+    {
+        if (!handler.UseSplitter) return handler.Group == group;
+        var groups = handler.Splitter?.Groups;
+        if (groups == null) return false;
+        if (groups.Default == group) return true;
+        if (groups.Special == null) return false;
+        foreach (var pair in groups.Special.KeyValues)
+            if (pair.Value == group) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A tap on an item container: the held item, or the held box's first item, is put into it; with empty
+    /// hands nothing happens. An order tray is taken with empty hands only once it holds exactly its order
+    /// (else the HUD shows its wrong-order alert); with something held, it is filled like a container.
+    /// </summary>
+    public void OnItemsHandlerClick(ItemsHandler handler)
+    {
+        var tray = handler.GetComponent<OrderTray>();
+        if (tray != null)
+        {
+            if (player.CurrentDraggable == null)
+            {
+                TakeTray(tray);
+                return;
+            }
+            CompleteTutorialStep(TutorialType.PutBurgerOnTray);
+        }
+        TryPlaceItemToItemsHandler(handler);
+    }
+
+    private void TakeTray(OrderTray tray)
+    {
+        if (!tray.HaveAllNeededItems)
+        {
+            _gameController.OnWrongOrderOnTray();
+            return;
+        }
+        if (tray.Draggable == null || !player.HavePlace(tray.Draggable, out var hand) || hand == null) return;
+        CompleteTutorialStep(TutorialType.PickUpTray);
+        hand.StartDrag(tray.Draggable, true);
+    }
+
+    /// <summary>
+    /// Puts the held item, or the first item of a held box, into the container, when the container has a
+    /// place for its kind and takes its category. Cooked patties and packing papers from the hand, and buns,
+    /// whole cheese, tomatoes, onions, cabbage and papers from a box, go only into the assembly area's
+    /// containers; raw patties from a box also into the raw-patty tray; cups from a box stand in a slot of
+    /// their own. A closed box gives nothing. One tap moves one item.
+    /// </summary>
+    public void TryPlaceItemToItemsHandler(ItemsHandler handler)
+    {
+        var held = player.CurrentDraggable;
+        if (held == null) return;
+        var item = held.GetComponent<Item>();
+        if (item != null)
+        {
+            PlaceHeldItem(handler, held, item.ItemType);
+            return;
+        }
+        var box = held.GetComponent<Box>();
+        if (box != null) PlaceFromBox(handler, box);
+    }
+
+    private void PlaceHeldItem(ItemsHandler handler, Draggable held, ItemType kind)
+    {
+        if (kind is ItemType.CutletWell or ItemType.BurgerPackingPaper && !handler.IsAssemblyTable) return;
+        if (!handler.HavePlace(kind, out var place) || place == null) return;
+        if (!handler.CanPlaceBySectionType(SectionOf(kind))) return;
+        place.StartDrag(held, true);
+        OnAnyChangePlayerDraggerEvent?.Invoke();
+    }
+
+    private void PlaceFromBox(ItemsHandler handler, Box box)
+    {
+        if (box is BoxOpenClose { IsOpen: false } || box.IsEmpty) return;
+        var first = box.FindFirstItem(out _);
+        if (first?.Draggable == null) return;
+        var kind = first.ItemType;
+        Dragger? place;
+        bool found;
+        switch (kind)
+        {
+            case ItemType.Bun or ItemType.CheeseSolid or ItemType.TomatoSolid or ItemType.OnionSolid or ItemType.CabbageSolid
+                or ItemType.BurgerPackingPaper:
+                if (!handler.IsAssemblyTable) return;
+                found = handler.HavePlace(kind, out place);
+                break;
+            case ItemType.SodaCup or ItemType.CoffeeCup:
+                found = handler.HavePlaceCoffeeCup(kind, out place);
+                break;
+            case ItemType.CutletRaw:
+                if (!handler.IsAssemblyTable && !handler.IsCutletRawContainer) return;
+                found = handler.HavePlace(kind, out place);
+                break;
+            default:
+                DevLog.Info($"A {kind} from a box may go into any container");
+                found = handler.HavePlace(kind, out place);
+                break;
+        }
+        if (!found || place == null || !handler.CanPlaceBySectionType(SectionOf(kind))) return;
+        place.StartDrag(first.Draggable, true);
+        OnAnyChangePlayerDraggerEvent?.Invoke();
+        SetInteractionScenarioByBox(box);
+        if (kind == ItemType.CutletRaw && box.IsEmpty) CompleteTutorialStep(TutorialType.PlaceCutletToTray);
+    }
+
+    /// <summary>
+    /// Throws what the player holds along the camera's view: the box or tray, or the item hand's current
+    /// item. The slot lets it go with an impulse; the bin destroys what falls into it.
+    /// </summary>
+    public void TryThrowCurrentDraggable()
+    {
+        var held = player.CurrentDraggable;
+        if (held == null) return;
+        sounds.Play(SoundType.snd_pickup_item_v4, 1f);
+        held.CurrentDragger?.EndDrag(camera.ForwardDirection);
+    }
+
+    /// <summary>A tap on the bin throws what the player holds.</summary>
+    public void OnTrashClick(Trash trash) => TryThrowCurrentDraggable();
+
+    /// <summary>A tap on a litter prop: the HUD forgets its focus and the prop is cleaned away.</summary>
+    public void OnGarbageClick(Garbage garbage)
+    {
+        Hud?.SetPlayerFocus(null);
+        garbage.Clean();
+    }
+
+    /// <summary>A tap on a customer: nothing happens.</summary>
+    public void OnClickBuyer() { }
+}

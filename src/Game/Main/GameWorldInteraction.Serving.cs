@@ -1,0 +1,81 @@
+using Engine;
+
+/// <summary>Serving: a complete order tray handed over at the table of its order.</summary>
+public partial class GameWorldInteraction
+{
+    /// <summary>A tray was presented at a table that is not its order's; the reputation display takes a step for it.</summary>
+    public event Action? NotTable;
+
+    /// <summary>
+    /// A tap on a table's serving spot with an order tray held. At another table than the order's, only
+    /// <see cref="NotTable"/> is raised and the tray stays in the hands. At the right table every object on
+    /// the tray moves onto the spot (each announced to analytics), the tray goes back home cleared, and the
+    /// order is completed.
+    /// </summary>
+    public void OnBuyerTablePlaceClick(BuyerTablePlace place)
+    {
+        var tray = player.CurrentDraggable?.GetComponent<OrderTray>();
+        if (tray == null)
+        {
+            DevLog.Info("A table spot tapped without a tray in the hands");
+            return;
+        }
+        if (place.Index != tray.CurrentOrderIndex)
+        {
+            DevLog.Info($"Tray of order {tray.CurrentOrderIndex} presented at table {place.Index}");
+            NotTable?.Invoke();
+            return;
+        }
+        foreach (var served in tray.AllDraggables) Serve(served, place);
+        DevLog.Info($"Order {place.Index} served");
+        _gameController.ResetOrderTray(tray.IndexOrderTray);
+        ordersManager.CompleteOrder(place.Index);
+    }
+
+    /// <summary>
+    /// Moves one object from the tray onto the table spot. A spot without a free place (its slots are too
+    /// few for the order) cannot take it: rather than leave it lying loose forever, it is thrown away.
+    /// </summary>
+    private void Serve(Draggable served, BuyerTablePlace place)
+    {
+        served.CurrentDragger?.EndDrag();
+        var item = served.GetComponent<Item>();
+        if (item != null && ServedEvent(item) is { } given) analytics.Trigger(given);
+        Dragger? free = null;
+        if (place.Group != null && item != null) place.Group.HavePlace(item.ItemType, out free);
+        if (free != null)
+        {
+            free.StartDrag(served, true);
+            return;
+        }
+        DevLog.Error($"Table {place.Index} has no place left for '{served.Name}': it is thrown away");
+        GameObject.Destroy(served.GameObject);
+    }
+
+    /// <summary>The analytics event of a served item: by its drink, or by the burger inside a wrapper; none for anything else.</summary>
+    private static RepeatingEventType? ServedEvent(Item item)
+    {
+        if (item.ItemType is ItemType.BurgerPackingPaper_Closed or >= ItemType.SmallCompletedBurge and <= ItemType.MegaBurger)
+        {
+            return item.GetComponent<PackingPaperItem>()?.Dragger.CurrentDraggable?.GetComponent<Item>()?.ItemType switch
+            {
+                ItemType.FinalBurger_Small => RepeatingEventType.Give_Burger_S,
+                ItemType.FinalBurger_Cheeseburger => RepeatingEventType.Give_Cheeseburger,
+                ItemType.FinalBurger_Medium => RepeatingEventType.Give_Burger_M,
+                ItemType.FinalBurger_Star => RepeatingEventType.Give_StarBurger,
+                ItemType.FinalBurger_Big => RepeatingEventType.Give_BigBurger,
+                ItemType.FinalBurger_Mega => RepeatingEventType.Give_MegaBurger,
+                _ => null,
+            };
+        }
+        return item.ItemType switch
+        {
+            ItemType.FinalCola => RepeatingEventType.Give_PlumColdSoda,
+            ItemType.FinalLemon => RepeatingEventType.Give_LemonSoda,
+            ItemType.FinalOrange => RepeatingEventType.Give_OrangeSoda,
+            ItemType.FinalBarberry => RepeatingEventType.Give_BarberrySoda,
+            ItemType.FinalCoffee => RepeatingEventType.Give_Coffee,
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,141 @@
+using Engine;
+using Velmora.Data;
+using Velmora.Sound;
+
+namespace Game.Tests.Kitchen;
+
+/// <summary>The kitchen's stations in the booted game, as the restaurant holds, hears and saves them.</summary>
+public sealed class RestaurantKitchenTests : GameFixture
+{
+    private PlayScope play = null!;
+
+    private void Boot()
+    {
+        var config = new SoundConfig();
+        config.soundDatas.Add(new SoundData
+        {
+            clip = new AudioClip("sizzle", new float[60_000], 1000), type = SoundType.Jarim_myaso, volume = 1f, canMultiply = false, loop = true,
+        });
+        Assets.Register("Configs/SoundConfig", config);
+        play = new PlayScope(Host).ToMenu();
+    }
+
+    private FastFood FastFood => play.Game.World!.FastFood;
+    private ItemsController Items => play.Scene.Resolve<ItemsController>();
+    private DataController Data => GameEntry.ProjectContainer!.Resolve<DataController>();
+    private SoundController Sounds => GameEntry.ProjectContainer!.Resolve<SoundController>();
+
+    private bool Sizzling
+    {
+        get
+        {
+            foreach (var sound in Sounds.CreatedSounds)
+                if (sound.Type == SoundType.Jarim_myaso && sound.IsPlaying) return true;
+            return false;
+        }
+    }
+
+    private GriddleItem Patty(Griddle griddle)
+    {
+        var patty = Items.CreateItem(ItemType.CutletRaw, griddle.Transform.Position)!.GetComponent<GriddleItem>()!;
+        griddle.TryPlace(patty, out bool placed);
+        Assert.True(placed);
+        return patty;
+    }
+
+    [Fact]
+    public void The_restaurant_holds_the_kitchen_stations()
+    {
+        Boot();
+        Assert.Equal(2, FastFood.griddles.Length);
+        Assert.Same(FastFood.griddles[0], FastFood.TutorGriddle);
+        Assert.Equal(7, FastFood.AllAssemblyContainers.Count);
+        Assert.Equal(CutType.CutCutlet, FastFood.CutletsContainer!.CutData.KeyValues[0].Key);
+        Assert.Equal(CutType.CutBun, FastFood.TutorSlicedContainerBun!.CutData.KeyValues[0].Key);
+        Assert.Equal(CutType.PackingPaper, FastFood.BurgerPackingPaperHandler!.CutData.KeyValues[0].Key);
+        Assert.Equal(ItemType.KetchupUsed, FastFood.KetchupContainer!.SousType);
+        Assert.Equal(ItemType.MustardUsed, FastFood.GorchizaContainer!.SousType);
+        Assert.NotNull(FastFood.CuttingBoard);
+        Assert.False(FastFood.coffeeMachine!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sizzle_plays_while_any_griddle_fries_and_stops_when_the_last_patty_leaves_the_last_busy_griddle()
+    {
+        Boot();
+        var (first, second) = (FastFood.griddles[0], FastFood.griddles[1]);
+        var hand = new GameObject("Hand").AddComponent<Dragger>();
+        Assert.False(Sizzling);
+
+        var a = Patty(first);
+        Assert.True(Sizzling);
+
+        // The lone patty changing stage stops the sizzle and starts it again within the frame.
+        Host.RunSeconds(KitchenItemParts.PattyStageSeconds + 0.2f);
+        Assert.True(a.IsDestroyed);
+        Assert.True(Sizzling);
+        Assert.Single(Sounds.CreatedSounds, s => s.Type == SoundType.Jarim_myaso);
+
+        var b = Patty(second);
+        hand.StartDrag(first.Group.Draggers[0].CurrentDraggable!, false);
+        Assert.True(Sizzling);
+        hand.EndDrag();
+        hand.StartDrag(b.Item.Draggable!, false);
+        Assert.False(Sizzling);
+    }
+
+    [Fact]
+    public void The_first_finished_stage_completes_the_frying_step_of_the_tutorial()
+    {
+        Boot();
+        Patty(FastFood.griddles[1]);
+        Host.RunSeconds(KitchenItemParts.PattyStageSeconds - 0.2f);
+        Assert.DoesNotContain(TutorialType.FryCutlet, Data.gameData.tutorialData.completedTutorials);
+        Host.RunSeconds(0.4f);
+        Assert.Contains(TutorialType.FryCutlet, Data.gameData.tutorialData.completedTutorials);
+    }
+
+    [Fact]
+    public void Cut_pieces_are_saved_and_come_back_with_their_containers_cut_after_a_restart()
+    {
+        Boot();
+        var buns = FastFood.TutorSlicedContainerBun!;
+        buns.TryPlace(Items.CreateItem(ItemType.Bun, buns.Transform.Position)!, out bool cut);
+        Assert.True(cut);
+        Host.Frame();
+
+        Runtime.Reset();
+        Boot();
+        buns = FastFood.TutorSlicedContainerBun!;
+        Assert.Equal(CutType.CutBun, buns.CurrentCutType);
+        Assert.Equal(ItemType.BunBottom, buns.AutoGetItem(false)!.ItemType);
+        Assert.Equal(ItemType.BunTop, buns.AutoGetItem(true)!.ItemType);
+        Assert.Null(FastFood.CutletsContainer!.CurrentCutType);
+    }
+
+    [Fact]
+    public void Two_taps_on_a_container_within_its_save_delay_save_it_once_after_the_second()
+    {
+        Boot();
+        var papers = FastFood.BurgerPackingPaperHandler!;
+        var group = papers._draggerGroup!;
+        papers._newSaveContainer = true;
+        // Put a paper in without the group's own saving, so only the delayed save writes it.
+        group.Draggers[0].SetCurrentItem(Items.CreateItem(ItemType.BurgerPackingPaper, papers.Transform.Position)!.Draggable);
+        int Written() => Data.gameData.levelData.itemContainers is { } saved && saved.Count > group.Index ? saved[group.Index].items.Count : 0;
+        DevLog.ClearRecent();
+
+        papers.TouchInteractive.OnClickForce();
+        Host.RunSeconds(0.05f);
+        papers.TouchInteractive.OnClickForce();
+        Host.RunSeconds(0.08f);
+        Assert.Equal(0, Written());
+        Host.RunSeconds(0.05f);
+
+        Assert.Equal(1, Written());
+        int saves = 0;
+        foreach (var line in DevLog.Recent)
+            if (line.Message.StartsWith("Saving the container", StringComparison.Ordinal)) saves++;
+        Assert.Equal(1, saves);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.Rules;
+
+/// <summary>
+/// The booted game on its main HUD, with the click rule book and the player's hands, and a test yard where a
+/// test lays out the items, boxes and containers it taps.
+/// </summary>
+internal sealed class RulesScope
+{
+    public readonly PlayScope Play;
+
+    public RulesScope(HeadlessHost host)
+    {
+        Play = new PlayScope(host).ToHud();
+        TestGround.Floor();
+    }
+
+    public GameWorldInteraction Rules => Play.Scene.Resolve<GameWorldInteraction>();
+    public ItemsController Items => Play.Scene.Resolve<ItemsController>();
+    public Player Player => Play.Player;
+
+    /// <summary>A live item of the kind lying in the yard.</summary>
+    public Item Make(ItemType kind, float x = 0f) => Items.CreateItem(kind, TestGround.Origin + new Vector3(x, 0.1f, 2f))!;
+
+    /// <summary>A delivered box of the kind in the yard, holding the given number of items.</summary>
+    public Box Box(ItemType kind, int count)
+    {
+        var template = new ConfigHelper<DeliveryConfig>().Get!.deliveryItemsData.Get(kind).box!;
+        var box = Play.Scene.Instantiate<Box>(template, TestGround.Origin + new Vector3(-2f, 0.2f, 2f), Quaternion.Identity);
+        box.Init(kind);
+        for (int i = 0; i < count; i++) box.SetToBox(Make(kind));
+        return box;
+    }
+
+    /// <summary>
+    /// An item container in the yard over a plain group of the given number of slots, injected with the
+    /// rule book like the restaurant's own.
+    /// </summary>
+    public ItemsHandler Container(int slots, bool assemblyTable = false, bool rawPatties = false, params ItemSectionType[] filters)
+    {
+        var go = new GameObject("TestContainer") { Layer = GameLayers.ItemsContainer };
+        go.SetActive(false);
+        go.Transform.Position = TestGround.Origin + new Vector3(2f, 1f, 2f);
+        var touch = go.AddComponent<TouchInteractive>();
+        touch.col = go.AddComponent<BoxCollider>();
+        var draggers = new Dragger[slots];
+        for (int i = 0; i < slots; i++) draggers[i] = SlotBuilder.Slot(go.Transform, $"Slot{i + 1}", new Vector3(i * 0.3f, 0f, 0f), false);
+        var handler = go.AddComponent<ItemsHandler>();
+        handler.touchInteractive = touch;
+        handler.useSplitter = false;
+        handler.group = SlotBuilder.Group(go, draggers);
+        handler.isAssemblyTable = assemblyTable;
+        handler.isCutletRawContainer = rawPatties;
+        handler.useSectionFilter = filters.Length > 0;
+        handler.sectionFilters = filters;
+        Play.Scene.InjectHierarchy(go);
+        go.SetActive(true);
+        return handler;
+    }
+
+    public FastFood Restaurant => Play.Game.World!.FastFood;
+
+    /// <summary>The world's only component of the type.</summary>
+    public static T One<T>() where T : class => Assert.Single(Runtime.FindAll<T>());
+
+    /// <summary>A new item of the kind taken into the player's item hand.</summary>
+    public Item InHand(ItemType kind)
+    {
+        var item = Make(kind);
+        Tap(item);
+        Assert.Same(item.Draggable, Player.ItemsSplitter.AllDraggables.Contains(item.Draggable!) ? item.Draggable : null);
+        return item;
+    }
+
+    public bool Completed(TutorialType step) => Play.Game.IsTutorialCompleted(step);
+
+    /// <summary>Whether a sound of the kind was played and is still kept by the sound service.</summary>
+    public bool Played(Velmora.Sound.SoundType type) =>
+        Play.Scene.Resolve<Velmora.Sound.SoundController>().CreatedSounds.Any(s => s.Type == type);
+
+    public static DraggableByPlayer Handle(Component thing) => thing.GetComponent<DraggableByPlayer>()!;
+
+    /// <summary>Taps the object as the rule book hears it: a carried object, a container.</summary>
+    public void Tap(Component thing) => Rules.OnClickToDraggable(Handle(thing));
+
+    public PlayerInteractionScenario Scenario => Rules.CurrentScenario;
+}
