@@ -26,10 +26,10 @@ namespace ReputationContent
         private int _currentReputation;
         private FastFood? _fastFood;
         private GuiController _guiController = null!;
+        private GameWorldInteraction? _gameWorldInteraction;
         private int _starsRestaurant;
         internal int _minReputationChangeValue = 1;
         private bool _isDecreasing;
-        private GameWorldInteraction? _gameWorldInteraction;
 
         /// <summary>The signed change just made, as asked for.</summary>
         public event Action<int>? NewReputationValueReceived;
@@ -50,11 +50,11 @@ namespace ReputationContent
             fastFood.OverpaymentMaded += EnableDecrease;
         }
 
-        /// <summary>Hears of the click rule book: a tray presented at a table that is not its order's costs a step.</summary>
+        /// <summary>Follows the click rule book: a tray presented at the wrong table lowers the value by a step.</summary>
         public void InitGameWorldInteraction(GameWorldInteraction gameWorldInteraction)
         {
             _gameWorldInteraction = gameWorldInteraction;
-            _gameWorldInteraction.NotTable += DecreaseReputation;
+            gameWorldInteraction.NotTable += DecreaseReputation;
         }
 
         public void IncreaseReputation() => Change(_minReputationChangeValue);

@@ -81,7 +81,7 @@ namespace Velmora.GUI
             _topUiContainer?.InitReputation(gameWorld.FastFood);
         }
 
-        /// <summary>Hears of the click rule book once it exists and passes it on to the top bar's reputation display.</summary>
+        /// <summary>Hears of the click rule book once it exists (the top bar's buttons act through it).</summary>
         public void InitGameWorldInteraction(GameWorldInteraction worldInteraction)
         {
             DevLog.Info($"GUI controller given the click rule book {worldInteraction.GetType().Name}");

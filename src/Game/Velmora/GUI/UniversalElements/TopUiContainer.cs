@@ -45,10 +45,6 @@ namespace Velmora.GUI
 
         public Reputation? Reputation => _reputation;
 
-        /// <summary>Passes the click rule book on to the reputation display.</summary>
-        public void InitGameWorldInteractive(GameWorldInteraction gameWorldInteraction) =>
-            _reputation?.InitGameWorldInteraction(gameWorldInteraction);
-
         public TimeView? TimeView => _timeView;
 
         public PointerButton? DayOverButton => _dayOverScreenButton;
@@ -160,6 +156,10 @@ namespace Velmora.GUI
 
         /// <summary>The reputation stars follow the restaurant of the built world.</summary>
         public void InitReputation(FastFood fastFood) => _reputation?.Init(fastFood);
+
+        /// <summary>The reputation stars follow the click rule book's serving.</summary>
+        public void InitGameWorldInteractive(GameWorldInteraction gameWorldInteraction) =>
+            _reputation?.InitGameWorldInteraction(gameWorldInteraction);
 
         private void OnDayOverScreenButton()
         {
