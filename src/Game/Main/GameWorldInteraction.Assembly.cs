@@ -143,13 +143,21 @@ public partial class GameWorldInteraction
     }
 
     /// <summary>
-    /// Opens the assembly view over the board; it fails while the player holds anything or the view is
-    /// already open.
+    /// Opens the assembly view and glides the camera down to the board; it fails while the player holds
+    /// anything or the view is already open.
     /// </summary>
     private bool TryAssemblyFocus()
     {
         if (player.CurrentDraggable != null || game.InAssemblyFocus) return false;
-        DevLog.Warning("The assembly view cannot be opened: there is none");
-        return false;
+        var board = Restaurant?.AssemblingBoard;
+        if (board == null || gui.FindScreen<AssemblyScreen>() == null)
+        {
+            DevLog.Warning("The assembly view cannot be opened: no board or no view");
+            return false;
+        }
+        gui.Show<AssemblyScreen>();
+        camera.TempFocus(board, true);
+        sounds.Play(SoundType.ButtonClickWet, 1f);
+        return true;
     }
 }

@@ -29,7 +29,7 @@ public sealed class AssemblyHintTests : GameFixture
             new OrderData(1, new[] { new OrderItemData(ItemType.FinalCola, 1), new OrderItemData(ItemType.FinalBurger_Small, 1) }));
         Assert.Empty(Hinted());
 
-        scope.Play.Game.OnStartAssemblingFocus();
+        scope.OpenAssemblyView(() => scope.Rules.OnAssemblingBoardClick(scope.Restaurant.AssemblingBoard!));
         Assert.Equal(new[] { buns.TouchInteractive }, Hinted());
 
         scope.Rules.OnSlicedContainerClick(buns);
@@ -55,7 +55,7 @@ public sealed class AssemblyHintTests : GameFixture
         Host.Frame();
         Assert.Empty(Hinted());
 
-        scope.Play.Game.OnEndAssemblingFocus();
+        scope.CloseAssemblyView();
         Assert.Empty(Hinted());
     }
 
@@ -70,7 +70,7 @@ public sealed class AssemblyHintTests : GameFixture
             new OrderData(1, new OrderItemData(ItemType.FinalBurger_Medium, 1)));
         var recipe = scope.Items.GetItemData(ItemType.FinalBurger_Medium).Recipe.RecipeItems;
         int sauceAt = recipe.ToList().IndexOf(ItemType.KetchupUsed);
-        scope.Play.Game.OnStartAssemblingFocus();
+        scope.OpenAssemblyView(() => scope.Rules.OnAssemblingBoardClick(board));
         for (int i = 0; i < sauceAt; i++)
         {
             var layer = scope.Items.CreateItem(recipe[i], board.Transform.Position)!;
@@ -80,7 +80,7 @@ public sealed class AssemblyHintTests : GameFixture
         Assert.Equal(new[] { ketchup.Touch }, Hinted());
         Assert.True(ketchup.Touch.ForceFocus);
 
-        scope.Play.Game.OnEndAssemblingFocus();
+        scope.CloseAssemblyView();
         Assert.False(ketchup.Touch.ForceFocus);
     }
 }

@@ -19,6 +19,8 @@ public sealed class AssemblyRulesTests : GameFixture
         scope.InHand(ItemType.CutletWell);
         scope.Rules.OnSlicedContainerClick(patties);
         Assert.Null(scope.Player.CurrentDraggable);
+        if (!scope.Play.Game.InAssemblyFocus) scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(buns));
+        Assert.Empty(scope.Restaurant.AssemblingBoard!.CurrentAssembly);
 
         scope.Rules.OnSlicedContainerClick(buns);
         scope.Rules.OnSlicedContainerClick(patties);
@@ -62,6 +64,10 @@ public sealed class AssemblyRulesTests : GameFixture
         scope.Tap(burger);
         Assert.Null(scope.Player.CurrentDraggable);
         Assert.Same(burger, scope.Restaurant.AssemblingBoard.TryGetFinalItem());
+
+        scope.CloseAssemblyView();
+        scope.OpenAssemblyView(() => scope.Tap(burger));
+        Assert.Null(scope.Player.CurrentDraggable);
     }
 
     [Fact]
@@ -71,6 +77,7 @@ public sealed class AssemblyRulesTests : GameFixture
         var buns = ContainerOf(scope, CutType.CutBun);
         scope.InHand(ItemType.Bun);
         scope.Rules.OnSlicedContainerClick(buns);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(buns));
         scope.Rules.OnSlicedContainerClick(buns);
         var board = scope.Restaurant.AssemblingBoard!;
         var bottom = board.GetLastItem()!;
@@ -140,11 +147,14 @@ public sealed class AssemblyRulesTests : GameFixture
     public void A_sauce_dispenser_puts_its_layer_on_the_board_and_a_closed_wrapper_goes_from_the_hand_onto_the_shelf()
     {
         var scope = new RulesScope(Host);
+        scope.OpenAssemblyView(() => scope.Rules.OnSousContainerClick(scope.Restaurant.KetchupContainer!));
+        Assert.Empty(scope.Restaurant.AssemblingBoard!.CurrentAssembly);
         scope.Rules.OnSousContainerClick(scope.Restaurant.KetchupContainer!);
         Assert.Equal(new[] { ItemType.KetchupUsed }, scope.Restaurant.AssemblingBoard!.CurrentAssembly);
 
         var shelf = scope.Restaurant.FinalBurgersGroup!;
         int onShelf = shelf.HeldCount;
+        scope.CloseAssemblyView();
         var wrapper = scope.InHand(ItemType.BurgerPackingPaper_Closed);
         scope.Rules.OnAssemblyTableClick(RulesScope.One<AssemlbyTable>());
         Assert.Equal(onShelf + 1, shelf.HeldCount);

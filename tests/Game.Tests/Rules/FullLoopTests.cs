@@ -57,6 +57,7 @@ public sealed class FullLoopTests : GameFixture
         // Each burger: bottom bun, patty, top bun on the board, then wrapped onto the finished-burger shelf.
         var board = restaurant.AssemblingBoard!;
         var shelf = restaurant.FinalBurgersGroup!;
+        scope.OpenAssemblyView(() => rules.OnAssemblingBoardClick(board));
         for (int i = 0; i < burgers; i++)
         {
             rules.OnSlicedContainerClick(bunContainer);
@@ -66,6 +67,7 @@ public sealed class FullLoopTests : GameFixture
             rules.OnSlicedContainerClick(restaurant.BurgerPackingPaperHandler!);
             Assert.Null(board.GetLastItem());
         }
+        scope.CloseAssemblyView();
         Host.Frame();
         var packed = shelf.AllDraggables.Where(d => d.GetComponent<Item>()?.ItemType == ItemType.SmallCompletedBurge).ToArray();
         Assert.Equal(burgers, packed.Length);

@@ -79,6 +79,28 @@ internal sealed class RulesScope
         Assert.True(sign.Open);
     }
 
+    /// <summary>
+    /// Makes a tap that should open the assembly view (an empty-handed tap in the assembly area) and checks
+    /// that it did: the view is shown, the game is in assembly focus and the camera glides to the board.
+    /// </summary>
+    public void OpenAssemblyView(Action tap)
+    {
+        tap();
+        Assert.IsType<AssemblyScreen>(Play.Gui.CurrentScreen);
+        Assert.True(Played(Velmora.Sound.SoundType.ButtonClickWet));
+        Assert.True(Play.Game.InAssemblyFocus);
+        Host.RunSeconds(0.5f);
+        var view = Restaurant.AssemblingBoard!.FocusTransform;
+        Assert.True(System.Numerics.Vector3.Distance(view.Position, Play.Camera.Transform.Position) < 1e-3f);
+    }
+
+    /// <summary>Closes the assembly view with its close button's action, back to the main HUD.</summary>
+    public void CloseAssemblyView()
+    {
+        Assert.IsType<AssemblyScreen>(Play.Gui.CurrentScreen).OnCloseClick();
+        Assert.False(Play.Game.InAssemblyFocus);
+    }
+
     /// <summary>Runs until a customer stands at the register with the order monitor showing its order.</summary>
     public global::World.Buyer WaitForCustomerAtRegister()
     {
