@@ -36,6 +36,7 @@ public partial class GameController : Component
     private CurrencyController currency = null!;
     private AllPrices allPrices = null!;
     private XpController xp = null!;
+    private TutorialController tutorial = null!;
     private ItemsController items = null!;
     private OrdersManager ordersManager = null!;
     private BuyersController? buyersController;
@@ -67,8 +68,9 @@ public partial class GameController : Component
     [Inject]
     public void Construct(DataController data, AnalyticsManager analytics, SoundController sounds, GuiController gui,
         CameraController cameraController, DiContainer diContainer, CurrencyController currency, AllPrices allPrices, XpController xp,
-        ItemsController items, OrdersManager ordersManager, AdsManager ads)
+        TutorialController tutorial, ItemsController items, OrdersManager ordersManager, AdsManager ads)
     {
+        this.tutorial = tutorial;
         this.data = data;
         this.analytics = analytics;
         this.sounds = sounds;
@@ -145,7 +147,7 @@ public partial class GameController : Component
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
         townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
-        createdWorld.Init(gui.TopUiContainer?.Reputation);
+        createdWorld.Init(gui.TopUiContainer?.Reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
         createdWorld.Load();
         gui.InitGameWorld(createdWorld);
 
@@ -224,14 +226,9 @@ public partial class GameController : Component
         gui.ShowMainScreen();
     }
 
-    internal bool IsTutorialCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
+    internal bool IsTutorialCompleted(TutorialType type) => tutorial.IsCompleted(type);
 
-    internal void CompleteTutorial(TutorialType type)
-    {
-        data.gameData.tutorialData.CompleteTutorial(type);
-        data.Save(DataSectionType.Tutorial, false);
-        analytics.LogForTutorial(type);
-    }
+    internal void CompleteTutorial(TutorialType type) => tutorial.CompleteTutorial(type);
 
     /// <summary>Completes the step unless it is already done, then lets the step chooser pick the next one.</summary>
     internal void CompleteTutorialAndTrigger(TutorialType type)
