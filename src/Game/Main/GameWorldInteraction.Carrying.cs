@@ -53,7 +53,9 @@ public partial class GameWorldInteraction
 
     /// <summary>
     /// Takes an ingredient off the board back into an ingredient container, walking them from the last to the
-    /// first: the first one holding pieces that takes its kind, else the empty one latest in the list.
+    /// first: the first one holding pieces that takes its kind, else the empty one latest in the list that
+    /// takes it. An empty container whose cuts make nothing of the kind is passed over, so that the layer is
+    /// never reported as returned while it stays on the board.
     /// </summary>
     private bool TryReturnAssemblyItemToHandler(Item item)
     {
@@ -63,13 +65,12 @@ public partial class GameWorldInteraction
         for (int i = containers.Count - 1; i >= 0; i--)
         {
             var container = containers[i];
-            if (container == null) continue;
+            if (container == null || !container.CanUse(item.ItemType, out _, out _)) continue;
             if (container.IsEmpty)
             {
                 empty ??= container;
                 continue;
             }
-            if (!container.CanUse(item.ItemType, out _, out _)) continue;
             container.TryPlace(item, out bool placed);
             if (placed) return true;
         }

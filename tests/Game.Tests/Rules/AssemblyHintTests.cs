@@ -42,9 +42,8 @@ public sealed class AssemblyHintTests : GameFixture
 
         scope.Tap(wrongTop);
         Assert.Equal(new[] { ItemType.BunBottom }, scope.Restaurant.AssemblingBoard.CurrentAssembly);
-        Assert.Same(wrongTop.Draggable, scope.Player.CurrentDraggable);
-        scope.Rules.OnSlicedContainerClick(buns);
         Assert.Null(scope.Player.CurrentDraggable);
+        Assert.Same(buns.Groups.GetGroupByItemType(ItemType.BunTop), wrongTop.Draggable!.CurrentDragger!.Group);
         scope.Rules.OnSlicedContainerClick(patties);
         Assert.Equal(new[] { ItemType.BunBottom, ItemType.CutletWell }, scope.Restaurant.AssemblingBoard.CurrentAssembly);
         scope.Rules.OnSlicedContainerClick(buns);
