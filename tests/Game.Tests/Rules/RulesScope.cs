@@ -129,7 +129,7 @@ internal sealed class RulesScope
     {
         var item = Make(kind);
         Tap(item);
-        Assert.Same(item.Draggable, Player.ItemsSplitter.AllDraggables.Contains(item.Draggable!) ? item.Draggable : null);
+        Assert.Contains(item.Draggable!, Player.ItemsSplitter.AllDraggables);
         return item;
     }
 
