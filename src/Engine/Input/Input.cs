@@ -11,6 +11,7 @@ public static class Input
     private static readonly InputState current = new();
     private static readonly InputState previous = new();
     private static string typedThisFrame = string.Empty;
+    private static string lastTyped = string.Empty;
 
     public static Vector2 PointerPosition => current.PointerPosition;
     public static Vector2 PointerDelta { get; private set; }
@@ -32,7 +33,9 @@ public static class Input
         previous.CopyFrom(current);
         current.CopyFrom(state);
         PointerDelta = current.PointerPosition - previous.PointerPosition;
-        typedThisFrame = current.Typed.Length == 0 ? string.Empty : current.Typed.ToString();
+        // A key held down repeats its character: the same text as last time reuses its string.
+        if (current.Typed.Length > 0 && !current.Typed.Equals(lastTyped.AsSpan())) lastTyped = current.Typed.ToString();
+        typedThisFrame = current.Typed.Length == 0 ? string.Empty : lastTyped;
     }
 
     internal static void Reset()
@@ -42,5 +45,6 @@ public static class Input
         previous.CopyFrom(empty);
         PointerDelta = Vector2.Zero;
         typedThisFrame = string.Empty;
+        lastTyped = string.Empty;
     }
 }

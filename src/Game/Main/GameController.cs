@@ -19,6 +19,7 @@ public partial class GameController : Component
     internal Template priceListInWorldTemplate = null!;
     internal Template buyerCarsSimulationTemplate = null!;
     internal Template townSimulationTemplate = null!;
+    internal Template buyersSpawnerTemplate = null!;
     internal Template _dayChangeTemplate = null!;
 
     /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
@@ -35,9 +36,13 @@ public partial class GameController : Component
     private CurrencyController currency = null!;
     private AllPrices allPrices = null!;
     private XpController xp = null!;
+    private TutorialController tutorial = null!;
     private ItemsController items = null!;
     private OrdersManager ordersManager = null!;
+    private BuyersController? buyersController;
     private GameWorld? createdWorld;
+    private AllBuyerPlaces? allBuyerPlaces;
+    private TownSimulation? townSimulation;
     private Player? createdPlayer;
     private DayChangeContent.DayChange? _dayChange;
     internal bool _startFirstTask = true;
@@ -63,8 +68,9 @@ public partial class GameController : Component
     [Inject]
     public void Construct(DataController data, AnalyticsManager analytics, SoundController sounds, GuiController gui,
         CameraController cameraController, DiContainer diContainer, CurrencyController currency, AllPrices allPrices, XpController xp,
-        ItemsController items, OrdersManager ordersManager, AdsManager ads)
+        TutorialController tutorial, ItemsController items, OrdersManager ordersManager, AdsManager ads)
     {
+        this.tutorial = tutorial;
         this.data = data;
         this.analytics = analytics;
         this.sounds = sounds;
@@ -132,14 +138,16 @@ public partial class GameController : Component
         // Nothing in the world asks for the rule book yet, and it wires the HUD to the player: make it now.
         diContainer.Resolve<GameWorldInteraction>();
 
-        diContainer.Instantiate(allBuyerPlacesTemplate);
+        allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
+        allBuyerPlaces.Init();
         diContainer.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
-        diContainer.Instantiate(buyerCarsSimulationTemplate);
+        diContainer.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
+        buyersController = diContainer.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
-        diContainer.Instantiate(townSimulationTemplate);
+        townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
-        createdWorld.Init(gui.TopUiContainer?.Reputation);
+        createdWorld.Init(gui.TopUiContainer?.Reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
         createdWorld.Load();
         gui.InitGameWorld(createdWorld);
 
@@ -148,7 +156,11 @@ public partial class GameController : Component
         xp.Load();
         // From here on sales carry tips by the restaurant's stars.
         var reputation = gui.TopUiContainer?.Reputation;
-        if (reputation != null) currency.InitReputation(reputation);
+        if (reputation != null)
+        {
+            buyersController?.InitReputation(reputation);
+            currency.InitReputation(reputation);
+        }
     }
 
     /// <summary>Shows the menu and, on a new game, gives the starting gifts.</summary>
@@ -156,6 +168,7 @@ public partial class GameController : Component
     {
         gui.Show<MenuScreen>(true, null);
         if (!data.gameData.commonData.gameStarted) GiveFirstBalanceToPlayer();
+        allBuyerPlaces?.SetPlaces(data.gameData.levelData.activeBuyerPlaces);
         createdWorld?.BakeNavigationSurface();
     }
 
@@ -194,6 +207,8 @@ public partial class GameController : Component
     public void StartGame()
     {
         analytics.Trigger(RepeatingEventType.StartSession);
+        buyersController?.StartSimulate();
+        townSimulation?.StartSimulate();
         if (IsTutorialCompleted(TutorialType.Congratulations))
         {
             gui.ShowMainScreen();
@@ -211,14 +226,9 @@ public partial class GameController : Component
         gui.ShowMainScreen();
     }
 
-    internal bool IsTutorialCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
+    internal bool IsTutorialCompleted(TutorialType type) => tutorial.IsCompleted(type);
 
-    internal void CompleteTutorial(TutorialType type)
-    {
-        data.gameData.tutorialData.CompleteTutorial(type);
-        data.Save(DataSectionType.Tutorial, false);
-        analytics.LogForTutorial(type);
-    }
+    internal void CompleteTutorial(TutorialType type) => tutorial.CompleteTutorial(type);
 
     /// <summary>Completes the step unless it is already done, then lets the step chooser pick the next one.</summary>
     internal void CompleteTutorialAndTrigger(TutorialType type)

@@ -9,8 +9,9 @@ using Velmora.Sound;
 /// player holds. Every fixture forwards its tap here with itself; the rules move objects between slots,
 /// start machines, open screens, take payments and serve orders. The service also keeps the interaction
 /// scenario (a summary of what the player holds), whose layer mask both the focus ray and taps use, so
-/// only objects that fit the hold can be reached; it handles the main HUD's context buttons, and it wires
-/// the HUD, the joystick and the look-around surface to the player when the world is built.
+/// only objects that fit the hold can be reached; it handles the main HUD's context buttons, outlines the
+/// next thing to tap while a burger is assembled, and wires the HUD, the joystick and the look-around
+/// surface to the player when the world is built.
 /// </summary>
 public partial class GameWorldInteraction
 {
@@ -26,6 +27,7 @@ public partial class GameWorldInteraction
     private AllPrices allPrices = null!;
     private CurrencyController currency = null!;
     private XpController xp = null!;
+    private TutorialController tutorial = null!;
     private AnalyticsManager analytics = null!;
     private SoundController sounds = null!;
     private GameController _gameController = null!;
@@ -58,7 +60,7 @@ public partial class GameWorldInteraction
     [Inject]
     public void Construct(GameController game, DataController data, GuiController gui, Player player, CameraController camera,
         OrdersManager ordersManager, ItemsController items, AllPrices allPrices, CurrencyController currency, XpController xp,
-        AnalyticsManager analytics, SoundController sounds, GameController gameController)
+        TutorialController tutorial, AnalyticsManager analytics, SoundController sounds, GameController gameController)
     {
         this.game = game;
         this.data = data;
@@ -70,6 +72,7 @@ public partial class GameWorldInteraction
         this.allPrices = allPrices;
         this.currency = currency;
         this.xp = xp;
+        this.tutorial = tutorial;
         this.analytics = analytics;
         this.sounds = sounds;
         _gameController = gameController;
@@ -106,6 +109,9 @@ public partial class GameWorldInteraction
         player.OnPlayerStartDragEvent += OnStartPlayerDrag;
         player.OnPlayerEndDragEvent += OnEndPlayerDrag;
         SetInteractionScenario(PlayerInteractionScenario.EmptyHands);
+        game.OnChangeAssemblyEvent += OnChagneAssembly;
+        game.OnStartAssemblingFocusEvent += UpdateWorldOutlineHintForAssembly;
+        game.OnEndAssemblingFocusEvent += HideAssemblyWorldHint;
     }
 
     /// <summary>Selects the layers that fit what the player holds; the focus ray uses them from its next frame on.</summary>
@@ -226,9 +232,14 @@ public partial class GameWorldInteraction
     }
 
     /// <summary>Completes the tutorial step unless it is already completed, and then lets the step chooser pick the next step.</summary>
-    private void CompleteTutorialStep(TutorialType type) => game.CompleteTutorialAndTrigger(type);
+    private void CompleteTutorialStep(TutorialType type)
+    {
+        if (tutorial.IsCompleted(type)) return;
+        tutorial.CompleteTutorial(type);
+        game.TriggerTutorial();
+    }
 
-    private bool IsTutorialCompleted(TutorialType type) => game.IsTutorialCompleted(type);
+    private bool IsTutorialCompleted(TutorialType type) => tutorial.IsCompleted(type);
 
     /// <summary>The catalogue category of a kind; a kind the catalogue cannot tell counts as an ingredient.</summary>
     private ItemSectionType SectionOf(ItemType kind)

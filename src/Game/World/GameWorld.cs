@@ -1,6 +1,7 @@
 using DecorationContent;
 using Engine;
 using ReputationContent;
+using WorkersContent;
 
 /// <summary>
 /// The root of the restaurant world's template: the restaurant, where the player is created, the walkable
@@ -13,6 +14,8 @@ public class GameWorld : Component
     internal Transform playerSpawnPoint = null!;
     internal NavSurface navMeshSurface = null!;
     internal DecorationSystem _decorationSystem = null!;
+    internal Workers _workers = null!;
+    private BuyerPlaceFurnitureUnit[] _placesFurnitureUnitTutor = Array.Empty<BuyerPlaceFurnitureUnit>();
 
     public FastFood FastFood => fastFood;
 
@@ -24,8 +27,18 @@ public class GameWorld : Component
     /// <summary>The decorations the player owns, shown in the restaurant.</summary>
     public DecorationSystem DecorationSystem => _decorationSystem;
 
-    /// <summary>Sets the restaurant up with the reputation while the world is built.</summary>
-    public void Init(Reputation? reputation) => fastFood.Init(reputation);
+    /// <summary>The staff roster.</summary>
+    public Workers Workers => _workers;
+
+    /// <summary>The seat units the tutorial points at.</summary>
+    public BuyerPlaceFurnitureUnit[] BuyerPlacesFurnitureUnitTutor => _placesFurnitureUnitTutor;
+
+    /// <summary>Keeps the tutorial's seat units and sets the restaurant up with the reputation while the world is built.</summary>
+    public void Init(Reputation? reputation, BuyerPlaceFurnitureUnit[]? placesFurnitureUnitTutor)
+    {
+        _placesFurnitureUnitTutor = placesFurnitureUnitTutor ?? Array.Empty<BuyerPlaceFurnitureUnit>();
+        fastFood.Init(reputation);
+    }
 
     /// <summary>Restores the restaurant's saved shelves and containers.</summary>
     public void Load() => fastFood.LoadItems();

@@ -29,6 +29,7 @@ internal sealed class ScreenScene
         Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
         Scene.BindLazy<OrdersManager>();
+        Scene.BindLazy<TutorialController>();
         // The game controller carries out purchases and tutorial steps; it stays inactive, so it never builds a world.
         var game = new GameObject("GameController");
         game.SetActive(false);

@@ -53,10 +53,8 @@ public sealed class SignTests : GameFixture
 
         sign.touchInteractive!.OnClickForce();
         Assert.True(ShowsOpen(sign));
-        // The first opening completes its step, saved at once.
-        var stored = new DataController();
-        stored.LoadGame(false);
-        Assert.Contains(TutorialType.OpenFastFood, stored.gameData.tutorialData.completedTutorials);
+        // The first opening completes its step (kept in memory until the first guests are served).
+        Assert.Contains(TutorialType.OpenFastFood, scope.Data.gameData.tutorialData.completedTutorials);
 
         sign.touchInteractive.OnClickForce();
         Assert.False(ShowsOpen(sign));

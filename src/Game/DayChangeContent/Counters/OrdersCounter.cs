@@ -12,6 +12,14 @@ namespace DayChangeContent.Counters
 
         public int CurrentSaveCompletedOrdersAmount { get; private set; }
 
+        /// <summary>Counts every order paid for at the register and every served customer that starts eating.</summary>
+        [Inject]
+        public void Construct(GameWorldInteraction gameWorldInteraction, BuyersController buyersController)
+        {
+            gameWorldInteraction.OrderAdded += AddOrder;
+            buyersController.OrderCompleted += AddCompletedOrder;
+        }
+
         protected override void Start()
         {
             CurrentSaveOrdersAmount = Preferences.GetInt(OrdersKey);
