@@ -9,7 +9,7 @@ using Velmora.Input;
 /// buttons in a column beside it. Under the top bar on the left the task panel and the recipe cards; on the
 /// right the delivery banner, the income-bonus offer and the orders journal, which slides in from the edge.
 /// The look and move hints of the first run sit in the middle and over the joystick, the wrong-order alert
-/// across the upper middle. It shows the top bar and the look-around surface and does not pause.
+/// above the crosshair. It shows the top bar and the look-around surface and does not pause.
 /// </summary>
 public static class GameScreenTemplate
 {
@@ -264,16 +264,17 @@ public static class GameScreenTemplate
         return hint.GameObject;
     }
 
-    /// <summary>The wrong-order alert across the upper middle, shown for a moment on its trigger.</summary>
+    /// <summary>The wrong-order alert above the crosshair, shown for a moment on its trigger.</summary>
     private static void WrongOrderAlert(RectTransform root, GameScreen screen)
     {
-        var holder = GuiStyle.Place("OrderAlert", root, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(900f, 120f));
+        // Right of the recipe cards, which the player reads against the tray.
+        var holder = GuiStyle.Place("OrderAlert", root, new Vector2(0.57f, 0.4f), Vector2.Zero, new Vector2(660f, 130f));
         var visual = GuiStyle.Stretch("Visual", holder);
         GuiStyle.Paint(visual, GuiStyle.KetchupDark, 40f);
         var face = GuiStyle.Stretch("Face", visual);
         face.OffsetMax = new Vector2(0f, -8f);
         GuiStyle.Paint(face, GuiStyle.Ketchup, 40f);
-        GuiStyle.Label(GuiStyle.Stretch("Text", face, 16f), "THE TRAY DOES NOT HOLD THE WHOLE ORDER YET", GuiStyle.BodySize, GuiStyle.White);
+        GuiStyle.Label(GuiStyle.Stretch("Text", face, 16f), "THE TRAY DOES NOT HOLD THE WHOLE ORDER YET", GuiStyle.BodySize * 0.9f, GuiStyle.White);
         var flash = holder.GameObject.AddComponent<AlertFlash>();
         flash.animator = holder.GameObject.AddComponent<Animator>();
         flash.visual = visual.GameObject.AddComponent<CanvasGroup>();
