@@ -274,20 +274,10 @@ public sealed class GameScreenTests : GameFixture
 
     // ---- income bonus ------------------------------------------------------------------------------
 
-    private static void BonusTimings(int period, int show, int bonus)
-    {
-        var config = Newtonsoft.Json.JsonConvert.DeserializeObject<GameConfig>(
-            File.ReadAllText(Path.Combine(Assets.ResourcesFolder, "Configs", "GameConfig.json")), Assets.Settings())!;
-        config.x2BonusOfferPeriod = new GameTimeSpan(period);
-        config.showX2BonusOfferDuration = new GameTimeSpan(show);
-        config.x2BonuxDuration = new GameTimeSpan(bonus);
-        Assets.Register("Configs/GameConfig", config);
-    }
-
     [Fact]
     public void The_offer_shows_and_hides_and_while_the_bonus_runs_it_stays_as_the_countdown_whatever_the_offer_says()
     {
-        BonusTimings(10, 3, 20);
+        Controllers.CurrencyControllerTests.Timings(10, 3, 20);
         AdsKit.Script.InitializeDelay = 0f;
         AdsKit.Script.LoadDelay = 0.1f;
         AdsKit.Script.VideoDuration = 0.5f;
