@@ -6,7 +6,8 @@ namespace Engine;
 /// A uniform grid of 2 m cells over the colliders' world boxes. A collider is listed in every cell its
 /// box touches; one that would span very many cells (a floor, a street) is kept in a short list that
 /// every query visits instead. Cells are never dropped, so a settled scene moves colliders between
-/// existing lists without allocating.
+/// existing lists without allocating; the lists of new cells come from a store made up front, so that a
+/// collider first moving into open space (a car driving down the street) does not allocate either.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
@@ -14,11 +15,19 @@ internal sealed class BroadPhaseGrid
     private const float InverseCell = 1f / CellSize;
     private const long MaxCellsPerCollider = 128;
     private const int Bias = 1 << 20;
+    private const int SpareCells = 4096;
+    private const int SpareCapacity = 8;
 
-    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly Dictionary<long, List<Collider>> cells = new(SpareCells * 2);
+    private readonly Stack<List<Collider>> spare = new(SpareCells);
     private readonly List<Collider> big = new();
 
     public List<Collider> Big => big;
+
+    public BroadPhaseGrid()
+    {
+        for (int i = 0; i < SpareCells; i++) spare.Push(new List<Collider>(SpareCapacity));
+    }
 
     public static int CellOf(float v) => (int)MathF.Floor(v * InverseCell);
 
@@ -52,7 +61,7 @@ internal sealed class BroadPhaseGrid
                     long key = Key(x, y, z);
                     if (!cells.TryGetValue(key, out var list))
                     {
-                        list = new List<Collider>(4);
+                        list = spare.Count > 0 ? spare.Pop() : new List<Collider>(SpareCapacity);
                         cells[key] = list;
                     }
                     list.Add(c);
@@ -96,7 +105,11 @@ internal sealed class BroadPhaseGrid
     public void Clear()
     {
         foreach (var list in cells.Values)
+        {
             foreach (var c in list) c.InGrid = false;
+            list.Clear();
+            spare.Push(list);
+        }
         foreach (var c in big) c.InGrid = false;
         cells.Clear();
         big.Clear();

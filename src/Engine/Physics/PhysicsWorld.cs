@@ -24,6 +24,7 @@ internal sealed class PhysicsWorld
     private const int MaxSubSteps = 8;
     private const int ResolveIterations = 4;
     private const float QueryMargin = 0.05f;
+    private const int PartnerHeadroom = 4;
 
     private readonly record struct PendingCollision(Collider Self, Collider Other, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
 
@@ -398,6 +399,8 @@ internal sealed class PhysicsWorld
                 triggerPairs.Mark(key, trigger, other);
                 partners.Add(other);
             }
+            // Room for a few more partners, so that one entering later (a car reaching a point) does not allocate.
+            if (partners.Capacity < partners.Count + PartnerHeadroom) partners.Capacity = partners.Count + 2 * PartnerHeadroom;
         }
         for (int i = 0; i < colliders.Count; i++)
         {

@@ -39,6 +39,7 @@ public class GameSceneInstaller
         gui = container.InstantiateAndBind<GuiController>(template, rotation: Quaternion.Identity);
         DevLog.Info("GUI controller created");
         // Then the TutorialController from its template, bound.
+        container.BindLazy<TutorialController>();
     }
 
     /// <summary>

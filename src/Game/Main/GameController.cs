@@ -19,6 +19,7 @@ public partial class GameController : Component
     internal Template priceListInWorldTemplate = null!;
     internal Template buyerCarsSimulationTemplate = null!;
     internal Template townSimulationTemplate = null!;
+    internal Template buyersSpawnerTemplate = null!;
     internal Template _dayChangeTemplate = null!;
 
     /// <summary>The world template's player spawn point (position and rotation), where the player is created.</summary>
@@ -37,7 +38,10 @@ public partial class GameController : Component
     private XpController xp = null!;
     private ItemsController items = null!;
     private OrdersManager ordersManager = null!;
+    private BuyersController? buyersController;
     private GameWorld? createdWorld;
+    private AllBuyerPlaces? allBuyerPlaces;
+    private TownSimulation? townSimulation;
     private Player? createdPlayer;
     private DayChangeContent.DayChange? _dayChange;
     internal bool _startFirstTask = true;
@@ -132,12 +136,14 @@ public partial class GameController : Component
         // Nothing in the world asks for the rule book yet, and it wires the HUD to the player: make it now.
         diContainer.Resolve<GameWorldInteraction>();
 
-        diContainer.Instantiate(allBuyerPlacesTemplate);
+        allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
+        allBuyerPlaces.Init();
         diContainer.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
-        diContainer.Instantiate(buyerCarsSimulationTemplate);
+        diContainer.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
+        buyersController = diContainer.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
-        diContainer.Instantiate(townSimulationTemplate);
+        townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
         createdWorld.Init(gui.TopUiContainer?.Reputation);
         createdWorld.Load();
@@ -148,7 +154,11 @@ public partial class GameController : Component
         xp.Load();
         // From here on sales carry tips by the restaurant's stars.
         var reputation = gui.TopUiContainer?.Reputation;
-        if (reputation != null) currency.InitReputation(reputation);
+        if (reputation != null)
+        {
+            buyersController?.InitReputation(reputation);
+            currency.InitReputation(reputation);
+        }
     }
 
     /// <summary>Shows the menu and, on a new game, gives the starting gifts.</summary>
@@ -156,6 +166,7 @@ public partial class GameController : Component
     {
         gui.Show<MenuScreen>(true, null);
         if (!data.gameData.commonData.gameStarted) GiveFirstBalanceToPlayer();
+        allBuyerPlaces?.SetPlaces(data.gameData.levelData.activeBuyerPlaces);
         createdWorld?.BakeNavigationSurface();
     }
 
@@ -194,6 +205,8 @@ public partial class GameController : Component
     public void StartGame()
     {
         analytics.Trigger(RepeatingEventType.StartSession);
+        buyersController?.StartSimulate();
+        townSimulation?.StartSimulate();
         if (IsTutorialCompleted(TutorialType.Congratulations))
         {
             gui.ShowMainScreen();

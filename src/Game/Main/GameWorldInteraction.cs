@@ -85,10 +85,16 @@ public partial class GameWorldInteraction
         {
             hud.JoystickContainer.JoystickInputEvent += OnJoystickInput;
             hud.MainInteractionClickEvent += OnMainInteractionClick;
+            hud.OnOpenClickEvent += OnOpenClick;
+            hud.OnCloseClickEvent += OnCloseClick;
+            hud.OnUseClickEvent += OnUseClick;
+            hud.OnPlaceClickEvent += OnPlaceClick;
+            hud.OnThrowClickEvent += OnThrowClick;
         }
         var lookAround = gui.FindUniversalElement<LookAroundContainer>();
         if (lookAround != null)
         {
+            if (hud != null) lookAround.StartLookAroundEvent += hud.OnStartLookAround;
             lookAround.ClickEvent += OnLookAroundClick;
             lookAround.LookAroundEvent += player.RotateCam;
         }
@@ -203,14 +209,20 @@ public partial class GameWorldInteraction
 
     /// <summary>
     /// A tap on the look-around surface: on the main HUD it clicks the tapped object (which takes it only when
-    /// it is the focus or force-focused); on any other screen it does nothing.
+    /// it is the focus or force-focused); on the assembly view it clicks any tapped object; on any other
+    /// screen it does nothing.
     /// </summary>
     private void OnLookAroundClick(PointerEventData eventData)
     {
-        if (gui.CurrentScreen is not GameScreen) return;
+        var screen = gui.CurrentScreen;
+        bool force = screen is AssemblyScreen;
+        if (!force && screen is not GameScreen) return;
         var ray = camera.Main.ScreenPointToRay(eventData.Position);
         if (!Physics.Raycast(ray, float.PositiveInfinity, currentLayerMask, out var hit)) return;
-        hit.Collider.GetComponent<TouchInteractive>()?.OnClick();
+        var touch = hit.Collider.GetComponent<TouchInteractive>();
+        if (touch == null) return;
+        if (force) touch.OnClickForce();
+        else touch.OnClick();
     }
 
     /// <summary>Completes the tutorial step unless it is already completed, and then lets the step chooser pick the next step.</summary>

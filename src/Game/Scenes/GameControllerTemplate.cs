@@ -13,6 +13,7 @@ public static class GameControllerTemplate
         controller.priceListInWorldTemplate = WorldTemplates.PriceListInWorld;
         controller.buyerCarsSimulationTemplate = WorldTemplates.BuyerCarsSimulation;
         controller.townSimulationTemplate = WorldTemplates.TownSimulation;
+        controller.buyersSpawnerTemplate = BuyersControllerTemplate.Template;
         controller._dayChangeTemplate = DayChangeTemplate.Template;
         // The spawn point of the world template, which lays the restaurant out from the same plan.
         controller.playerSpawnPosition = RestaurantLayout.PlayerSpawn;

@@ -49,6 +49,7 @@ public class FastFood : Component
     private DataController data = null!;
     private ItemsController items = null!;
     private OrdersManager orders = null!;
+    private BuyersController buyersController = null!;
     private AllPrices _allPrices = null!;
     private SoundController sounds = null!;
     private readonly List<Griddle> griddlesInProcess = new();
@@ -104,12 +105,13 @@ public class FastFood : Component
     public ItemData? LastOrderItemData => itemData;
 
     [Inject]
-    public void Construct(DataController data, GameController game, ItemsController items, OrdersManager orders,
-        GuiController gui, SoundController sounds, AllPrices allPrices)
+    public void Construct(DataController data, GameController game, ItemsController items, BuyersController buyersController,
+        OrdersManager orders, GuiController gui, SoundController sounds, AllPrices allPrices)
     {
         this.data = data;
         this.game = game;
         this.items = items;
+        this.buyersController = buyersController;
         this.orders = orders;
         this.sounds = sounds;
         _allPrices = allPrices;
@@ -118,8 +120,12 @@ public class FastFood : Component
         if (keypad != null && orderMonitor != null) keypad.OnUpdateGivingEvent += orderMonitor.SetGiving;
         orders.OnOrderCompletedEvent += OnOrderCompleted;
         orders.OnOrderAcceptedEvent += OnOrderAccepted;
+        orders.OnSetCurrentBuyerWithOrderEvent += ShowOnMonitor;
         availableTrays.AddRange(_orderTrays);
     }
+
+    /// <summary>The customer at the head of the queue: its order goes on the order monitor.</summary>
+    private void ShowOnMonitor(Buyer buyer) => orderMonitor?.SetOrder(buyer, buyer.OrderData);
 
     protected override void Start()
     {
@@ -268,6 +274,7 @@ public class FastFood : Component
     /// <summary>The sign changed: the customers are told, it is announced, and the first opening completes its tutorial step.</summary>
     private void OnChangeStatus(bool open)
     {
+        buyersController.SetOpen(open);
         RestaurantOpened?.Invoke();
         game.CompleteTutorialAndTrigger(TutorialType.OpenFastFood);
     }

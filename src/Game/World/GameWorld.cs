@@ -1,6 +1,7 @@
 using DecorationContent;
 using Engine;
 using ReputationContent;
+using WorkersContent;
 
 /// <summary>
 /// The root of the restaurant world's template: the restaurant, where the player is created, the walkable
@@ -13,6 +14,7 @@ public class GameWorld : Component
     internal Transform playerSpawnPoint = null!;
     internal NavSurface navMeshSurface = null!;
     internal DecorationSystem _decorationSystem = null!;
+    internal Workers _workers = null!;
 
     public FastFood FastFood => fastFood;
 
@@ -23,6 +25,9 @@ public class GameWorld : Component
 
     /// <summary>The decorations the player owns, shown in the restaurant.</summary>
     public DecorationSystem DecorationSystem => _decorationSystem;
+
+    /// <summary>The staff roster.</summary>
+    public Workers Workers => _workers;
 
     /// <summary>Sets the restaurant up with the reputation while the world is built.</summary>
     public void Init(Reputation? reputation) => fastFood.Init(reputation);

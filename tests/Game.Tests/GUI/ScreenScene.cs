@@ -29,6 +29,7 @@ internal sealed class ScreenScene
         Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
         Scene.BindLazy<OrdersManager>();
+        Scene.BindLazy<TutorialController>();
         // The game controller carries out purchases and tutorial steps; it stays inactive, so it never builds a world.
         var game = new GameObject("GameController");
         game.SetActive(false);
@@ -51,6 +52,7 @@ internal sealed class ScreenScene
         for (int i = 0; i < templates.Length; i++)
             screens[i] = Scene.Instantiate<GuiScreen>(templates[i].Template, parent.Position, Quaternion.Identity, parent);
         Gui.Set(screens, Array.Empty<GuiUniversalElement>());
+        PlayScope.SkipFirstRunHints(Project.Data);
         Gui.ShowMainScreen();
         host.Frame();
     }

@@ -12,6 +12,10 @@ namespace DayChangeContent.Counters
 
         public int CurrentSaveCompletedOrdersAmount { get; private set; }
 
+        /// <summary>Counts every served customer that starts eating.</summary>
+        [Inject]
+        public void Construct(BuyersController buyersController) => buyersController.OrderCompleted += AddCompletedOrder;
+
         protected override void Start()
         {
             CurrentSaveOrdersAmount = Preferences.GetInt(OrdersKey);

@@ -38,7 +38,8 @@ public static class ComputerManageScreenTemplate
         screen.apparatScrollRect = CardList("MachinesList", area, out var machines);
         screen.apparatSlotsParent = machines;
         screen.apparatSlotTemplate = ManageCardTemplates.ApparatSlot;
-        screen.workersScrollRect = CardList("StaffList", area, out _);
+        screen.workersScrollRect = CardList("StaffList", area, out var staff);
+        StaffCardTemplates.AddAll(screen, staff);
 
         var soon = GuiStyle.Place("ComingSoon", area, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 120f));
         GuiStyle.Paint(soon, GuiStyle.Cream, GuiStyle.PanelRadius);

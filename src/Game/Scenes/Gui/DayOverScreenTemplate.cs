@@ -44,10 +44,10 @@ public static class DayOverScreenTemplate
             new Vector2(560f, 80f)), "", GuiStyle.HeadingSize * 0.85f, GuiStyle.Ink, Alignment.MiddleRight);
 
         var size = new Vector2(520f, 110f);
-        var prize = ReportButton("X2Button", content, new Vector2(0f, 1f), size, " x2 XP ", GuiStyle.Accent, out screen._x2ButtonText);
+        var prize = GuiStyle.PlainButton("X2Button", content, new Vector2(0f, 1f), size, " x2 XP ", GuiStyle.Accent, out screen._x2ButtonText);
         AdBadge(prize.Transform);
         prize.AddComponent<X2DayEndButton>()._dayOverScreen = screen;
-        var next = ReportButton("NextDayButton", content, new Vector2(1f, 1f), size, "NEXT DAY", GuiStyle.Go, out _);
+        var next = GuiStyle.PlainButton("NextDayButton", content, new Vector2(1f, 1f), size, "NEXT DAY", GuiStyle.Go, out _);
         next.AddComponent<NextDayButton>()._dayOverScreen = screen;
         return root.GameObject;
     });
@@ -66,19 +66,4 @@ public static class DayOverScreenTemplate
     private static Text Row(RectTransform column, int index) =>
         GuiStyle.Label(GuiStyle.Place("Row" + index, column, Vector2.Zero, new Vector2(0f, index * RowHeight), new Vector2(548f, RowHeight)),
             "", GuiStyle.BodySize * 0.9f, GuiStyle.Ink, Alignment.MiddleLeft, bold: false);
-
-    /// <summary>A chunky button of the style on the engine's plain button, for the report's click adapters; answers its object.</summary>
-    private static GameObject ReportButton(string name, RectTransform parent, Vector2 anchor, Vector2 size, string caption,
-        GuiStyle.ButtonLook look, out Text label)
-    {
-        var root = GuiStyle.Place(name, parent, anchor, Vector2.Zero, size);
-        GuiStyle.Paint(root, look.LipColor, GuiStyle.ButtonRadius, catchesPointer: true);
-        var face = GuiStyle.Stretch("Face", root);
-        face.OffsetMax = new Vector2(0f, -GuiStyle.Lip);
-        var faceImage = GuiStyle.Paint(face, look.Face, GuiStyle.ButtonRadius);
-        label = GuiStyle.Label(GuiStyle.Stretch("Caption", face, 12f), caption, GuiStyle.ButtonSize, look.Caption);
-        var button = root.GameObject.AddComponent<Button>();
-        button.TargetGraphic = faceImage;
-        return root.GameObject;
-    }
 }

@@ -117,6 +117,21 @@ public static class GuiStyle
         return Label(Place(name, parent, anchor, offset, size), text, fontSize, color);
     }
 
+    /// <summary>A chunky button of the style on the engine's plain button, for click adapters; answers its object.</summary>
+    public static GameObject PlainButton(string name, RectTransform parent, Vector2 anchor, Vector2 size, string caption,
+        ButtonLook look, out Text label)
+    {
+        var root = Place(name, parent, anchor, Vector2.Zero, size);
+        Paint(root, look.LipColor, ButtonRadius, catchesPointer: true);
+        var face = Stretch("Face", root);
+        face.OffsetMax = new Vector2(0f, -Lip);
+        var faceImage = Paint(face, look.Face, ButtonRadius);
+        label = Label(Stretch("Caption", face, 12f), caption, ButtonSize, look.Caption);
+        var button = root.GameObject.AddComponent<Button>();
+        button.TargetGraphic = faceImage;
+        return root.GameObject;
+    }
+
     /// <summary>
     /// A chunky button: a rounded face standing on a darker lip, with a bold caption. The whole button catches
     /// the pointer; the face darkens while pressed and greys out while not interactable.

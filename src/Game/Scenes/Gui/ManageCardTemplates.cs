@@ -30,13 +30,8 @@ public static class ManageCardTemplates
         slot.placesText = GuiStyle.Label(GuiStyle.Place("Count", places, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(60f, 36f)),
             "0", GuiStyle.CaptionSize, GuiStyle.Ink, Alignment.MiddleRight);
 
-        var foot = CardFoot(face, "Foot");
-        slot.buyGroup = BuyGroup(foot, out var byExpand, out var byLevel, out slot.buyButton, out slot.costText);
-        slot.availableByExpandContainer = byExpand;
-        slot.availableByLevelContainer = byLevel;
-        slot.neededLevelText = Notice((RectTransform)slot.buyGroup.Transform, "NeededLevel", 0f);
-        slot.neededExpandText = Notice((RectTransform)slot.buyGroup.Transform, "NeededExpand", 46f);
-        slot.ownedGroup = OwnedBadge(foot);
+        (slot.buyGroup, slot.availableByExpandContainer, slot.availableByLevelContainer, slot.buyButton, slot.costText, slot.neededLevelText,
+            slot.neededExpandText, slot.ownedGroup) = LevelAndZoneFoot(face);
         slot._hand = ComputerStyle.TutorHand("Hand", (RectTransform)slot.buyButton!.Transform);
         return face.Parent!.GameObject;
     });
@@ -49,13 +44,8 @@ public static class ManageCardTemplates
         CardIcon(face, ZoneWell, well =>
             GuiStyle.Label(GuiStyle.Stretch("Plan", well), "+ ROOM", GuiStyle.HeadingSize * 0.8f, GuiStyle.LettuceDark)).Enabled = false;
         slot.nameText = CardTitle(face);
-        var foot = CardFoot(face, "Foot");
-        slot.buyGroup = BuyGroup(foot, out var byExpand, out var byLevel, out slot.buyButton, out slot.costText);
-        slot.availableByExpandContainer = byExpand;
-        slot.availableByLevelContainer = byLevel;
-        slot.neededLevelText = Notice((RectTransform)slot.buyGroup.Transform, "NeededLevel", 0f);
-        slot.neededExpandText = Notice((RectTransform)slot.buyGroup.Transform, "NeededExpand", 46f);
-        slot.ownedGroup = OwnedBadge(foot);
+        (slot.buyGroup, slot.availableByExpandContainer, slot.availableByLevelContainer, slot.buyButton, slot.costText, slot.neededLevelText,
+            slot.neededExpandText, slot.ownedGroup) = LevelAndZoneFoot(face);
         return face.Parent!.GameObject;
     });
 
@@ -75,6 +65,19 @@ public static class ManageCardTemplates
         return face.Parent!.GameObject;
     });
 
+    /// <summary>
+    /// The foot of a card locked by level and by zones: the buy group with both notices and the two lock containers
+    /// round the buy button, and the owned badge.
+    /// </summary>
+    private static (GameObject, GameObject, GameObject, PointerButton?, Text?, Text, Text, GameObject) LevelAndZoneFoot(RectTransform face)
+    {
+        var foot = CardFoot(face, "Foot");
+        var group = BuyGroup(foot, out var byExpand, out var byLevel, out var button, out var cost);
+        var groupRect = (RectTransform)group.Transform;
+        return (group, byExpand, byLevel, button, cost, Notice(groupRect, "NeededLevel", 0f), Notice(groupRect, "NeededExpand", 46f),
+            OwnedBadge(foot));
+    }
+
     /// <summary>The buy group: the zone-lock container holding the level-lock container holding the buy button.</summary>
     private static GameObject BuyGroup(RectTransform foot, out GameObject byExpand, out GameObject byLevel, out PointerButton? buyButton,
         out Text? costText)
@@ -90,7 +93,7 @@ public static class ManageCardTemplates
     }
 
     /// <summary>A card's body: a white rounded face on a darker lip, filling the grid cell; answers the face.</summary>
-    private static RectTransform CardBody(string name)
+    internal static RectTransform CardBody(string name)
     {
         var root = GuiStyle.Rect(name, null);
         root.SizeDelta = CardSize;
@@ -130,16 +133,16 @@ public static class ManageCardTemplates
         Block(well, "Button", new Vector2(24f, 30f), new Vector2(22f, 22f), GuiStyle.Ketchup);
     }
 
-    private static void Block(RectTransform well, string name, Vector2 offset, Vector2 size, Color color) =>
+    internal static void Block(RectTransform well, string name, Vector2 offset, Vector2 size, Color color) =>
         GuiStyle.Paint(GuiStyle.Place(name, well, new Vector2(0.5f, 0.5f), offset, size), color, MathF.Min(size.X, size.Y) * 0.3f);
 
     /// <summary>A card's title under its picture.</summary>
-    private static Text CardTitle(RectTransform face) =>
+    internal static Text CardTitle(RectTransform face) =>
         GuiStyle.Label(GuiStyle.Place("Name", face, new Vector2(0.5f, 0f), new Vector2(0f, 172f), new Vector2(272f, 50f)), "",
             GuiStyle.BodySize, GuiStyle.Ink);
 
     /// <summary>The card's lower part, where the buying controls, the notices and the owned badge stand.</summary>
-    private static RectTransform CardFoot(RectTransform face, string name) =>
+    internal static RectTransform CardFoot(RectTransform face, string name) =>
         GuiStyle.Place(name, face, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(272f, 150f));
 
     /// <summary>The buy button of a card, its caption the price; answers the button and the caption.</summary>
@@ -171,7 +174,7 @@ public static class ManageCardTemplates
     }
 
     /// <summary>A cover over a whole card that says the offer is coming soon and keeps the pointer off its controls.</summary>
-    private static GameObject SoonCover(RectTransform face)
+    internal static GameObject SoonCover(RectTransform face)
     {
         var cover = GuiStyle.Stretch("SoonPanel", face);
         GuiStyle.Paint(cover, GuiStyle.Ink.WithAlpha(0.72f), 30f, catchesPointer: true);
