@@ -51,16 +51,15 @@ public class SteadyStateTests : UiFixture
     [Fact]
     public void Frames_with_keys_held_and_repeating_allocate_nothing()
     {
-        // A held key repeats its character, as a desktop keyboard does.
+        // A held key repeats its character, once or twice a frame, as a desktop keyboard does.
         Host.KeyDown(Key.W);
         Host.KeyDown(Key.LeftShift);
-        Host.Type("W");
         Host.Frames(5);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 60; i++)
         {
-            Host.Type("W");
+            Host.Type(i % 3 == 0 ? "WW" : "W");
             Host.Frame();
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
