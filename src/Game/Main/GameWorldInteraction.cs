@@ -26,6 +26,7 @@ public partial class GameWorldInteraction
     private AllPrices allPrices = null!;
     private CurrencyController currency = null!;
     private XpController xp = null!;
+    private TutorialController tutorial = null!;
     private AnalyticsManager analytics = null!;
     private SoundController sounds = null!;
     private GameController _gameController = null!;
@@ -58,7 +59,7 @@ public partial class GameWorldInteraction
     [Inject]
     public void Construct(GameController game, DataController data, GuiController gui, Player player, CameraController camera,
         OrdersManager ordersManager, ItemsController items, AllPrices allPrices, CurrencyController currency, XpController xp,
-        AnalyticsManager analytics, SoundController sounds, GameController gameController)
+        TutorialController tutorial, AnalyticsManager analytics, SoundController sounds, GameController gameController)
     {
         this.game = game;
         this.data = data;
@@ -70,6 +71,7 @@ public partial class GameWorldInteraction
         this.allPrices = allPrices;
         this.currency = currency;
         this.xp = xp;
+        this.tutorial = tutorial;
         this.analytics = analytics;
         this.sounds = sounds;
         _gameController = gameController;
@@ -187,6 +189,8 @@ public partial class GameWorldInteraction
         else box.Close();
         Hud?.UpdateInteractionButtons();
         SetInteractionScenarioByBox(box);
+        // The packing-paper step points at the Open button or at the shelf, by the box's state.
+        if (tutorial.InTutorial && tutorial.CurrentTutorial == TutorialType.PlacePackingBoxToShelf) game.TriggerTutorial();
     }
 
     /// <summary>The HUD's Use button: it does nothing.</summary>
@@ -214,9 +218,14 @@ public partial class GameWorldInteraction
     }
 
     /// <summary>Completes the tutorial step unless it is already completed, and then lets the step chooser pick the next step.</summary>
-    private void CompleteTutorialStep(TutorialType type) => game.CompleteTutorialAndTrigger(type);
+    private void CompleteTutorialStep(TutorialType type)
+    {
+        if (tutorial.IsCompleted(type)) return;
+        tutorial.CompleteTutorial(type);
+        game.TriggerTutorial();
+    }
 
-    private bool IsTutorialCompleted(TutorialType type) => game.IsTutorialCompleted(type);
+    private bool IsTutorialCompleted(TutorialType type) => tutorial.IsCompleted(type);
 
     /// <summary>The catalogue category of a kind; a kind the catalogue cannot tell counts as an ingredient.</summary>
     private ItemSectionType SectionOf(ItemType kind)

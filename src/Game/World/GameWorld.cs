@@ -15,6 +15,7 @@ public class GameWorld : Component
     internal NavSurface navMeshSurface = null!;
     internal DecorationSystem _decorationSystem = null!;
     internal Workers _workers = null!;
+    private BuyerPlaceFurnitureUnit[] _placesFurnitureUnitTutor = Array.Empty<BuyerPlaceFurnitureUnit>();
 
     public FastFood FastFood => fastFood;
 
@@ -29,8 +30,15 @@ public class GameWorld : Component
     /// <summary>The staff roster.</summary>
     public Workers Workers => _workers;
 
-    /// <summary>Sets the restaurant up with the reputation while the world is built.</summary>
-    public void Init(Reputation? reputation) => fastFood.Init(reputation);
+    /// <summary>The seat units the tutorial searches for a dirty table, given by <see cref="Init"/>.</summary>
+    public BuyerPlaceFurnitureUnit[] BuyerPlacesFurnitureUnitTutor => _placesFurnitureUnitTutor;
+
+    /// <summary>Keeps the tutorial's seat units and sets the restaurant up with the reputation while the world is built.</summary>
+    public void Init(Reputation? reputation, BuyerPlaceFurnitureUnit[] placesFurnitureUnitTutor)
+    {
+        _placesFurnitureUnitTutor = placesFurnitureUnitTutor;
+        fastFood.Init(reputation);
+    }
 
     /// <summary>Restores the restaurant's saved shelves and containers.</summary>
     public void Load() => fastFood.LoadItems();

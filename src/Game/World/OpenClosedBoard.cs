@@ -10,7 +10,7 @@ public class OpenClosedBoard : Component
     internal GameObject[] closedObjects = Array.Empty<GameObject>();
     internal GameObject[] openObjects = Array.Empty<GameObject>();
     internal TutorInWorldFocus? tutorFocus;
-    private GameController? tutorial;
+    private TutorialController? tutorial;
     private bool open;
 
     /// <summary>The sign changed, with its new state (also raised by <see cref="Reset"/> when it was closed already).</summary>
@@ -21,7 +21,7 @@ public class OpenClosedBoard : Component
     public TutorInWorldFocus? TutorFocus => tutorFocus;
 
     [Inject]
-    public void Construct(GameController tutorial) => this.tutorial = tutorial;
+    public void Construct(TutorialController tutorial) => this.tutorial = tutorial;
 
     protected override void Start()
     {
@@ -32,7 +32,7 @@ public class OpenClosedBoard : Component
     /// <summary>A tap: before the restaurant is named nothing happens; afterwards the sign turns over and says so.</summary>
     public void ChangeStatus()
     {
-        if (tutorial == null || !tutorial.IsTutorialCompleted(TutorialType.SetFastFoodName)) return;
+        if (tutorial == null || !tutorial.IsCompleted(TutorialType.SetFastFoodName)) return;
         open = !open;
         ShowState();
         OnChangeStatusEvent?.Invoke(open);

@@ -19,7 +19,7 @@ public class PriceListInWorld : Component
     internal SerialDictionary<ItemType, CostPanel[]> costPanels = new();
     private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
     private XpController? xp;
-    private GameController? tutorial;
+    private TutorialController? tutorial;
     private bool started;
 
     /// <summary>
@@ -27,7 +27,7 @@ public class PriceListInWorld : Component
     /// The prices announced before the board first runs (the table's own load) complete no step.
     /// </summary>
     [Inject]
-    public void Construct(XpController xp, AllPrices prices, GameController tutorial)
+    public void Construct(XpController xp, AllPrices prices, TutorialController tutorial)
     {
         this.xp = xp;
         this.tutorial = tutorial;
@@ -64,7 +64,7 @@ public class PriceListInWorld : Component
         if (costPanels.ContainsKey(kind))
             foreach (var panel in costPanels.Get(kind) ?? Array.Empty<CostPanel>())
                 panel?.DisplayCost(price);
-        if (started && tutorial != null && menuUpdateSteps.TryGetValue(kind, out var step) && !tutorial.IsTutorialCompleted(step))
+        if (started && tutorial != null && menuUpdateSteps.TryGetValue(kind, out var step) && !tutorial.IsCompleted(step))
             tutorial.CompleteTutorial(step);
     }
 

@@ -19,6 +19,7 @@ namespace Velmora.GUI
         internal PointerButton? deleteLastBtn;
         private DollarValue neededValue;
         private Action? successAction;
+        private TutorialController _tutorialController = null!;
         private GameController _gameController = null!;
         private DollarValue currentValue;
         private Stack<DollarValue> lastValues;
@@ -36,9 +37,10 @@ namespace Velmora.GUI
         public DollarValue CurrentValue => currentValue;
 
         [Inject]
-        public void Construct(GuiController gui, GameController gameController)
+        public void Construct(GuiController gui, TutorialController tutorialController, GameController gameController)
         {
             this.gui = gui;
+            _tutorialController = tutorialController;
             _gameController = gameController;
         }
 
@@ -108,7 +110,11 @@ namespace Velmora.GUI
         public void Accept()
         {
             if (currentValue.dollars != neededValue.dollars || currentValue.cents != neededValue.cents) return;
-            _gameController.CompleteTutorialAndTrigger(TutorialType.AcceptOrder);
+            if (!_tutorialController.IsCompleted(TutorialType.AcceptOrder))
+            {
+                _tutorialController.CompleteTutorial(TutorialType.AcceptOrder);
+                _gameController.TriggerTutorial();
+            }
             successAction?.Invoke();
         }
 

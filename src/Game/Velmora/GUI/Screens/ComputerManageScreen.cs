@@ -51,6 +51,7 @@ namespace Velmora.GUI
         private DataController data = null!;
         private GuiController gui = null!;
         private XpController xp = null!;
+        private TutorialController _tutorialController = null!;
 
         /// <summary>The seat kinds in page order.</summary>
         private static readonly BuyerPlaceType[] buyerPlaceTypesQueue =
@@ -75,12 +76,13 @@ namespace Velmora.GUI
         public IReadOnlyList<ApparatSlot> ApparatSlots => apparatSlots;
 
         [Inject]
-        public void Construct(GameController game, DataController data, GuiController gui, XpController xp)
+        public void Construct(GameController game, DataController data, GuiController gui, XpController xp, TutorialController tutorialController)
         {
             this.game = game;
             this.data = data;
             this.gui = gui;
             this.xp = xp;
+            _tutorialController = tutorialController;
         }
 
         public override void Init()
@@ -232,7 +234,7 @@ namespace Velmora.GUI
             }
         }
 
-        private bool IsCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
+        private bool IsCompleted(TutorialType type) => _tutorialController.IsCompleted(type);
 
         private static int CountOwned(bool[]? flags)
         {

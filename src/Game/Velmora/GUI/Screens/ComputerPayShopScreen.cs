@@ -22,18 +22,20 @@ namespace Velmora.GUI
         private DataController data = null!;
         private GuiController gui = null!;
         private XpController xp = null!;
+        private TutorialController _tutorialController = null!;
         private AdsManager ads = null!;
         private CurrencyController currency = null!;
         private readonly ConfigHelper<GameConfig> gameConfig = new();
 
         [Inject]
-        public void Construct(GameController game, DataController data, GuiController gui, XpController xp, AdsManager ads,
-            CurrencyController currency)
+        public void Construct(GameController game, DataController data, GuiController gui, XpController xp,
+            TutorialController tutorialController, AdsManager ads, CurrencyController currency)
         {
             this.game = game;
             this.data = data;
             this.gui = gui;
             this.xp = xp;
+            _tutorialController = tutorialController;
             this.ads = ads;
             this.currency = currency;
         }
