@@ -19,12 +19,14 @@ internal sealed class ScreenScene
     public readonly GuiController Gui;
     public readonly CameraController Camera;
     public readonly GameController Game;
+    public readonly TutorialController Tutorial;
 
     public ScreenScene(HeadlessHost host)
     {
         this.host = host;
         Scene = new DiContainer(Project.Container);
         Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template, rotation: Quaternion.Identity);
+        Tutorial = Scene.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
         Camera = Scene.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
         Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
