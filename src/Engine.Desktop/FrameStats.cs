@@ -6,16 +6,26 @@ namespace Engine.Desktop;
 /// <summary>
 /// Measures the frame's own work (input, simulation, drawing; not the wait for the next vsync), the
 /// real frame time and the bytes the frame allocates, after a warm-up in which shaders, fonts and
-/// meshes are first made.
+/// meshes are first made. One-off frames (a scene being built, the first draw of new meshes) weigh
+/// heavily in an average, so the report also gives the median and the 95th percentile of the work, which
+/// frames allocated, and the frame of the worst work and of the largest allocation. Nothing here
+/// allocates once the object is made.
 /// </summary>
 internal sealed class FrameStats
 {
+    /// <summary>Work times are counted in buckets this wide, up to <see cref="MaxBucketMs"/>.</summary>
+    private const double BucketMs = 0.1;
+    private const double MaxBucketMs = 2000.0;
+
     private readonly int warmUp;
     private readonly Stopwatch watch = new();
+    private readonly int[] workBuckets = new int[(int)(MaxBucketMs / BucketMs) + 1];
     private int frame;
     private int measured;
     private double workMs, worstWorkMs, frameMs;
-    private long allocated, startBytes;
+    private int worstWorkFrame;
+    private long allocated, startBytes, largestBytes;
+    private int allocatingFrames, largestFrame, lastAllocatingFrame;
 
     public FrameStats(int warmUp) => this.warmUp = warmUp;
 
@@ -34,13 +44,44 @@ internal sealed class FrameStats
         measured++;
         double ms = watch.Elapsed.TotalMilliseconds;
         workMs += ms;
-        worstWorkMs = Math.Max(worstWorkMs, ms);
+        if (ms > worstWorkMs)
+        {
+            worstWorkMs = ms;
+            worstWorkFrame = frame;
+        }
+        workBuckets[(int)(Math.Min(ms, MaxBucketMs) / BucketMs)]++;
         frameMs += frameSeconds * 1000.0;
         allocated += bytes;
+        if (bytes <= 0) return;
+        allocatingFrames++;
+        lastAllocatingFrame = frame;
+        if (bytes <= largestBytes) return;
+        largestBytes = bytes;
+        largestFrame = frame;
     }
 
-    public string Report() => measured == 0
-        ? $"frame stats: {frame} frames, too few to measure after the {warmUp}-frame warm-up"
-        : string.Create(CultureInfo.InvariantCulture,
-            $"frame stats: {measured} frames after a {warmUp}-frame warm-up: work {workMs / measured:0.00} ms average, {worstWorkMs:0.00} ms worst; frame {frameMs / measured:0.0} ms average; allocated {allocated} bytes ({(double)allocated / measured:0.#} per frame)");
+    /// <summary>The work time that the given share of the measured frames stay within (the upper edge of its bucket).</summary>
+    private double WorkPercentile(double share)
+    {
+        int target = Math.Max(1, (int)Math.Ceiling(measured * share));
+        int seen = 0;
+        for (int i = 0; i < workBuckets.Length; i++)
+        {
+            seen += workBuckets[i];
+            if (seen >= target) return Math.Min((i + 1) * BucketMs, MaxBucketMs);
+        }
+        return MaxBucketMs;
+    }
+
+    /// <summary>One line; frame numbers count from 1 at the first frame, warm-up included.</summary>
+    public string Report()
+    {
+        if (measured == 0) return $"frame stats: {frame} frames, too few to measure after the {warmUp}-frame warm-up";
+        string allocations = allocatingFrames == 0
+            ? "no frame allocated"
+            : string.Create(CultureInfo.InvariantCulture,
+                $"{allocatingFrames} frames allocated, the largest {largestBytes} bytes at frame {largestFrame}, the last at frame {lastAllocatingFrame}");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame stats: {measured} frames after a {warmUp}-frame warm-up: work {workMs / measured:0.00} ms average, {WorkPercentile(0.5):0.0} ms median, {WorkPercentile(0.95):0.0} ms 95th percentile, {worstWorkMs:0.00} ms worst (frame {worstWorkFrame}); frame {frameMs / measured:0.0} ms average; allocated {allocated} bytes ({(double)allocated / measured:0.#} per frame; {allocations})");
+    }
 }

@@ -8,7 +8,8 @@ namespace Engine.Desktop;
 /// The GPU copies of the engine's meshes: uploaded on first use and again when a mesh's version moves,
 /// with the index order reversed for Raylib's winding (see <see cref="RaylibSpace"/>). The outline hull,
 /// the same positions with normals smoothed across hard edges, is made only for meshes that get outlined.
-/// Meshes not drawn for a while are released.
+/// Meshes that no live renderer has held for a while are released; a mesh merely out of view stays, so
+/// turning round does not upload it again.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -33,6 +34,9 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         frame++;
         if (frame % EvictAfterFrames != 0) return;
+        var live = MeshRenderer.Live;
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].Mesh is { } held && entries.TryGetValue(held, out var kept)) kept.LastUsedFrame = frame;
         foreach (var (mesh, entry) in entries)
         {
             if (frame - entry.LastUsedFrame < EvictAfterFrames) continue;

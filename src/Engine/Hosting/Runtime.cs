@@ -29,6 +29,10 @@ public static class Runtime
     private static readonly List<GameObject> destroyQueue = new();
     private static readonly List<Component> componentDestroyQueue = new();
     private static readonly Stack<GameObject> staging = new();
+    // Scratch lists for destruction, taken and given back so that destroying allocates nothing even when a
+    // callback destroys something else in the middle.
+    private static readonly Stack<List<GameObject>> spareObjectLists = new();
+    private static readonly Stack<List<Component>> spareComponentLists = new();
     private static readonly List<EngineSystem> systems = new();
     private static float fixedAccumulator;
     private static bool compactNeeded;
@@ -319,15 +323,17 @@ public static class Runtime
         {
             if (componentDestroyQueue.Count > 0)
             {
-                var comps = componentDestroyQueue.ToArray();
+                var comps = Take(spareComponentLists, componentDestroyQueue);
                 componentDestroyQueue.Clear();
-                foreach (var c in comps) DestroyComponentNow(c);
+                for (int i = 0; i < comps.Count; i++) DestroyComponentNow(comps[i]);
+                GiveBack(spareComponentLists, comps);
             }
             if (destroyQueue.Count > 0)
             {
-                var objs = destroyQueue.ToArray();
+                var objs = Take(spareObjectLists, destroyQueue);
                 destroyQueue.Clear();
-                foreach (var go in objs) DestroyImmediate(go);
+                for (int i = 0; i < objs.Count; i++) DestroyImmediate(objs[i]);
+                GiveBack(spareObjectLists, objs);
             }
         }
         if (compactNeeded) Compact();
@@ -348,23 +354,34 @@ public static class Runtime
     internal static void DestroyImmediate(GameObject go)
     {
         if (go.IsDestroyed) return;
-        var all = new List<GameObject>();
+        var all = Take(spareObjectLists, null);
         Collect(go, all);
-        foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
-                c.RunDisable();
-        foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
-                c.RunDestroy();
-        foreach (var o in all)
+        var comps = Take(spareComponentLists, null);
+        for (int i = 0; i < all.Count; i++)
         {
-            foreach (var c in o.Components)
+            comps.Clear();
+            comps.AddRange(all[i].Components);
+            for (int k = 0; k < comps.Count; k++) comps[k].RunDisable();
+        }
+        for (int i = 0; i < all.Count; i++)
+        {
+            comps.Clear();
+            comps.AddRange(all[i].Components);
+            for (int k = 0; k < comps.Count; k++) comps[k].RunDestroy();
+        }
+        GiveBack(spareComponentLists, comps);
+        for (int i = 0; i < all.Count; i++)
+        {
+            var o = all[i];
+            var live = o.Components;
+            for (int k = 0; k < live.Count; k++)
             {
-                c.destroyed = true;
-                c.StopAllRoutines();
+                live[k].destroyed = true;
+                live[k].StopAllRoutines();
             }
             o.IsDestroyed = true;
         }
+        GiveBack(spareObjectLists, all);
         var parent = go.Transform.Parent;
         if (parent != null && !parent.GameObject.IsDestroyed) parent.DetachChild(go.Transform);
         roots.Remove(go);
@@ -374,7 +391,22 @@ public static class Runtime
     private static void Collect(GameObject go, List<GameObject> into)
     {
         into.Add(go);
-        foreach (var c in go.Transform.Children) Collect(c.GameObject, into);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
+    }
+
+    /// <summary>A spare list (a new one when none is spare), filled with the items when given.</summary>
+    private static List<T> Take<T>(Stack<List<T>> spares, List<T>? items)
+    {
+        var list = spares.Count > 0 ? spares.Pop() : new List<T>();
+        if (items != null) list.AddRange(items);
+        return list;
+    }
+
+    private static void GiveBack<T>(Stack<List<T>> spares, List<T> list)
+    {
+        list.Clear();
+        spares.Push(list);
     }
 
     private static void Compact()

@@ -11,6 +11,7 @@ public static class Input
     private static readonly InputState current = new();
     private static readonly InputState previous = new();
     private static string typedThisFrame = string.Empty;
+    private static bool typedPending;
 
     public static Vector2 PointerPosition => current.PointerPosition;
     public static Vector2 PointerDelta { get; private set; }
@@ -20,7 +21,20 @@ public static class Input
     public static float Scroll => current.Scroll;
 
     /// <summary>The text typed this frame (printable characters only).</summary>
-    public static string TypedText => typedThisFrame;
+    public static string TypedText
+    {
+        get
+        {
+            // Made when first read: keys held to walk repeat their characters every frame, and only a
+            // focused text field reads them.
+            if (typedPending)
+            {
+                typedThisFrame = current.Typed.ToString();
+                typedPending = false;
+            }
+            return typedThisFrame;
+        }
+    }
 
     public static bool GetKey(Key key) => current.KeysHeld.Contains(key);
     public static bool GetKeyDown(Key key) => current.KeysHeld.Contains(key) && !previous.KeysHeld.Contains(key);
@@ -32,7 +46,8 @@ public static class Input
         previous.CopyFrom(current);
         current.CopyFrom(state);
         PointerDelta = current.PointerPosition - previous.PointerPosition;
-        typedThisFrame = current.Typed.Length == 0 ? string.Empty : current.Typed.ToString();
+        typedThisFrame = string.Empty;
+        typedPending = current.Typed.Length > 0;
     }
 
     internal static void Reset()
@@ -42,5 +57,6 @@ public static class Input
         previous.CopyFrom(empty);
         PointerDelta = Vector2.Zero;
         typedThisFrame = string.Empty;
+        typedPending = false;
     }
 }

@@ -21,6 +21,7 @@ namespace DayChangeContent
         internal ReputationCounter _reputationCounter = null!;
         private TopUiContainer _topUiContainer = null!;
         private TimeView? _timeView;
+        private BuyersController _buyersController = null!;
         private DayOverScreen _dayOverScreen = null!;
         private FastFood _fastFood = null!;
         private GameWorld _world = null!;
@@ -29,9 +30,11 @@ namespace DayChangeContent
         public bool DayOver { get; private set; }
 
         [Inject]
-        public void Construct(GuiController guiController, TopUiContainer topUiContainer, DayOverScreen dayOverScreen, GameWorld world)
+        public void Construct(GuiController guiController, TopUiContainer topUiContainer, BuyersController buyersController,
+            DayOverScreen dayOverScreen, GameWorld world)
         {
             _topUiContainer = topUiContainer;
+            _buyersController = buyersController;
             _dayOverScreen = dayOverScreen;
             _world = world;
             _timeView = topUiContainer.TimeView;
@@ -67,7 +70,7 @@ namespace DayChangeContent
         /// <summary>With the day over and no customer left: the report's figures are filled and its button shows in the top bar.</summary>
         public void OpenDayStatistic()
         {
-            if (!DayOver || _buyersCounter.CurrentValueBuyers > 0) return;
+            if (!DayOver || _buyersController.CreatedBuyers.Count > 0) return;
             SetValue(true);
             SetStatistic();
             _topUiContainer.DayOverButton?.GameObject.SetActive(true);
@@ -83,7 +86,7 @@ namespace DayChangeContent
             _dayOverScreen.SetStatistic(_buyersCounter.CurrentSaveBuyers, _ordersCounter.CurrentSaveOrdersAmount,
                 _ordersCounter.CurrentSaveCompletedOrdersAmount, _incomeCounter.CurrentIncomeSaveAmount, _incomeCounter.CurrentTipsSaveAmount,
                 _incomeCounter.CurrentExpensesSaveAmount, _levelsCounter.CurrentSaveAddedLevels, _levelsCounter.CurrentSaveAddedXP,
-                _reputationCounter.CurrentSaveReputationValue, default);
+                _reputationCounter.CurrentSaveReputationValue, _world.Workers.GetPriceAllWorkers());
 
         /// <summary>Every change of the open/closed sign starts the clock (closing stops new customers, not the clock).</summary>
         public void StartCycle() => _dayNightCycle.SetOpenValue(true);

@@ -28,6 +28,7 @@ public partial class GameController
         {
             flags[index] = true;
             data.Save(DataSectionType.Level, false);
+            if (allBuyerPlaces != null && allBuyerPlaces.PlaceGroups.ContainsKey(placeType)) allBuyerPlaces.PlaceGroups.Get(placeType).SetPlaces(flags);
             createdWorld?.BakeNavigationSurface();
             analytics.Trigger(PurchaseEvent(placeType));
             if (placeType == BuyerPlaceType.SingleChair) CompleteTutorialAndTrigger(TutorialType.BuyChair);

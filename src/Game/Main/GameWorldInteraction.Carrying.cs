@@ -32,13 +32,52 @@ public partial class GameWorldInteraction
         bool haveRoom = player.HavePlace(draggable, out var slot);
         if (held == null || haveRoom)
         {
+            var ingredient = draggable.GetComponent<AssemblyItem>();
+            if (ingredient != null && ingredient.InAssembly)
+            {
+                if (TryAssemblyFocus()) return;
+                if (TryReturnAssemblyItemToHandler(ingredient.Item)) return;
+            }
             if (!haveRoom || slot == null) return;
-            if (item != null && SectionOf(item.ItemType) == ItemSectionType.FinalBurger) return;
+            if (item != null && SectionOf(item.ItemType) == ItemSectionType.FinalBurger)
+            {
+                TryAssemblyFocus();
+                return;
+            }
             slot.StartDrag(draggable, true);
             return;
         }
         var handler = HandlerOf(draggable.CurrentDragger?.Group);
         if (handler != null) OnItemsHandlerClick(handler);
+    }
+
+    /// <summary>
+    /// Takes an ingredient off the board back into an ingredient container, walking them from the last to the
+    /// first: the first one holding pieces that takes its kind, else the empty one latest in the list that
+    /// takes it. An empty container whose cuts make nothing of the kind is passed over, so that the layer is
+    /// never reported as returned while it stays on the board.
+    /// </summary>
+    private bool TryReturnAssemblyItemToHandler(Item item)
+    {
+        var containers = Restaurant?.AllAssemblyContainers;
+        if (containers == null) return false;
+        AssemblyItemsContainer? empty = null;
+        for (int i = containers.Count - 1; i >= 0; i--)
+        {
+            var container = containers[i];
+            if (container == null || !container.CanUse(item.ItemType, out _, out _)) continue;
+            if (container.IsEmpty)
+            {
+                empty ??= container;
+                continue;
+            }
+            container.TryPlace(item, out bool placed);
+            if (placed) return true;
+        }
+        if (empty == null) return false;
+        empty.TryPlace(item, out bool returned);
+        if (returned) sounds.Play(SoundType.Gotovka, 1f);
+        return returned;
     }
 
     /// <summary>The item container whose slots (its own group, or a group of its splitter) include the group; none for any other group.</summary>

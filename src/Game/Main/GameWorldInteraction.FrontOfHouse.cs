@@ -48,9 +48,11 @@ public partial class GameWorldInteraction
         gui.Show<ComputerStoreScreen>();
     }
 
-    /// <summary>A tap on the order monitor at the register.</summary>
-    public void OnMonitorClick(OrderMonitor monitor) { }
-
-    /// <summary>A tap on cash left on a table (the game never shows any).</summary>
-    public void OnCashClick(BuyerCash cash) { }
+    /// <summary>A tap on cash left on a table (the game never shows any): its amount and XP are credited and it is hidden at its seat.</summary>
+    public void OnCashClick(BuyerCash cash)
+    {
+        currency.AddCurrency(cash.DollarValue);
+        xp.AddXp(cash.XpValue);
+        cash.Place?.DeactivateCash();
+    }
 }

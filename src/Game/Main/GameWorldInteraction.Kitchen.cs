@@ -1,34 +1,98 @@
+using Velmora.Sound;
+
 /// <summary>
-/// The entry points of the kitchen stations' taps: the griddle, the deep fryer, the drink machines and their
-/// taps, and the assembly area (ingredient containers, board, worktop and sauce dispensers). The cooking,
-/// filling, assembling and wrapping rules fill them in.
+/// The rules of the cooking stations: loading the griddle and the deep fryer with the held item (or the
+/// held box's first item), refilling the drink machines' tanks with supply items, and pouring drinks into
+/// the held cup, which becomes the drink in the hand that holds it.
 /// </summary>
 public partial class GameWorldInteraction
 {
-    /// <summary>A tap on a griddle.</summary>
-    public void OnGriddleClick(Griddle griddle) { }
+    /// <summary>A tap on a griddle: a held item that can lie on it goes on; the first time, the grilling step completes.</summary>
+    public void OnGriddleClick(Griddle griddle)
+    {
+        var griddleItem = HeldItemOrBoxFirst(out var box)?.GetComponent<GriddleItem>();
+        if (griddleItem == null) return;
+        bool placed = TrySetItemToGriddle(griddle, griddleItem);
+        if (box != null) SetInteractionScenarioByBox(box);
+        if (placed) CompleteTutorialStep(TutorialType.PlaceCutletToGrill);
+    }
 
-    /// <summary>A tap on the deep fryer.</summary>
-    public void OnDeepFryerClick(DeepFryer deepFryer) { }
+    private static bool TrySetItemToGriddle(Griddle griddle, GriddleItem griddleItem)
+    {
+        griddle.TryPlace(griddleItem, out bool success);
+        return success;
+    }
 
-    /// <summary>A tap on the coffee machine.</summary>
-    public void OnClickCoffeeMachine(CoffeeMachine coffeeMachine) { }
+    /// <summary>A tap on the deep fryer: a held item that can be fried goes in.</summary>
+    public void OnDeepFryerClick(DeepFryer deepFryer)
+    {
+        var fryerItem = HeldItemOrBoxFirst(out var box)?.GetComponent<DeepFryerItem>();
+        if (fryerItem == null) return;
+        TrySetItemToDeepTryer(deepFryer, fryerItem);
+        if (box != null) SetInteractionScenarioByBox(box);
+    }
 
-    /// <summary>A tap on the soda machine's body.</summary>
-    public void OnClickSodaMachine(SodaMachine sodaMachine) { }
+    private static void TrySetItemToDeepTryer(DeepFryer deepFryer, DeepFryerItem fryerItem) => deepFryer.TryPlace(fryerItem);
 
-    /// <summary>A tap on one of the soda machine's taps.</summary>
-    public void OnSodaFillerClick(SodaFiller sodaFiller) { }
+    /// <summary>
+    /// A tap on the coffee machine with an item in the hand: coffee beans refill its tank while it has room;
+    /// a coffee cup is filled when the tank holds a serving, and becomes a coffee in the hand.
+    /// </summary>
+    public void OnClickCoffeeMachine(CoffeeMachine coffeeMachine)
+    {
+        var item = HeldItem();
+        if (item == null) return;
+        var filler = coffeeMachine.Filler;
+        if (filler.CanFill(item.ItemType))
+        {
+            sounds.Play(SoundType.coffee_bean_bag_1, 1f);
+            filler.Fill(item);
+        }
+        else if (item.ItemType == ItemType.CoffeeCup && filler.CanUse)
+        {
+            filler.Use(() => PourInto(item, ItemType.FinalCoffee));
+        }
+    }
 
-    /// <summary>A tap on an ingredient container of the assembly area.</summary>
-    public void OnSlicedContainerClick(AssemblyItemsContainer container) { }
+    /// <summary>A tap on the soda machine with a syrup canister in the hand: the first tap's tank that takes it is refilled.</summary>
+    public void OnClickSodaMachine(SodaMachine sodaMachine)
+    {
+        var item = HeldItem();
+        if (item == null || SectionOf(item.ItemType) != ItemSectionType.Cistern) return;
+        sodaMachine.GetFiller(item.ItemType)?.Fill(item);
+    }
 
-    /// <summary>A tap on the assembly board.</summary>
-    public void OnAssemblingBoardClick(AssemblingBoard board) { }
+    /// <summary>A tap on a soda tap with a soda cup in the hand: when its tank holds a serving, the cup becomes the tap's drink.</summary>
+    public void OnSodaFillerClick(SodaFiller sodaFiller)
+    {
+        var item = HeldItem();
+        if (item == null || item.ItemType != ItemType.SodaCup || !sodaFiller.Filler.CanUse) return;
+        sodaFiller.Filler.Use(() => PourInto(item, sodaFiller.To));
+    }
 
-    /// <summary>A tap on the worktop around the assembly board.</summary>
-    public void OnAssemblyTableClick(AssemlbyTable table) { }
+    /// <summary>The pouring sound, and the cup replaced in its place (in the hand that holds it) by the drink.</summary>
+    private void PourInto(Item cup, ItemType drink)
+    {
+        sounds.Play(SoundType.water_pour_liquid_into_styrofoam_cup_coffee_zy_fi2nu, 1f);
+        items.Replace(cup, drink);
+    }
 
-    /// <summary>A tap on a sauce dispenser.</summary>
-    public void OnSousContainerClick(SousContainer container) { }
+    /// <summary>The item in the item hand, or none (a held box or tray is no item).</summary>
+    private Item? HeldItem() => player.CurrentDraggable?.GetComponent<Item>();
+
+    /// <summary>
+    /// The held item; with a box held, its first item (none while it is closed or empty) and the box itself,
+    /// so that the scenario can follow what leaves it.
+    /// </summary>
+    private Item? HeldItemOrBoxFirst(out Box? box)
+    {
+        box = null;
+        var held = player.CurrentDraggable;
+        if (held == null) return null;
+        var item = held.GetComponent<Item>();
+        if (item != null) return item;
+        box = held.GetComponent<Box>();
+        if (box == null || box.IsEmpty || box is BoxOpenClose { IsOpen: false }) return null;
+        return box.FindFirstItem(out _);
+    }
 }

@@ -9,8 +9,9 @@ using Velmora.Sound;
 /// player holds. Every fixture forwards its tap here with itself; the rules move objects between slots,
 /// start machines, open screens, take payments and serve orders. The service also keeps the interaction
 /// scenario (a summary of what the player holds), whose layer mask both the focus ray and taps use, so
-/// only objects that fit the hold can be reached; it handles the main HUD's context buttons, and it wires
-/// the HUD, the joystick and the look-around surface to the player when the world is built.
+/// only objects that fit the hold can be reached; it handles the main HUD's context buttons, outlines the
+/// next thing to tap while a burger is assembled, and wires the HUD, the joystick and the look-around
+/// surface to the player when the world is built.
 /// </summary>
 public partial class GameWorldInteraction
 {
@@ -87,10 +88,16 @@ public partial class GameWorldInteraction
         {
             hud.JoystickContainer.JoystickInputEvent += OnJoystickInput;
             hud.MainInteractionClickEvent += OnMainInteractionClick;
+            hud.OnOpenClickEvent += OnOpenClick;
+            hud.OnCloseClickEvent += OnCloseClick;
+            hud.OnUseClickEvent += OnUseClick;
+            hud.OnPlaceClickEvent += OnPlaceClick;
+            hud.OnThrowClickEvent += OnThrowClick;
         }
         var lookAround = gui.FindUniversalElement<LookAroundContainer>();
         if (lookAround != null)
         {
+            if (hud != null) lookAround.StartLookAroundEvent += hud.OnStartLookAround;
             lookAround.ClickEvent += OnLookAroundClick;
             lookAround.LookAroundEvent += player.RotateCam;
         }
@@ -102,6 +109,9 @@ public partial class GameWorldInteraction
         player.OnPlayerStartDragEvent += OnStartPlayerDrag;
         player.OnPlayerEndDragEvent += OnEndPlayerDrag;
         SetInteractionScenario(PlayerInteractionScenario.EmptyHands);
+        game.OnChangeAssemblyEvent += OnChagneAssembly;
+        game.OnStartAssemblingFocusEvent += UpdateWorldOutlineHintForAssembly;
+        game.OnEndAssemblingFocusEvent += HideAssemblyWorldHint;
     }
 
     /// <summary>Selects the layers that fit what the player holds; the focus ray uses them from its next frame on.</summary>
@@ -207,14 +217,20 @@ public partial class GameWorldInteraction
 
     /// <summary>
     /// A tap on the look-around surface: on the main HUD it clicks the tapped object (which takes it only when
-    /// it is the focus or force-focused); on any other screen it does nothing.
+    /// it is the focus or force-focused); on the assembly view it clicks any tapped object; on any other
+    /// screen it does nothing.
     /// </summary>
     private void OnLookAroundClick(PointerEventData eventData)
     {
-        if (gui.CurrentScreen is not GameScreen) return;
+        var screen = gui.CurrentScreen;
+        bool force = screen is AssemblyScreen;
+        if (!force && screen is not GameScreen) return;
         var ray = camera.Main.ScreenPointToRay(eventData.Position);
         if (!Physics.Raycast(ray, float.PositiveInfinity, currentLayerMask, out var hit)) return;
-        hit.Collider.GetComponent<TouchInteractive>()?.OnClick();
+        var touch = hit.Collider.GetComponent<TouchInteractive>();
+        if (touch == null) return;
+        if (force) touch.OnClickForce();
+        else touch.OnClick();
     }
 
     /// <summary>Completes the tutorial step unless it is already completed, and then lets the step chooser pick the next step.</summary>

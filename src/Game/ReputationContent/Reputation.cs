@@ -26,6 +26,7 @@ namespace ReputationContent
         private int _currentReputation;
         private FastFood? _fastFood;
         private GuiController _guiController = null!;
+        private GameWorldInteraction? _gameWorldInteraction;
         private int _starsRestaurant;
         internal int _minReputationChangeValue = 1;
         private bool _isDecreasing;
@@ -47,6 +48,13 @@ namespace ReputationContent
             _fastFood = fastFood;
             fastFood.OrderCompleted += IncreaseReputation;
             fastFood.OverpaymentMaded += EnableDecrease;
+        }
+
+        /// <summary>Follows the click rule book: a tray presented at the wrong table lowers the value by a step.</summary>
+        public void InitGameWorldInteraction(GameWorldInteraction gameWorldInteraction)
+        {
+            _gameWorldInteraction = gameWorldInteraction;
+            gameWorldInteraction.NotTable += DecreaseReputation;
         }
 
         public void IncreaseReputation() => Change(_minReputationChangeValue);

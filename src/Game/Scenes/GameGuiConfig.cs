@@ -10,6 +10,7 @@ public static class GameGuiConfig
         guiControllerTemplate = GuiControllerTemplate.Template,
         screenTemplates =
         {
+            AssemblyScreenTemplate.Template,   // AssemblyScreen
             BoxOfficeScreenTemplate.Template,  // Velmora.GUI.BoxOfficeScreen
             ComputerManageScreenTemplate.Template, // Velmora.GUI.ComputerManageScreen
             ComputerPayShopScreenTemplate.Template, // Velmora.GUI.ComputerPayShopScreen

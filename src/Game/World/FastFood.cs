@@ -223,12 +223,16 @@ public class FastFood : Component
         if (itemData != null && _allPrices.GetPrice(kind) > itemData.CostData.SellCostMaxRecommendation) OverpaymentMaded?.Invoke();
     }
 
-    /// <summary>Frees the tray of the served customer's table, lets the monitor take orders again, and announces it.</summary>
+    /// <summary>
+    /// Frees the tray of the served customer's table (the last one with that table number), lets the monitor
+    /// take orders again, and announces it; a customer whose table no tray carries frees none.
+    /// </summary>
     private void OnOrderCompleted(Buyer buyer)
     {
         OrderTray? served = null;
+        int table = buyer != null && buyer.Place != null ? buyer.Place.Index : -1;
         foreach (var tray in _orderTrays)
-            if (tray != null && tray.Buyer == buyer) served = tray;
+            if (tray != null && table >= 0 && tray.NumberTable == table) served = tray;
         if (served != null)
         {
             served.Clear();

@@ -30,13 +30,13 @@ public class GameWorld : Component
     /// <summary>The staff roster.</summary>
     public Workers Workers => _workers;
 
-    /// <summary>The seat units the tutorial searches for a dirty table, given by <see cref="Init"/>.</summary>
+    /// <summary>The seat units the tutorial points at.</summary>
     public BuyerPlaceFurnitureUnit[] BuyerPlacesFurnitureUnitTutor => _placesFurnitureUnitTutor;
 
     /// <summary>Keeps the tutorial's seat units and sets the restaurant up with the reputation while the world is built.</summary>
-    public void Init(Reputation? reputation, BuyerPlaceFurnitureUnit[] placesFurnitureUnitTutor)
+    public void Init(Reputation? reputation, BuyerPlaceFurnitureUnit[]? placesFurnitureUnitTutor)
     {
-        _placesFurnitureUnitTutor = placesFurnitureUnitTutor;
+        _placesFurnitureUnitTutor = placesFurnitureUnitTutor ?? Array.Empty<BuyerPlaceFurnitureUnit>();
         fastFood.Init(reputation);
     }
 

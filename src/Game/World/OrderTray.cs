@@ -10,6 +10,7 @@ using World;
 public class OrderTray : Component
 {
     internal ItemsHandler? itemsHandler;
+    internal MiniOrderList? miniOrderList;
     internal Draggable? draggable;
     internal Rigidbody? body;
     internal int _indexOrderTray = 1;
@@ -71,8 +72,14 @@ public class OrderTray : Component
 
     private void OnThrown(System.Numerics.Vector3 force) => body?.AddForce(force, ForceMode.Impulse);
 
-    /// <summary>Binds the tray to the accepted order.</summary>
-    public void SetOrder(ActiveOrderData orderData) => currentOrderData = orderData;
+    /// <summary>Binds the tray to the accepted order and shows it on the tray's card (the table number + 1 and each line).</summary>
+    public void SetOrder(ActiveOrderData orderData)
+    {
+        currentOrderData = orderData;
+        if (miniOrderList == null) return;
+        miniOrderList.Set(orderData);
+        miniOrderList.GameObject.SetActive(true);
+    }
 
     public void AddBuyer(Buyer buyer) => _buyer = buyer;
 
@@ -80,11 +87,12 @@ public class OrderTray : Component
 
     public void SetValueCurrentIndexTable(int index) => _numberTable = index;
 
-    /// <summary>Forgets the order; the tray rests kinematic where it is.</summary>
+    /// <summary>Forgets the order and hides the card; the tray rests kinematic where it is.</summary>
     public void Clear()
     {
         currentOrderData = null;
         haveAllNeededItems = false;
+        miniOrderList?.GameObject.SetActive(false);
         if (body != null) body.IsKinematic = true;
     }
 

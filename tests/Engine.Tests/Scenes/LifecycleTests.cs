@@ -138,4 +138,42 @@ public sealed class LifecycleTests : EngineFixture
         holder.SetActive(true);
         Assert.Equal(new[] { "r:awake", "r:enable" }, Log);
     }
+    private sealed class Quiet : Component
+    {
+        protected override void OnDisable() { }
+        protected override void OnDestroy() { }
+    }
+
+    [Fact]
+    public void Destroying_objects_and_components_allocates_nothing_once_warmed_up()
+    {
+        var objects = new List<GameObject>();
+        for (int i = 0; i < 12; i++)
+        {
+            var go = new GameObject($"object {i}");
+            go.AddComponent<Quiet>();
+            var child = new GameObject("child");
+            child.Transform.SetParent(go.Transform);
+            child.AddComponent<Quiet>();
+            child.AddComponent<Quiet>();
+            objects.Add(go);
+        }
+        Host.Frame();
+        GameObject.Destroy(objects[0]);
+        GameObject.Destroy(objects[1].GetComponent<Quiet>()!);
+        Host.Frame(); // the first destruction makes its scratch lists
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 2; i < objects.Count; i += 2)
+        {
+            GameObject.Destroy(objects[i + 1].GetComponent<Quiet>()!);
+            GameObject.Destroy(objects[i]);
+            Host.Frame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(objects[2].IsDestroyed && objects[2].Transform.GetChild(0).GameObject.IsDestroyed);
+        Assert.Null(objects[3].GetComponent<Quiet>());
+    }
 }

@@ -49,17 +49,23 @@ public class SteadyStateTests : UiFixture
         Assert.True(EventSystem.PointerTakenByUI);
     }
     [Fact]
-    public void Frames_with_keys_held_allocate_nothing()
+    public void Frames_with_keys_held_and_repeating_allocate_nothing()
     {
+        // A held key repeats its character, once or twice a frame, as a desktop keyboard does.
         Host.KeyDown(Key.W);
         Host.KeyDown(Key.LeftShift);
         Host.Frames(5);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Frames(60);
+        for (int i = 0; i < 60; i++)
+        {
+            Host.Type(i % 3 == 0 ? "WW" : "W");
+            Host.Frame();
+        }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.True(Input.GetKey(Key.W) && Input.GetKey(Key.LeftShift));
+        Assert.Equal("W", Input.TypedText);
     }
 }

@@ -160,15 +160,15 @@ public sealed class DayClockTests : GameFixture
     public void With_customers_inside_at_22_00_the_button_waits_for_the_last_to_leave()
     {
         var scope = Open();
-        scope.Buyers.IncreaseValue(1);
-        scope.Buyers.IncreaseValue(2);
+        var first = scope.Arrive();
+        var second = scope.Arrive();
         Host.RunSeconds(14f);
         Assert.True(scope.Day.DayOver);
         Assert.False(scope.ReportButtonShown);
 
-        scope.Buyers.DecreaseValue(1);
+        scope.Leave(first);
         Assert.False(scope.ReportButtonShown);
-        scope.Buyers.DecreaseValue(0);
+        scope.Leave(second);
         Assert.True(scope.ReportButtonShown);
     }
 
@@ -176,13 +176,13 @@ public sealed class DayClockTests : GameFixture
     public void The_next_day_clears_the_counters_and_stands_at_09_00_with_the_day_look_until_the_sign_is_touched()
     {
         var scope = Open();
-        scope.Buyers.IncreaseValue(1);
+        var customer = scope.Arrive();
         scope.Orders.AddOrder();
         scope.Orders.AddCompletedOrder();
         scope.Currency.AddCurrency(new DollarValue(12, 0));
         scope.Xp.AddXp(5);
         scope.Reputation.IncreaseReputation();
-        scope.Buyers.DecreaseValue(0);
+        scope.Leave(customer);
         Host.RunSeconds(14f);
         Assert.True(scope.ReportButtonShown);
 
@@ -214,9 +214,9 @@ public sealed class DayClockTests : GameFixture
     {
         var scope = Open();
         Host.RunSeconds(14f);
-        scope.Buyers.IncreaseValue(1); // set down by a car called before 21:00
+        var late = scope.Arrive(); // set down by a car called before 21:00
         scope.Gui.Show(scope.Report, true, null, false);
-        scope.Buyers.DecreaseValue(0);
+        scope.Leave(late);
 
         scope.Report.StartNewDay();
 

@@ -77,8 +77,8 @@ public sealed class DayCountersTests : GameFixture
     public void Every_figure_of_a_day_in_progress_survives_a_restart()
     {
         var scope = Started();
-        scope.Buyers.IncreaseValue(1);
-        scope.Buyers.IncreaseValue(2);
+        scope.Arrive();
+        scope.Arrive();
         scope.Orders.AddOrder();
         scope.Orders.AddOrder();
         scope.Orders.AddCompletedOrder();
@@ -91,7 +91,6 @@ public sealed class DayCountersTests : GameFixture
         var again = Started();
 
         Assert.Equal(2, again.Buyers.CurrentSaveBuyers);
-        Assert.Equal(0, again.Buyers.CurrentValueBuyers);
         Assert.Equal((2, 1), (again.Orders.CurrentSaveOrdersAmount, again.Orders.CurrentSaveCompletedOrdersAmount));
         Assert.Equal(D(8, 25), again.Income.CurrentIncomeSaveAmount);
         Assert.Equal(30, again.Levels.CurrentSaveAddedXP);

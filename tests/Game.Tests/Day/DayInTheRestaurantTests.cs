@@ -93,4 +93,30 @@ public sealed class DayInTheRestaurantTests : GameFixture
         Assert.Equal(new[] { 1, 1, -1 }, heard);
         Assert.Equal(1, scope.ReputationCounter.CurrentSaveReputationValue);
     }
+
+    [Fact]
+    public void A_tray_presented_at_the_wrong_table_costs_a_step()
+    {
+        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":10}");
+        var scope = new DayScope(Host);
+        var order = Accept(scope, ItemType.FinalCola);
+        var tray = scope.FastFood.OrderTrays.Single(t => t.CurrentOrderIndex == order.OrderIndex);
+        var rules = scope.Scene.Resolve<GameWorldInteraction>();
+        var player = scope.Scene.Resolve<Player>();
+        var cola = scope.Scene.Resolve<ItemsController>().CreateItem(ItemType.FinalCola, player.Transform.Position + new System.Numerics.Vector3(0f, 1f, 1f))!;
+        rules.OnClickToDraggable(cola.GetComponent<DraggableByPlayer>()!);
+        rules.OnItemsHandlerClick(tray.ItemsHandler!); // the cola onto the tray, which then holds its order
+        rules.OnItemsHandlerClick(tray.ItemsHandler!); // the tray into the hands
+        Assert.Same(tray.Draggable, player.CurrentDraggable);
+        int heard = 0;
+        rules.NotTable += () => heard++;
+        var wrong = Runtime.FindAll<BuyerTablePlace>()[0];
+        wrong.Init(order.OrderIndex + 1);
+
+        rules.OnBuyerTablePlaceClick(wrong);
+
+        Assert.Equal(1, heard);
+        Assert.Equal(9, scope.Reputation.CurrentReputation);
+        Assert.Equal(-1, scope.ReputationCounter.CurrentSaveReputationValue);
+    }
 }

@@ -186,11 +186,11 @@ public sealed class DayOverScreenTests : GameFixture
     public void The_report_is_filled_from_the_day_counters_when_shown()
     {
         var scope = Started();
-        scope.Buyers.IncreaseValue(1);
+        var customer = scope.Arrive();
         scope.Orders.AddOrder();
         scope.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(40, 0), true);
         scope.Currency.ReduceCurrency(CurrencyType.Soft, D(12, 50), null, null);
-        scope.Buyers.DecreaseValue(0);
+        scope.Leave(customer);
         scope.Day.StartCycle();
         Host.RunSeconds(14f);
 
@@ -202,5 +202,23 @@ public sealed class DayOverScreenTests : GameFixture
         Assert.Equal("Expenses : <color=red>$-12,50</color>", scope.Report._expensesText!.Value);
         Assert.Equal("<color=green>$27,50</color>", scope.Report._profitText!.Value);
         Assert.Equal("Price Workers : <color=red>$0,00</color>", scope.Report._expensesPriceWorkersText!.Value);
+    }
+
+    [Fact]
+    public void A_hired_cleaner_shows_as_the_day_staff_cost_in_the_profit_without_being_paid_from_the_wallet()
+    {
+        var scope = Started();
+        scope.Scene.Resolve<GameWorld>().Workers.ActivateWorker(WorkersContent.Workers.CleanerName);
+        scope.Currency.AddCurrencyFastMoney(CurrencyType.Soft, D(50, 0), true);
+        var balance = scope.Currency.Coins;
+        scope.Day.StartCycle();
+        Host.RunSeconds(14f);
+
+        scope.Click(scope.TopBar.DayOverButton!);
+
+        Assert.Equal("Price Workers : <color=red>$-30,00</color>", scope.Report._expensesPriceWorkersText!.Value);
+        Assert.Equal("<color=green>$20,00</color>", scope.Report._profitText!.Value);
+        Assert.Equal(balance, scope.Currency.Coins);
+        Assert.Equal("Balance : " + balance, scope.Report._balanceText!.Value);
     }
 }

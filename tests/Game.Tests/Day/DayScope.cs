@@ -4,6 +4,7 @@ using Engine;
 using ReputationContent;
 using Velmora.Data;
 using Velmora.GUI;
+using Buyer = World.Buyer;
 
 namespace Game.Tests.Day;
 
@@ -65,4 +66,22 @@ internal sealed class DayScope
     public void HideTopBar() => TopBar.Hide(null);
 
     public void Click(Component element) => Play.Click(element);
+
+    public BuyersController Customers => Scene.Resolve<BuyersController>();
+
+    /// <summary>A customer gets out of its car: it joins the customer controller's live list, which announces the new count.</summary>
+    public Buyer Arrive()
+    {
+        var buyer = new GameObject("Customer").AddComponent<Buyer>();
+        Customers.CreatedBuyers.Add(buyer);
+        Buyers.IncreaseValue(Customers.CreatedBuyers.Count);
+        return buyer;
+    }
+
+    /// <summary>A customer is back in its car: it leaves the live list, which announces the new count.</summary>
+    public void Leave(Buyer buyer)
+    {
+        Customers.CreatedBuyers.Remove(buyer);
+        Buyers.DecreaseValue(Customers.CreatedBuyers.Count);
+    }
 }

@@ -67,10 +67,10 @@ public sealed class BoxOfficeScreenTests : GameFixture
         Scene.Tap(keypad.acceptBtn!);
 
         Assert.Equal(new[] { true, true }, seen);
-        Assert.Equal(new[] { TutorialType.AcceptOrder }, tutorial);
+        Assert.Equal(new[] { TutorialType.LookAround, TutorialType.Move, TutorialType.AcceptOrder }, tutorial);
         var saved = Assert.IsType<Velmora.Data.DataController.TutorialData>(
             Velmora.Data.SaveJson.Read(EconomyScope.Stored(Velmora.Data.DataSectionType.Tutorial), out _));
-        Assert.Equal(new[] { TutorialType.AcceptOrder }, saved.completedTutorials);
+        Assert.Equal(new[] { TutorialType.LookAround, TutorialType.Move, TutorialType.AcceptOrder }, saved.completedTutorials);
         Assert.Single(EconomyScope.SentEvents(), e => e == "Tutor:AcceptOrder");
     }
 

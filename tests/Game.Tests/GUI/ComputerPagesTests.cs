@@ -277,15 +277,22 @@ public sealed class ComputerPagesTests : GameFixture
     }
 
     [Fact]
-    public void Hiring_and_dismissing_staff_is_announced_with_the_staff_members_saved_name()
+    public void The_staff_tab_hires_and_dismisses_the_cleaner_and_the_page_announces_both_with_its_saved_name()
     {
-        var page = Scene.Screen<ComputerManageScreen>();
+        Fund(200);
+        var page = OpenManage();
         var heard = new List<string>();
         page.WorkerAdded += name => heard.Add("+" + name);
         page.WorkerDismessed += name => heard.Add("-" + name);
-        page.BuyWorkers("Cleaner");
-        page.DismissWorkers("Cleaner");
+        Scene.Tap(page.workersButton_Inactive!);
+        var cards = page.workersScrollRect!.GetComponentsInChildren<WorkersContent.WorkerUI>();
+        Assert.Equal(new[] { false, true, true }, cards.Select(c => c._soonButton!.ActiveSelf));
+
+        Scene.Tap(cards[0]._buyButton.Transform);
+        Scene.Tap(cards[0]._dismissButton.Transform);
+
         Assert.Equal(new[] { "+Cleaner", "-Cleaner" }, heard);
+        Assert.Equal("$50,00", Balance);
     }
 
     [Fact]

@@ -53,6 +53,7 @@ internal sealed class ScreenScene
         for (int i = 0; i < templates.Length; i++)
             screens[i] = Scene.Instantiate<GuiScreen>(templates[i].Template, parent.Position, Quaternion.Identity, parent);
         Gui.Set(screens, Array.Empty<GuiUniversalElement>());
+        PlayScope.SkipFirstRunHints(Project.Data);
         Gui.ShowMainScreen();
         host.Frame();
     }

@@ -36,16 +36,27 @@ internal sealed class PlayScope
         return this;
     }
 
-    /// <summary>From boot to the main HUD, accepting the welcome dialog when it shows.</summary>
+    /// <summary>
+    /// From boot to the main HUD, accepting the welcome dialog when it shows. The first-run look and move hints
+    /// count as seen (as for a returning player), so the HUD shows its joystick, buttons and top bar at once.
+    /// </summary>
     public PlayScope ToHud()
     {
-        ToMenu().PressPlay();
+        ToMenu();
+        SkipFirstRunHints(Scene.Resolve<Velmora.Data.DataController>());
+        PressPlay();
         if (Gui.CurrentScreen is DialogScreen dialog) Click(dialog.acceptButton);
         Assert.IsType<GameScreen>(Gui.CurrentScreen);
         return this;
     }
 
-    /// <summary>Taps the element's middle, a frame after it came up (its pointer handlers start with its first frame).</summary>
+    /// <summary>Counts the first-run look and move hints as seen, in memory.</summary>
+    public static void SkipFirstRunHints(Velmora.Data.DataController data)
+    {
+        data.gameData.tutorialData.CompleteTutorial(TutorialType.LookAround);
+        data.gameData.tutorialData.CompleteTutorial(TutorialType.Move);
+    }
+
     /// <summary>Moves the player into the test yard, at its origin, looking along +Z, at rest.</summary>
     public PlayScope ToYard()
     {
@@ -58,6 +69,7 @@ internal sealed class PlayScope
         return this;
     }
 
+    /// <summary>Taps the element's middle, a frame after it came up (its pointer handlers start with its first frame).</summary>
     public void Click(Component element)
     {
         host.Frame();

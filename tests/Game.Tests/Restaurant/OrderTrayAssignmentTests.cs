@@ -125,6 +125,38 @@ public sealed class OrderTrayAssignmentTests : GameFixture
     }
 
     [Fact]
+    public void A_trays_card_shows_its_orders_table_number_plus_one_while_the_order_is_open()
+    {
+        var tray = scope.FastFood.OrderTrays[0];
+        var card = tray.miniOrderList!;
+        Assert.False(card.GameObject.ActiveSelf);
+
+        var order = scope.Accept((ItemType.FinalCola, 2), (ItemType.FinalBurger_Small, 1));
+
+        Assert.True(card.GameObject.ActiveSelf);
+        Assert.Equal((order.OrderIndex + 1).ToString(CultureInfo.InvariantCulture), card.orderNumberText.Value);
+        Assert.All(card.elements, e => Assert.True(e.GameObject.ActiveSelf));
+        scope.Orders.CompleteOrder(order.OrderIndex);
+        Assert.False(card.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_served_customers_tray_is_found_by_the_table_number_the_last_match_winning()
+    {
+        var trays = scope.FastFood.OrderTrays;
+        var first = scope.Accept();
+        var second = scope.Accept();
+        // Should two trays ever carry the same table, the later one is the one freed.
+        trays[0].SetValueCurrentIndexTable(second.OrderIndex);
+
+        scope.Orders.CompleteOrder(second.OrderIndex);
+
+        Assert.NotNull(trays[0].Buyer);
+        Assert.Null(trays[1].Buyer);
+        Assert.Same(first, trays[0].CurrentOrderData);
+    }
+
+    [Fact]
     public void Accepting_an_order_clears_the_monitor()
     {
         var monitor = scope.FastFood.OrderMonitor!;

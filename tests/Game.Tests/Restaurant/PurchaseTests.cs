@@ -178,6 +178,20 @@ public sealed class PurchaseTests : GameFixture
     }
 
     [Fact]
+    public void A_bought_seat_unit_shows_at_once()
+    {
+        Prepare(9, 3);
+        var units = scope.Scene.Resolve<AllBuyerPlaces>().PlaceGroups.Get(BuyerPlaceType.Sofa).furnitureUnits;
+        Assert.False(units[1].Active);
+
+        scope.Game.TryBuyPlace(BuyerPlaceType.Sofa, 1);
+
+        Assert.True(units[1].Active);
+        Assert.True(units[1].GameObject.ActiveSelf);
+        Assert.False(units[0].Active);
+    }
+
+    [Fact]
     public void Zones_are_bought_in_order_each_taking_its_wall_away_and_opening_the_walkable_surface()
     {
         var walls = scope.FastFood.expandWallObjects;

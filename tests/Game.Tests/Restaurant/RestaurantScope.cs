@@ -54,6 +54,7 @@ internal sealed class RestaurantScope
         var buyer = new GameObject($"TestBuyer_{index}").AddComponent<Buyer>();
         var place = new GameObject($"TestSeat_{index}").AddComponent<BuyerPlace>();
         place.index = index;
+        buyer.Place = place;
         return (buyer, place);
     }
 

@@ -10,9 +10,11 @@ namespace Game.Tests.Rules;
 internal sealed class RulesScope
 {
     public readonly PlayScope Play;
+    public readonly HeadlessHost Host;
 
     public RulesScope(HeadlessHost host)
     {
+        Host = host;
         Play = new PlayScope(host).ToHud();
         TestGround.Floor();
     }
@@ -62,6 +64,63 @@ internal sealed class RulesScope
 
     public FastFood Restaurant => Play.Game.World!.FastFood;
 
+    /// <summary>
+    /// Names the restaurant through its name sign and opens it with a tap on the open/closed sign, so that
+    /// customers start to come.
+    /// </summary>
+    public void NameAndOpen()
+    {
+        Rules.OnDinerNameContainerClick(Restaurant.NameContainer!);
+        var naming = Assert.IsType<Velmora.GUI.EnterNameScreen>(Play.Gui.CurrentScreen);
+        naming.inputField!.Value = "Test Diner";
+        naming.Accept();
+        var sign = Restaurant.OpenClosedBoard!;
+        sign.touchInteractive!.OnClickForce();
+        Assert.True(sign.Open);
+    }
+
+    /// <summary>
+    /// Makes a tap that should open the assembly view (an empty-handed tap in the assembly area) and checks
+    /// that it did: the view is shown, the game is in assembly focus and the camera glides to the board.
+    /// </summary>
+    public void OpenAssemblyView(Action tap)
+    {
+        tap();
+        Assert.IsType<AssemblyScreen>(Play.Gui.CurrentScreen);
+        Assert.True(Played(Velmora.Sound.SoundType.ButtonClickWet));
+        Assert.True(Play.Game.InAssemblyFocus);
+        Host.RunSeconds(0.5f);
+        var view = Restaurant.AssemblingBoard!.FocusTransform;
+        Assert.True(System.Numerics.Vector3.Distance(view.Position, Play.Camera.Transform.Position) < 1e-3f);
+    }
+
+    /// <summary>Closes the assembly view with its close button's action, back to the main HUD.</summary>
+    public void CloseAssemblyView()
+    {
+        Assert.IsType<AssemblyScreen>(Play.Gui.CurrentScreen).OnCloseClick();
+        Assert.False(Play.Game.InAssemblyFocus);
+    }
+
+    /// <summary>Runs until a customer stands at the register with the order monitor showing its order.</summary>
+    public global::World.Buyer WaitForCustomerAtRegister()
+    {
+        var monitor = Restaurant.OrderMonitor!;
+        Assert.True(Host.RunUntil(() => monitor.CurrentBuyer != null, 60 * 120), "no customer ever reached the register");
+        return monitor.CurrentBuyer!;
+    }
+
+    /// <summary>Taps the order monitor and counts out exactly the change on the keypad, as the player does.</summary>
+    public DollarValue PayAtRegister()
+    {
+        Rules.OnMonitorClick(Restaurant.OrderMonitor!);
+        var keypad = Assert.IsType<Velmora.GUI.BoxOfficeScreen>(Play.Gui.CurrentScreen);
+        var change = keypad.NeededValue;
+        if (change.Dollars > 0) keypad.OnDollarClick(change.Dollars);
+        if (change.Cents > 0) keypad.OnCentsClick(change.Cents);
+        keypad.Accept();
+        return change;
+    }
+
     /// <summary>The world's only component of the type.</summary>
     public static T One<T>() where T : class => Assert.Single(Runtime.FindAll<T>());
 
@@ -70,7 +129,7 @@ internal sealed class RulesScope
     {
         var item = Make(kind);
         Tap(item);
-        Assert.Same(item.Draggable, Player.ItemsSplitter.AllDraggables.Contains(item.Draggable!) ? item.Draggable : null);
+        Assert.Contains(item.Draggable!, Player.ItemsSplitter.AllDraggables);
         return item;
     }
 

@@ -101,12 +101,16 @@ public sealed class ServingTests : GameFixture
         var right = Table(2, 1);
         int notTable = 0;
         scope.Rules.NotTable += () => notTable++;
+        var reputation = scope.Play.Gui.TopUiContainer!.Reputation!;
+        for (int i = 0; i < 5; i++) reputation.IncreaseReputation();
+        int standing = reputation.CurrentReputation;
         int trayNumber = tray.IndexOrderTray;
         var home = scope.Restaurant._orderTrayPositions[trayNumber - 1];
 
         scope.Rules.OnBuyerTablePlaceClick(wrong);
         scope.Rules.OnBuyerTablePlaceClick(wrong);
         Assert.Equal(2, notTable);
+        Assert.Equal(standing - 2, reputation.CurrentReputation);
         Assert.Same(tray.Draggable, scope.Player.CurrentDraggable);
         Assert.Equal(3, tray.AllDraggables.Count);
         Assert.Single(orders.ActiveOrders);

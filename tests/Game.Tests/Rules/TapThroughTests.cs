@@ -51,4 +51,20 @@ public sealed class TapThroughTests : GameFixture
 
         Assert.Same(shelf.touchInteractive, scope.Play.Camera.RayVision.CurrentFocus);
     }
+
+    [Fact]
+    public void Tapping_the_bin_in_view_throws_the_held_patty_into_it_and_the_bin_destroys_it()
+    {
+        var scope = new RulesScope(Host);
+        var bin = scope.Restaurant.Trash!;
+        var patty = scope.InHand(ItemType.CutletRaw);
+        Host.RunSeconds(Dragger.MoveDuration);
+        LookAt(Host, scope.Player, bin.touchInteractive!.Col!.Bounds.Center, 1.2f);
+        Assert.Same(bin.touchInteractive, scope.Play.Camera.RayVision.CurrentFocus);
+
+        scope.Play.Click(scope.Play.Hud.mainInteractionButton);
+
+        Assert.Null(scope.Player.CurrentDraggable);
+        Assert.True(Host.RunUntil(() => patty.IsDestroyed, 120), "the patty never fell into the bin");
+    }
 }

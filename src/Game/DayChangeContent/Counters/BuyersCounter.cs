@@ -12,6 +12,7 @@ namespace DayChangeContent.Counters
         public const string BuyersKey = "CurrentValueBuyers";
 
         internal DayChange? _dayChange;
+        private BuyersController? _buyersController;
         private int _currentValueBuyers;
 
         /// <summary>Customers who arrived this day.</summary>
@@ -20,13 +21,11 @@ namespace DayChangeContent.Counters
         /// <summary>New customer cars may be called.</summary>
         public bool IsAllowedSpawnNewBuyer { get; private set; } = true;
 
-        /// <summary>Customers in the restaurant now.</summary>
-        internal int CurrentValueBuyers => _currentValueBuyers;
-
         /// <summary>Follows the customers getting out of their cars and leaving, and gives the customer controller its gate.</summary>
         [Inject]
         public void Construct(BuyersController buyersController)
         {
+            _buyersController = buyersController;
             buyersController.BuyersCountIncreased += IncreaseValue;
             buyersController.BuyersCountDecreased += DecreaseValue;
             buyersController.InitBuyersCounter(this);
@@ -34,6 +33,8 @@ namespace DayChangeContent.Counters
 
         protected override void Start()
         {
+            // A counter used as the customer gate alone, with no customer controller given, starts from nobody inside.
+            SetValue(_buyersController?.CreatedBuyers.Count ?? 0);
             CurrentSaveBuyers = Preferences.GetInt(BuyersKey);
             DevLog.Info($"Customers of the day so far: {CurrentSaveBuyers}");
         }

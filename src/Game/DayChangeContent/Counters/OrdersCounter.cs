@@ -12,9 +12,13 @@ namespace DayChangeContent.Counters
 
         public int CurrentSaveCompletedOrdersAmount { get; private set; }
 
-        /// <summary>Counts every served customer that starts eating.</summary>
+        /// <summary>Counts every order paid for at the register and every served customer that starts eating.</summary>
         [Inject]
-        public void Construct(BuyersController buyersController) => buyersController.OrderCompleted += AddCompletedOrder;
+        public void Construct(GameWorldInteraction gameWorldInteraction, BuyersController buyersController)
+        {
+            gameWorldInteraction.OrderAdded += AddOrder;
+            buyersController.OrderCompleted += AddCompletedOrder;
+        }
 
         protected override void Start()
         {

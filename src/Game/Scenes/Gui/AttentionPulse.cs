@@ -2,15 +2,15 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The attention look of a top-bar button: while its animator's "IsActive" is set the button gently swells and
-/// shrinks, otherwise it rests at its normal size.
+/// The attention look of a button: while its animator's bool <see cref="parameter"/> is set the button gently
+/// swells and shrinks, otherwise it rests at its normal size.
 /// </summary>
 public class AttentionPulse : Component
 {
-    private const string Parameter = "IsActive";
     private const float Amount = 0.08f;
     private const float Speed = 5f;
 
+    internal string parameter = "IsActive";
     private Animator? animator;
     private float phase;
 
@@ -18,7 +18,7 @@ public class AttentionPulse : Component
 
     protected override void Update()
     {
-        if (animator == null || !animator.GetBool(Parameter))
+        if (animator == null || !animator.GetBool(parameter))
         {
             if (phase != 0f) Transform.LocalScale = Vector3.One;
             phase = 0f;

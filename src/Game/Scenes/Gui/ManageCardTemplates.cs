@@ -30,13 +30,8 @@ public static class ManageCardTemplates
         slot.placesText = GuiStyle.Label(GuiStyle.Place("Count", places, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(60f, 36f)),
             "0", GuiStyle.CaptionSize, GuiStyle.Ink, Alignment.MiddleRight);
 
-        var foot = CardFoot(face, "Foot");
-        slot.buyGroup = BuyGroup(foot, out var byExpand, out var byLevel, out slot.buyButton, out slot.costText);
-        slot.availableByExpandContainer = byExpand;
-        slot.availableByLevelContainer = byLevel;
-        slot.neededLevelText = Notice((RectTransform)slot.buyGroup.Transform, "NeededLevel", 0f);
-        slot.neededExpandText = Notice((RectTransform)slot.buyGroup.Transform, "NeededExpand", 46f);
-        slot.ownedGroup = OwnedBadge(foot);
+        (slot.buyGroup, slot.availableByExpandContainer, slot.availableByLevelContainer, slot.buyButton, slot.costText, slot.neededLevelText,
+            slot.neededExpandText, slot.ownedGroup) = LevelAndZoneFoot(face);
         slot._hand = ComputerStyle.TutorHand("Hand", (RectTransform)slot.buyButton!.Transform);
         return face.Parent!.GameObject;
     });
@@ -49,13 +44,8 @@ public static class ManageCardTemplates
         CardIcon(face, ZoneWell, well =>
             GuiStyle.Label(GuiStyle.Stretch("Plan", well), "+ ROOM", GuiStyle.HeadingSize * 0.8f, GuiStyle.LettuceDark)).Enabled = false;
         slot.nameText = CardTitle(face);
-        var foot = CardFoot(face, "Foot");
-        slot.buyGroup = BuyGroup(foot, out var byExpand, out var byLevel, out slot.buyButton, out slot.costText);
-        slot.availableByExpandContainer = byExpand;
-        slot.availableByLevelContainer = byLevel;
-        slot.neededLevelText = Notice((RectTransform)slot.buyGroup.Transform, "NeededLevel", 0f);
-        slot.neededExpandText = Notice((RectTransform)slot.buyGroup.Transform, "NeededExpand", 46f);
-        slot.ownedGroup = OwnedBadge(foot);
+        (slot.buyGroup, slot.availableByExpandContainer, slot.availableByLevelContainer, slot.buyButton, slot.costText, slot.neededLevelText,
+            slot.neededExpandText, slot.ownedGroup) = LevelAndZoneFoot(face);
         return face.Parent!.GameObject;
     });
 
@@ -74,6 +64,19 @@ public static class ManageCardTemplates
         slot._soonPanel = SoonCover(face);
         return face.Parent!.GameObject;
     });
+
+    /// <summary>
+    /// The foot of a card locked by level and by zones: the buy group with both notices and the two lock containers
+    /// round the buy button, and the owned badge.
+    /// </summary>
+    private static (GameObject, GameObject, GameObject, PointerButton?, Text?, Text, Text, GameObject) LevelAndZoneFoot(RectTransform face)
+    {
+        var foot = CardFoot(face, "Foot");
+        var group = BuyGroup(foot, out var byExpand, out var byLevel, out var button, out var cost);
+        var groupRect = (RectTransform)group.Transform;
+        return (group, byExpand, byLevel, button, cost, Notice(groupRect, "NeededLevel", 0f), Notice(groupRect, "NeededExpand", 46f),
+            OwnedBadge(foot));
+    }
 
     /// <summary>The buy group: the zone-lock container holding the level-lock container holding the buy button.</summary>
     private static GameObject BuyGroup(RectTransform foot, out GameObject byExpand, out GameObject byLevel, out PointerButton? buyButton,

@@ -88,11 +88,20 @@ public static class RewardIcons
 
     private static Sprite Icon(string name, Func<Vector2, Color> shade) => Paint(name, IconSize, IconSize, shade);
 
-    /// <summary>Paints a sprite: the shade is asked for points in -1..1 (y down) and the samples of each pixel are averaged.</summary>
+    /// <summary>
+    /// Paints a sprite: the shade is asked for points in -1..1 (y down) and the samples of each pixel are
+    /// averaged. The shades are pure functions of the point, so the rows are painted in parallel (the wheel's
+    /// face alone asks for more than two million samples while the game scene is built).
+    /// </summary>
     private static Sprite Paint(string name, int width, int height, Func<Vector2, Color> shade)
     {
         var px = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
+        Parallel.For(0, height, y => PaintRow(px, y, width, height, shade));
+        return new Sprite(name, width, height, px);
+    }
+
+    private static void PaintRow(byte[] px, int y, int width, int height, Func<Vector2, Color> shade)
+    {
         for (int x = 0; x < width; x++)
         {
             float r = 0f, g = 0f, b = 0f, a = 0f;
@@ -113,7 +122,6 @@ public static class RewardIcons
             px[i + 2] = ToByte(b / a);
             px[i + 3] = ToByte(a / (Samples * Samples));
         }
-        return new Sprite(name, width, height, px);
     }
 
     private static byte ToByte(float v) => (byte)MathF.Round(Maths.Clamp01(v) * 255f);

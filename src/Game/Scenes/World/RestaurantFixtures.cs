@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 /// <summary>
@@ -9,6 +10,9 @@ public static class RestaurantFixtures
 {
     /// <summary>The mass of an order tray, so that a throw sends it off like any carried object.</summary>
     public const float TrayMass = 1f;
+
+    private const float TrayCardScale = 0.6f;
+    private const float TrayCardLift = 0.12f;
 
     public static FastFood Attach(WorldParts parts)
     {
@@ -77,6 +81,10 @@ public static class RestaurantFixtures
         draggable.col = collider;
         var tray = root.AddComponent<OrderTray>();
         tray.itemsHandler = FixtureWiring.Container(root, parts.Slots, parts.Card);
+        tray.miniOrderList = OrderCardModel.Build(parts.Card);
+        // The table's card, smaller and raised clear of what lies on the tray.
+        tray.miniOrderList.Transform.LocalScale = new Vector3(TrayCardScale);
+        tray.miniOrderList.Transform.LocalPosition = new Vector3(0f, TrayCardLift, 0f);
         tray.draggable = draggable;
         tray.body = body;
         tray._indexOrderTray = parts.Number;

@@ -82,8 +82,11 @@ namespace Velmora.GUI
         }
 
         /// <summary>Hears of the click rule book once it exists (the top bar's buttons act through it).</summary>
-        public void InitGameWorldInteraction(GameWorldInteraction worldInteraction) =>
+        public void InitGameWorldInteraction(GameWorldInteraction worldInteraction)
+        {
             DevLog.Info($"GUI controller given the click rule book {worldInteraction.GetType().Name}");
+            _topUiContainer?.InitGameWorldInteractive(worldInteraction);
+        }
 
         /// <summary>The parent container of the elements of a placement.</summary>
         public Transform UniversalElementsContainer(UniversalElementPlacement placement) => ueContainers.Get(placement);

@@ -184,7 +184,7 @@ namespace Velmora.GUI
             var level = data.gameData.levelData;
             int playerLevel = xp.CurrentLevel;
             int zones = level.purchasedExpandsCount;
-            bool chairStep = IsCompleted(TutorialType.ClearTables) && !IsCompleted(TutorialType.BuyChair);
+            bool chairStep = _tutorialController.IsCompleted(TutorialType.ClearTables) && !_tutorialController.IsCompleted(TutorialType.BuyChair);
 
             foreach (var type in buyerPlaceTypesQueue)
             {
@@ -233,8 +233,6 @@ namespace Velmora.GUI
                 else slot.SetUnlocked();
             }
         }
-
-        private bool IsCompleted(TutorialType type) => _tutorialController.IsCompleted(type);
 
         private static int CountOwned(bool[]? flags)
         {

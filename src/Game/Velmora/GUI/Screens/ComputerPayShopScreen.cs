@@ -28,8 +28,8 @@ namespace Velmora.GUI
         private readonly ConfigHelper<GameConfig> gameConfig = new();
 
         [Inject]
-        public void Construct(GameController game, DataController data, GuiController gui, XpController xp,
-            TutorialController tutorialController, AdsManager ads, CurrencyController currency)
+        public void Construct(GameController game, DataController data, GuiController gui, XpController xp, TutorialController tutorialController,
+            AdsManager ads, CurrencyController currency)
         {
             this.game = game;
             this.data = data;

@@ -157,6 +157,10 @@ namespace Velmora.GUI
         /// <summary>The reputation stars follow the restaurant of the built world.</summary>
         public void InitReputation(FastFood fastFood) => _reputation?.Init(fastFood);
 
+        /// <summary>The reputation stars follow the click rule book's serving.</summary>
+        public void InitGameWorldInteractive(GameWorldInteraction gameWorldInteraction) =>
+            _reputation?.InitGameWorldInteraction(gameWorldInteraction);
+
         private void OnDayOverScreenButton()
         {
             _dayOverScreenButton?.GameObject.SetActive(false);

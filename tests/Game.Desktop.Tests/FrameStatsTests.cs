@@ -1,0 +1,39 @@
+using Engine.Desktop;
+
+namespace Game.Desktop.Tests;
+
+public sealed class FrameStatsTests
+{
+    private static byte[]? kept;
+
+    [Fact]
+    public void The_report_names_the_frames_that_allocated_and_measuring_allocates_nothing_itself()
+    {
+        var stats = new FrameStats(warmUp: 2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 200; i++)
+        {
+            stats.BeginFrame();
+            if (i == 50) kept = new byte[4000]; // a one-off frame, as when a scene is built
+            stats.EndFrame(1f / 60f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 4000, 4100); // the one frame's array, nothing per frame
+        string report = stats.Report();
+        Assert.StartsWith("frame stats: 198 frames after a 2-frame warm-up: work ", report);
+        Assert.Contains("ms median, ", report);
+        Assert.Contains("1 frames allocated, the largest ", report);
+        Assert.Contains(" bytes at frame 50, the last at frame 50", report);
+        Assert.NotNull(kept);
+    }
+
+    [Fact]
+    public void A_run_shorter_than_the_warm_up_says_so()
+    {
+        var stats = new FrameStats(warmUp: 30);
+        stats.BeginFrame();
+        stats.EndFrame(0.016f);
+        Assert.Equal("frame stats: 1 frames, too few to measure after the 30-frame warm-up", stats.Report());
+    }
+}

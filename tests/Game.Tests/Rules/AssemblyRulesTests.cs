@@ -1,0 +1,163 @@
+using Engine;
+using Velmora.Sound;
+
+namespace Game.Tests.Rules;
+
+/// <summary>The rules of the assembly area, played on the restaurant's own containers, board and shelf.</summary>
+public sealed class AssemblyRulesTests : GameFixture
+{
+    private static AssemblyItemsContainer ContainerOf(RulesScope scope, CutType cut) =>
+        scope.Restaurant.AllAssemblyContainers.Single(c => c.CutData.ContainsKey(cut));
+
+    /// <summary>Fills the bun and patty containers and builds a small burger on the board with empty hands.</summary>
+    private static Item BuildSmallBurger(RulesScope scope)
+    {
+        var buns = ContainerOf(scope, CutType.CutBun);
+        var patties = ContainerOf(scope, CutType.CutCutlet);
+        scope.InHand(ItemType.Bun);
+        scope.Rules.OnSlicedContainerClick(buns);
+        scope.InHand(ItemType.CutletWell);
+        scope.Rules.OnSlicedContainerClick(patties);
+        Assert.Null(scope.Player.CurrentDraggable);
+        if (!scope.Play.Game.InAssemblyFocus) scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(buns));
+        Assert.Empty(scope.Restaurant.AssemblingBoard!.CurrentAssembly);
+
+        scope.Rules.OnSlicedContainerClick(buns);
+        scope.Rules.OnSlicedContainerClick(patties);
+        Assert.Equal(new[] { ItemType.BunBottom, ItemType.CutletWell }, scope.Restaurant.AssemblingBoard!.CurrentAssembly);
+        scope.Rules.OnSlicedContainerClick(buns);
+        var burger = scope.Restaurant.AssemblingBoard.TryGetFinalItem();
+        Assert.Equal(ItemType.FinalBurger_Small, burger?.ItemType);
+        return burger!;
+    }
+
+    [Fact]
+    public void Buns_from_a_box_are_cut_into_halves_one_per_tap_and_emptying_the_box_completes_the_cutting_step()
+    {
+        var scope = new RulesScope(Host);
+        var buns = ContainerOf(scope, CutType.CutBun);
+        var box = scope.Box(ItemType.Bun, 2);
+        scope.Tap(box);
+
+        scope.Rules.OnSlicedContainerClick(buns);
+        Assert.Equal(1, box.ItemsCount);
+        Assert.False(scope.Completed(TutorialType.CutBun));
+        Assert.True(scope.Played(SoundType.Gotovka));
+        scope.Rules.OnSlicedContainerClick(buns);
+
+        Assert.True(box.IsEmpty);
+        Assert.True(scope.Completed(TutorialType.CutBun));
+        Assert.Equal(CutType.CutBun, buns.CurrentCutType);
+        Assert.Equal(2, buns.Groups.GetGroupByItemType(ItemType.BunBottom).HeldCount);
+        Assert.Equal(2, buns.Groups.GetGroupByItemType(ItemType.BunTop).HeldCount);
+        Assert.Equal(PlayerInteractionScenario.OpenBoxInHands, scope.Scenario);
+    }
+
+    [Fact]
+    public void With_empty_hands_the_containers_hand_their_pieces_to_the_board_until_the_recipe_makes_the_burger()
+    {
+        var scope = new RulesScope(Host);
+        var burger = BuildSmallBurger(scope);
+        Assert.Empty(scope.Restaurant.AssemblingBoard!.CurrentAssembly);
+        Assert.False(scope.Completed(TutorialType.TakeToAssemblyTable));
+
+        scope.Tap(burger);
+        Assert.Null(scope.Player.CurrentDraggable);
+        Assert.Same(burger, scope.Restaurant.AssemblingBoard.TryGetFinalItem());
+
+        scope.CloseAssemblyView();
+        scope.OpenAssemblyView(() => scope.Tap(burger));
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
+    public void Tapping_the_top_ingredient_on_the_board_puts_it_back_into_its_container()
+    {
+        var scope = new RulesScope(Host);
+        var buns = ContainerOf(scope, CutType.CutBun);
+        scope.InHand(ItemType.Bun);
+        scope.Rules.OnSlicedContainerClick(buns);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(buns));
+        scope.Rules.OnSlicedContainerClick(buns);
+        var board = scope.Restaurant.AssemblingBoard!;
+        var bottom = board.GetLastItem()!;
+        Assert.Equal(ItemType.BunBottom, bottom.ItemType);
+
+        scope.Tap(bottom);
+
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Same(buns.Groups.GetGroupByItemType(ItemType.BunBottom), bottom.Draggable!.CurrentDragger!.Group);
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
+    public void Wrapping_puts_one_packed_burger_on_the_shelf_and_hides_the_burger_in_a_closed_paper_that_goes_with_it()
+    {
+        var scope = new RulesScope(Host);
+        var papers = ContainerOf(scope, CutType.PackingPaper);
+        var box = (BoxOpenClose)scope.Box(ItemType.BurgerPackingPaper, 2);
+        box.Open();
+        scope.Tap(box);
+        scope.Rules.OnSlicedContainerClick(papers);
+        Assert.True(scope.Completed(TutorialType.PlacePackingBoxToShelf));
+        scope.Rules.OnThrowClick();
+        var burger = BuildSmallBurger(scope);
+        var shelf = scope.Restaurant.FinalBurgersGroup!;
+        int onShelf = shelf.HeldCount;
+
+        scope.Rules.OnSlicedContainerClick(papers);
+
+        var board = scope.Restaurant.AssemblingBoard!;
+        Assert.Null(board.GetLastItem());
+        Assert.Equal(onShelf + 1, shelf.HeldCount);
+        var packed = shelf.AllDraggables.Select(d => d.GetComponent<Item>()!).Single(i => i.ItemType == ItemType.SmallCompletedBurge);
+        var closed = burger.Draggable!.CurrentDragger!.GetComponentInParent<PackingPaperItem>()!;
+        Assert.Equal(ItemType.BurgerPackingPaper_Closed, closed.Item.ItemType);
+        Assert.False(closed.GameObject.ActiveInHierarchy);
+        Assert.True(closed.Transform.IsChildOf(packed.Transform));
+        Assert.True(scope.Completed(TutorialType.AssemblyBurger));
+        Assert.Same(burger, scope.Items.FindItem(ItemType.FinalBurger_Small));
+
+        GameObject.Destroy(packed.GameObject);
+        Host.Frame();
+        Assert.Null(scope.Items.FindItem(ItemType.FinalBurger_Small));
+        Assert.Null(scope.Items.FindItem(ItemType.BurgerPackingPaper_Closed));
+    }
+
+    [Fact]
+    public void With_the_finished_burger_shelf_full_nothing_is_wrapped()
+    {
+        var scope = new RulesScope(Host);
+        var papers = ContainerOf(scope, CutType.PackingPaper);
+        scope.InHand(ItemType.BurgerPackingPaper);
+        scope.Rules.OnSlicedContainerClick(papers);
+        var burger = BuildSmallBurger(scope);
+        var shelf = scope.Restaurant.FinalBurgersGroup!;
+        foreach (var slot in shelf.Draggers)
+            if (slot.IsEmpty) slot.StartDrag(scope.Make(ItemType.BurgerPackingPaper_Closed).Draggable!, false);
+
+        scope.Rules.OnSlicedContainerClick(papers);
+
+        Assert.Same(burger, scope.Restaurant.AssemblingBoard!.TryGetFinalItem());
+        Assert.NotNull(papers.AutoGetItem(true));
+        Assert.False(scope.Completed(TutorialType.AssemblyBurger));
+    }
+
+    [Fact]
+    public void A_sauce_dispenser_puts_its_layer_on_the_board_and_a_closed_wrapper_goes_from_the_hand_onto_the_shelf()
+    {
+        var scope = new RulesScope(Host);
+        scope.OpenAssemblyView(() => scope.Rules.OnSousContainerClick(scope.Restaurant.KetchupContainer!));
+        Assert.Empty(scope.Restaurant.AssemblingBoard!.CurrentAssembly);
+        scope.Rules.OnSousContainerClick(scope.Restaurant.KetchupContainer!);
+        Assert.Equal(new[] { ItemType.KetchupUsed }, scope.Restaurant.AssemblingBoard!.CurrentAssembly);
+
+        var shelf = scope.Restaurant.FinalBurgersGroup!;
+        int onShelf = shelf.HeldCount;
+        scope.CloseAssemblyView();
+        var wrapper = scope.InHand(ItemType.BurgerPackingPaper_Closed);
+        scope.Rules.OnAssemblyTableClick(RulesScope.One<AssemlbyTable>());
+        Assert.Equal(onShelf + 1, shelf.HeldCount);
+        Assert.Same(shelf, wrapper.Draggable!.CurrentDragger!.Group);
+    }
+}
