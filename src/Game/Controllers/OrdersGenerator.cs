@@ -14,6 +14,8 @@ public class OrdersGenerator
     private readonly ConfigHelper<BuyersConfig> buyersConfig = new();
     private ItemsController items = null!;
     private XpController xp = null!;
+    private TutorialController tutor = null!;
+    private Delivery delivery = null!;
     private readonly int currentOrderID = 0;
 
     public OrdersGenerator()
@@ -35,10 +37,12 @@ public class OrdersGenerator
     }
 
     [Inject]
-    public void Consruct(ItemsController items, XpController xp)
+    public void Consruct(ItemsController items, XpController xp, TutorialController tutor, Delivery delivery)
     {
         this.items = items;
         this.xp = xp;
+        this.tutor = tutor;
+        this.delivery = delivery;
     }
 
     /// <summary>

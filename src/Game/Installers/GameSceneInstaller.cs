@@ -38,8 +38,7 @@ public class GameSceneInstaller
             ?? throw new InvalidOperationException("The GUI configuration has no GUI controller template");
         gui = container.InstantiateAndBind<GuiController>(template, rotation: Quaternion.Identity);
         DevLog.Info("GUI controller created");
-        // Then the TutorialController from its template, bound.
-        container.BindLazy<TutorialController>();
+        container.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
     }
 
     /// <summary>

@@ -34,6 +34,7 @@ public partial class GameController : Component
     private CameraController cameraController = null!;
     private DiContainer diContainer = null!;
     private CurrencyController currency = null!;
+    private Delivery delivery = null!;
     private AllPrices allPrices = null!;
     private XpController xp = null!;
     private TutorialController tutorial = null!;
@@ -43,6 +44,7 @@ public partial class GameController : Component
     private GameWorld? createdWorld;
     private AllBuyerPlaces? allBuyerPlaces;
     private TownSimulation? townSimulation;
+    private PriceListInWorld? priceListInWorld;
     private Player? createdPlayer;
     private DayChangeContent.DayChange? _dayChange;
     internal bool _startFirstTask = true;
@@ -67,10 +69,9 @@ public partial class GameController : Component
 
     [Inject]
     public void Construct(DataController data, AnalyticsManager analytics, SoundController sounds, GuiController gui,
-        CameraController cameraController, DiContainer diContainer, CurrencyController currency, AllPrices allPrices, XpController xp,
-        TutorialController tutorial, ItemsController items, OrdersManager ordersManager, AdsManager ads)
+        CameraController cameraController, DiContainer diContainer, CurrencyController currency, Delivery delivery, AllPrices allPrices,
+        XpController xp, TutorialController tutorial, ItemsController items, OrdersManager ordersManager, AdsManager ads)
     {
-        this.tutorial = tutorial;
         this.data = data;
         this.analytics = analytics;
         this.sounds = sounds;
@@ -78,12 +79,16 @@ public partial class GameController : Component
         this.cameraController = cameraController;
         this.diContainer = diContainer;
         this.currency = currency;
+        this.delivery = delivery;
         this.allPrices = allPrices;
         this.xp = xp;
+        this.tutorial = tutorial;
         this.items = items;
         this.ordersManager = ordersManager;
         ads.InitAds();
         ordersManager.OnOrderCompletedEvent += OnOrderCompleted;
+        delivery.OnStartDeliveryEvent += OnStartDelivery;
+        delivery.OnCompleteDeliveryEvent += OnCompleteDelivery;
         sounds.OnClearCurrenMusicEvent += PlayRandomMusic;
     }
 
@@ -106,11 +111,15 @@ public partial class GameController : Component
         sounds.Play(music, MusicChangeType.None, MusicChangeType.None);
     }
 
-    /// <summary>Reads every save section once more and hands the sound service its checks of the live settings.</summary>
+    /// <summary>
+    /// Reads every save section once more, hands the sound service its checks of the live settings, and lets
+    /// every level gained move the tutorial on.
+    /// </summary>
     private void InitGame()
     {
         data.Init(false);
         sounds.Init(() => data.gameData.settingsData.isSoundsOn, () => data.gameData.settingsData.isMusicOn);
+        xp.OnLevelUpEvent += OnLevelUp;
     }
 
     /// <summary>Shows the loading screen, which builds the world behind its bar and then finishes the load.</summary>
@@ -140,27 +149,26 @@ public partial class GameController : Component
 
         allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
         allBuyerPlaces.Init();
-        diContainer.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
+        priceListInWorld = diContainer.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
         diContainer.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
         buyersController = diContainer.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
         createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
         townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
-        createdWorld.Init(gui.TopUiContainer?.Reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
+        var reputation = gui.TopUiContainer?.Reputation;
+        createdWorld.Init(reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
         createdWorld.Load();
         gui.InitGameWorld(createdWorld);
+        if (reputation != null) buyersController.InitReputation(reputation);
+        tutorial.Init(cameraController.IsObjectInView);
 
         allPrices.Init();
         cameraController.SetMainFocus(createdPlayer);
         xp.Load();
+        delivery.Load();
         // From here on sales carry tips by the restaurant's stars.
-        var reputation = gui.TopUiContainer?.Reputation;
-        if (reputation != null)
-        {
-            buyersController?.InitReputation(reputation);
-            currency.InitReputation(reputation);
-        }
+        if (reputation != null) currency.InitReputation(reputation);
     }
 
     /// <summary>Shows the menu and, on a new game, gives the starting gifts.</summary>
@@ -172,11 +180,12 @@ public partial class GameController : Component
         createdWorld?.BakeNavigationSurface();
     }
 
-    /// <summary>The gifts of a new game: the starting balance and the starting seats; the game then counts as started.</summary>
+    /// <summary>The gifts of a new game: the starting balance, the starting boxes and the starting seats; the game then counts as started.</summary>
     private void GiveFirstBalanceToPlayer()
     {
         var config = gameConfig.Get;
         if (config != null) currency.AddCurrency(config.startBalance);
+        if (config != null && config.startDelivery.Count > 0) delivery.SpawnDeliveryBox(config.startDelivery.ToDictionary(), true);
         data.gameData.levelData.activeBuyerPlaces = StartingPlaces(config);
         data.gameData.commonData.gameStarted = true;
         data.Save(DataSectionType.Level, false);
@@ -209,7 +218,7 @@ public partial class GameController : Component
         analytics.Trigger(RepeatingEventType.StartSession);
         buyersController?.StartSimulate();
         townSimulation?.StartSimulate();
-        if (IsTutorialCompleted(TutorialType.Congratulations))
+        if (tutorial.IsCompleted(TutorialType.Congratulations))
         {
             gui.ShowMainScreen();
             currency.StartSimulateIncomeOffer();
@@ -222,27 +231,9 @@ public partial class GameController : Component
 
     private void OnWelcomeAccepted()
     {
-        CompleteTutorial(TutorialType.Congratulations);
+        tutorial.CompleteTutorial(TutorialType.Congratulations);
         gui.ShowMainScreen();
     }
-
-    internal bool IsTutorialCompleted(TutorialType type) => tutorial.IsCompleted(type);
-
-    internal void CompleteTutorial(TutorialType type) => tutorial.CompleteTutorial(type);
-
-    /// <summary>Completes the step unless it is already done, then lets the step chooser pick the next one.</summary>
-    internal void CompleteTutorialAndTrigger(TutorialType type)
-    {
-        if (IsTutorialCompleted(type)) return;
-        CompleteTutorial(type);
-        TriggerTutorial();
-    }
-
-    /// <summary>The tutorial's step chooser: picks the next step to show from the game state.</summary>
-    public void TriggerTutorial() { }
-
-    /// <summary>Counts the served order (in memory: it is written with the level section's next write).</summary>
-    private void OnOrderCompleted(World.Buyer buyer) => data.gameData.levelData.completedOrdersCount++;
 
     /// <summary>Puts a served order tray (numbered from 1) back on the counter.</summary>
     public void ResetOrderTray(int index) => createdWorld?.ResetOrderTray(index);
@@ -264,10 +255,4 @@ public partial class GameController : Component
 
     /// <summary>The main HUD shows its wrong-order alert.</summary>
     public void OnWrongOrderOnTray() => gui.FindScreen<GameScreen>()?.OnWrongOrderOnTray();
-
-    /// <summary>The player picked an object up: the tutorial's steps that wait for a pickup are checked here.</summary>
-    public void OnPlayerStartDrag(Draggable draggable) { }
-
-    /// <summary>The player put an object down: the tutorial's steps that wait for a put-down are checked here.</summary>
-    public void OnPlayerEndDrag() { }
 }

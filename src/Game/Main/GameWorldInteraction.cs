@@ -199,6 +199,8 @@ public partial class GameWorldInteraction
         else box.Close();
         Hud?.UpdateInteractionButtons();
         SetInteractionScenarioByBox(box);
+        // The packing-paper step points at the Open button or at the shelf, by the box's state.
+        if (tutorial.InTutorial && tutorial.CurrentTutorial == TutorialType.PlacePackingBoxToShelf) game.TriggerTutorial();
     }
 
     /// <summary>The HUD's Use button: it does nothing.</summary>

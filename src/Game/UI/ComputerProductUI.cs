@@ -36,7 +36,7 @@ public class ComputerProductUI : Component
     private DollarValue oneUnitCost;
     private int boxValue;
     private int boxesCount = 1;
-    private DataController? _tutorialData;
+    private TutorialController? tutorialController;
 
     public ItemType ItemType => itemType;
 
@@ -47,11 +47,11 @@ public class ComputerProductUI : Component
     public int BoxesCount => boxesCount;
 
     /// <summary>Takes the kind and the add-to-cart action and wires the button and the box counter.</summary>
-    public void Init(SoundController sounds, ItemType itemType, Action<ItemType, int> getAction, ScrollRect? scrollRect, DataController tutorialData)
+    public void Init(SoundController sounds, ItemType itemType, Action<ItemType, int> getAction, ScrollRect? scrollRect, TutorialController tutorialController)
     {
         this.itemType = itemType;
         this.getAction = getAction;
-        _tutorialData = tutorialData;
+        this.tutorialController = tutorialController;
         if (getButton != null)
         {
             getButton.Init(sounds);
@@ -121,7 +121,7 @@ public class ComputerProductUI : Component
     private void OnGetClick()
     {
         getAction?.Invoke(itemType, Math.Max(1, boxesCount));
-        if (_tutorialData != null && !_tutorialData.gameData.tutorialData.completedTutorials.Contains(TutorialType.FirstDelivery))
+        if (tutorialController != null && !tutorialController.IsCompleted(TutorialType.FirstDelivery))
             SetValueTutorPanel(false, false);
     }
 

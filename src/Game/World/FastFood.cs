@@ -48,6 +48,7 @@ public class FastFood : Component
     private GameController game = null!;
     private DataController data = null!;
     private ItemsController items = null!;
+    private TutorialController tutorial = null!;
     private OrdersManager orders = null!;
     private BuyersController buyersController = null!;
     private AllPrices _allPrices = null!;
@@ -105,12 +106,13 @@ public class FastFood : Component
     public ItemData? LastOrderItemData => itemData;
 
     [Inject]
-    public void Construct(DataController data, GameController game, ItemsController items, BuyersController buyersController,
+    public void Construct(DataController data, GameController game, ItemsController items, TutorialController tutorial, BuyersController buyersController,
         OrdersManager orders, GuiController gui, SoundController sounds, AllPrices allPrices)
     {
         this.data = data;
         this.game = game;
         this.items = items;
+        this.tutorial = tutorial;
         this.buyersController = buyersController;
         this.orders = orders;
         this.sounds = sounds;
@@ -172,7 +174,7 @@ public class FastFood : Component
         if (griddlesInProcess.Count == 0) sounds.Stop(SoundType.Jarim_myaso);
     }
 
-    private void OnCompleteGriddling() => game.CompleteTutorialAndTrigger(TutorialType.FryCutlet);
+    private void OnCompleteGriddling() => CompleteTutorialAndTrigger(TutorialType.FryCutlet);
 
     /// <summary>The first assembly container whose next piece to hand out is of the kind, or none.</summary>
     public AssemblyItemsContainer? FindAssemblyItemsContainerByType(ItemType type)
@@ -280,7 +282,15 @@ public class FastFood : Component
     {
         buyersController.SetOpen(open);
         RestaurantOpened?.Invoke();
-        game.CompleteTutorialAndTrigger(TutorialType.OpenFastFood);
+        CompleteTutorialAndTrigger(TutorialType.OpenFastFood);
+    }
+
+    /// <summary>Completes the step unless it is already done, then lets the tutorial choose the next one.</summary>
+    private void CompleteTutorialAndTrigger(TutorialType type)
+    {
+        if (tutorial.IsCompleted(type)) return;
+        tutorial.CompleteTutorial(type);
+        game.TriggerTutorial();
     }
 
     public void SetValueNightLight(bool value)

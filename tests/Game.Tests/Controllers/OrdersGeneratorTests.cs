@@ -14,6 +14,7 @@ public sealed class OrdersGeneratorTests : GameFixture
         var scene = new ItemsScope();
         scope = scene.Economy;
         items = scene.Items;
+        scene.BindIdleDelivery();
         scene.Container.BindLazy<OrdersGenerator>();
         generator = scene.Container.Resolve<OrdersGenerator>();
         SetLevel(20);

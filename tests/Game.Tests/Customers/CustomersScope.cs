@@ -25,7 +25,7 @@ internal sealed class CustomersScope
         var project = ItemsScope.Economy.Container;
         project.BindLazy<OrdersManager>();
         Container = ItemsScope.Container;
-        Container.BindLazy<TutorialController>();
+        ItemsScope.BindIdleDelivery();
         var inactive = new GameObject("GameController");
         inactive.SetActive(false);
         Container.BindInstance(inactive.AddComponent<GameController>());
@@ -40,7 +40,7 @@ internal sealed class CustomersScope
     }
 
     public OrdersManager Orders => ItemsScope.Economy.Container.Resolve<OrdersManager>();
-    public TutorialController Tutorial => Container.Resolve<TutorialController>();
+    public TutorialController Tutorial => ItemsScope.Tutorial;
     public ItemsController Items => ItemsScope.Items;
 
     /// <summary>The seat units of each kind bought as the flags say; kinds left out have none.</summary>

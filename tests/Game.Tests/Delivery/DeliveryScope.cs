@@ -21,6 +21,7 @@ internal sealed class DeliveryScope
         Scene = new DiContainer(Economy.Container);
         Scene.BindInstance(new GameWorldInteraction()); // carried objects are injected with the rule book; taps never reach it here
         Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template);
+        Scene.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
         Items = Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         Delivery = Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
         Scene.BindInstance(new GameController()); // the store page is made after the game controller; it uses nothing of it

@@ -19,17 +19,18 @@ internal sealed class ScreenScene
     public readonly GuiController Gui;
     public readonly CameraController Camera;
     public readonly GameController Game;
+    public readonly TutorialController Tutorial;
 
     public ScreenScene(HeadlessHost host)
     {
         this.host = host;
         Scene = new DiContainer(Project.Container);
         Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template, rotation: Quaternion.Identity);
+        Tutorial = Scene.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
         Camera = Scene.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
         Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
         Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
         Scene.BindLazy<OrdersManager>();
-        Scene.BindLazy<TutorialController>();
         // The game controller carries out purchases and tutorial steps; it stays inactive, so it never builds a world.
         var game = new GameObject("GameController");
         game.SetActive(false);

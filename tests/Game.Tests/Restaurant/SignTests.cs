@@ -53,8 +53,11 @@ public sealed class SignTests : GameFixture
 
         sign.touchInteractive!.OnClickForce();
         Assert.True(ShowsOpen(sign));
-        // The first opening completes its step (kept in memory until the first guests are served).
+        // The first opening completes its step; named and not yet serving, the restaurant keeps it in memory only.
         Assert.Contains(TutorialType.OpenFastFood, scope.Data.gameData.tutorialData.completedTutorials);
+        var stored = new DataController();
+        stored.LoadGame(false);
+        Assert.DoesNotContain(TutorialType.OpenFastFood, stored.gameData.tutorialData.completedTutorials);
 
         sign.touchInteractive.OnClickForce();
         Assert.False(ShowsOpen(sign));

@@ -31,6 +31,7 @@ internal sealed class RewardScene
         WallClock.Source = Clock;
         Sounds = CountedSounds.Register();
         Scene = new DiContainer(Project.Container);
+        Scene.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
         // The pop-ups only keep the game controller: an idle one is enough.
         var game = new GameObject("GameController");
         game.SetActive(false);

@@ -133,7 +133,7 @@ internal sealed class RulesScope
         return item;
     }
 
-    public bool Completed(TutorialType step) => Play.Game.IsTutorialCompleted(step);
+    public bool Completed(TutorialType step) => Play.Scene.Resolve<TutorialController>().IsCompleted(step);
 
     /// <summary>Whether a sound of the kind was played and is still kept by the sound service.</summary>
     public bool Played(Velmora.Sound.SoundType type) =>

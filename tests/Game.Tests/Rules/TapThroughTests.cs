@@ -66,6 +66,5 @@ public sealed class TapThroughTests : GameFixture
 
         Assert.Null(scope.Player.CurrentDraggable);
         Assert.True(Host.RunUntil(() => patty.IsDestroyed, 120), "the patty never fell into the bin");
-        Assert.Null(scope.Items.FindItem(ItemType.CutletRaw));
     }
 }

@@ -21,6 +21,7 @@ public class AssemblyHintContainer : Component
     private bool inTutorial;
     private OrdersManager ordersManager = null!;
     private ItemsController items = null!;
+    private TutorialController tutorial = null!;
     private IReadOnlyList<ItemType> currentAssembly = new List<ItemType>();
     private readonly List<ItemType> wantedBurgers = new();
 
@@ -31,22 +32,34 @@ public class AssemblyHintContainer : Component
     public bool Open => open;
 
     [Inject]
-    public void Construct(OrdersManager ordersManager, ItemsController items, GameController gameController)
+    public void Construct(OrdersManager ordersManager, ItemsController items, GameController gameController, TutorialController tutorial)
     {
         this.ordersManager = ordersManager;
         this.items = items;
+        this.tutorial = tutorial;
         ordersManager.OnOrderAcceptedEvent += _ => Refresh();
         ordersManager.OnOrderCompletedEvent += _ => Refresh();
         gameController.OnChangeAssemblyEvent += OnChagneAssembly;
     }
 
-    /// <summary>Run once by the owning screen: every card and both buttons flip the view; the cards are laid out.</summary>
+    /// <summary>
+    /// Run once by the owning screen: every card and both buttons flip the view; the cards are laid out; the
+    /// extra card follows the first-burger step.
+    /// </summary>
     public void Init()
     {
         foreach (var hint in hints) hint.Init(OnClick);
         moreBtn.Init(OnClick);
         lessBtn.Init(OnClick);
         UpdateOpenCloseUI();
+        tutorial.OnStartTutorialEvent += OnStartTutorial;
+        tutorial.OnBreakTutorialEvent += OnBreakMakingFirstBurgerTutorial;
+        tutorial.OnCompleteTutorialEvent += OnBreakMakingFirstBurgerTutorial;
+    }
+
+    private void OnStartTutorial(TutorialType type, TutorialData taskData)
+    {
+        if (type == TutorialType.AssemblyBurger) OnStartMakingFirstBurgerTutorial();
     }
 
     /// <summary>The board's layers changed (bottom first): the ticks follow, the layout stays.</summary>

@@ -13,13 +13,15 @@ public class AssemblyScreen : GuiScreen
     private GameController game = null!;
     private GuiController gui = null!;
     private CameraController cameras = null!;
+    private TutorialController tutorial = null!;
 
     [Inject]
-    public void Construct(GameController game, GuiController gui, CameraController cameras)
+    public void Construct(GameController game, GuiController gui, CameraController cameras, TutorialController tutorial)
     {
         this.game = game;
         this.gui = gui;
         this.cameras = cameras;
+        this.tutorial = tutorial;
     }
 
     public override void Init()
@@ -35,6 +37,16 @@ public class AssemblyScreen : GuiScreen
         cameras.DeactivateRayVision();
         game.OnStartAssemblingFocus();
         SetClickOnlyMove(true);
+        // The first burger is made here: its step shows with the small burger's recipe card and no marker.
+        if (tutorial.IsCompleted(TutorialType.TakeCutlet) && !tutorial.IsCompleted(TutorialType.AssemblyBurger))
+            tutorial.TryShowInWorld(TutorialType.AssemblyBurger, Array.Empty<TutorInWorldFocus>(), out _);
+    }
+
+    /// <summary>Leaving the view breaks off the tutorial's step.</summary>
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (tutorial.InTutorial) tutorial.BreakTutorial();
     }
 
     /// <summary>Back to play: the camera returns to the player's view, the focus ray resumes and drags turn the view again.</summary>

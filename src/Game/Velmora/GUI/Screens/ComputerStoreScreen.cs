@@ -51,22 +51,20 @@ namespace Velmora.GUI
         private readonly List<CartElementSlot> createdCartItemsList = new();
 
         private GuiController gui = null!;
-        private DataController data = null!;
         private XpController xp = null!;
         private Delivery delivery = null!;
+        private TutorialController tutorial = null!;
         private SoundController sounds = null!;
 
-        /// <summary>
-        /// Takes the page's collaborators. The game controller is asked for only so that the page is made after
-        /// it; the save store answers which tutorial steps are done.
-        /// </summary>
+        /// <summary>Takes the page's collaborators. The save store and the game controller are asked for only so that the page is made after them.</summary>
         [Inject]
-        public void Consruct(GuiController gui, DataController data, GameController game, XpController xp, Delivery delivery, SoundController sounds)
+        public void Consruct(GuiController gui, DataController data, GameController game, XpController xp, Delivery delivery,
+            TutorialController tutorial, SoundController sounds)
         {
             this.gui = gui;
-            this.data = data;
             this.xp = xp;
             this.delivery = delivery;
+            this.tutorial = tutorial;
             this.sounds = sounds;
         }
 
@@ -107,7 +105,7 @@ namespace Velmora.GUI
             if (createdItemSlots.Count > 1) createdItemSlots[1].SetTutorial(firstDeliveryOpen);
         }
 
-        private bool IsCompleted(TutorialType type) => data.gameData.tutorialData.completedTutorials.Contains(type);
+        private bool IsCompleted(TutorialType type) => tutorial.IsCompleted(type);
 
         // ---- cards -------------------------------------------------------------------------------------
 
@@ -128,7 +126,7 @@ namespace Velmora.GUI
                 if (card == null) break;
                 var kind = kinds[i];
                 var itemData = config!.Item(kind);
-                card.Init(sounds, kind, OnGetClick, scroller, data);
+                card.Init(sounds, kind, OnGetClick, scroller, tutorial);
                 card.SetVisual(itemData.MainData.ItemName, itemData.CostData.BuyCost, itemData.OtherData.BoxValue, itemData.MainData.IconSprite);
                 card.SetValueSoonPanel(Array.IndexOf(ComingSoonItemTypes, kind) >= 0);
                 if (i <= 2)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Velmora.Data;
 using Velmora.Input;
@@ -118,6 +119,9 @@ namespace Velmora.GUI
             delivery.OnStartDeliveryEvent += OnStartDelivery;
             delivery.OnDeliveryTickEvent += OnDeliveryTick;
             delivery.OnCompleteDeliveryEvent += OnCompleteDelivery;
+            tutorial.OnStartTutorialEvent += OnStartTutorial;
+            tutorial.OnBreakTutorialEvent += taskUI.ClearTask;
+            tutorial.OnCompleteTutorialEvent += taskUI.ClearTask;
             assemblyHintContainer.Init();
             increaseIncomeBtn.Init(currency.TryGiveIncomeBonusForAds);
             currency.ShowIncomeX2OfferEvent += OnShowIncomeOffer;
@@ -135,11 +139,12 @@ namespace Velmora.GUI
             TriggerTutorial();
         }
 
-        /// <summary>Ends a held joystick, so that the player stops while another screen is up.</summary>
+        /// <summary>Ends a held joystick, so that the player stops while another screen is up, and breaks off the tutorial's step.</summary>
         protected override void OnHide()
         {
             base.OnHide();
             JoystickContainer.BreakInput();
+            if (tutorial.InTutorial) tutorial.BreakTutorial();
         }
 
         // ---- what the player carries and looks at ------------------------------------------------------
@@ -274,6 +279,24 @@ namespace Velmora.GUI
             gui.TopUiContainer?.GameObject.SetActive(true);
             interactionUiContainer.SetActive(true);
             TriggerTutorial();
+        }
+
+        /// <summary>
+        /// The task panel follows the step shown: its text, with the first delivery's "0/1" or the guests served
+        /// so far out of two filled in; a step without a task clears the panel.
+        /// </summary>
+        private void OnStartTutorial(TutorialType type, TutorialData taskData)
+        {
+            if (!taskData.UseTaskPanel)
+            {
+                taskUI.ClearTask();
+                return;
+            }
+            string text = taskData.TaskText ?? string.Empty;
+            if (type == TutorialType.FirstDelivery) text = text.Replace("{0}", "0/1");
+            else if (type == TutorialType.ServeTheQuests)
+                text = text.Replace("{0}", string.Format(CultureInfo.InvariantCulture, "{0}/{1}", data.gameData.levelData.completedOrdersCount, 2));
+            taskUI.SetTask(text);
         }
 
         // ---- delivery banner ---------------------------------------------------------------------------

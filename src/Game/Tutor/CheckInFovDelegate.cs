@@ -1,0 +1,4 @@
+using Engine;
+
+/// <summary>Answers whether the collider lies in the camera's view.</summary>
+public delegate bool CheckInFovDelegate(Collider collider);
