@@ -243,6 +243,7 @@ public sealed class GameScreenTests : GameFixture
         play.Scene.Resolve<CurrencyController>().AddCurrency(new DollarValue(500, 0));
         Assert.False(banner.GameObject.ActiveSelf);
         Assert.True(hud.hideWhileDeliveryObject.ActiveSelf);
+        int startingBoxes = delivery.ActiveBoxes.Count;
 
         delivery.TryBuyProductsForDelivery(new Dictionary<ItemType, int> { [ItemType.Bun] = 1 });
         int wait = new ConfigHelper<DeliveryConfig>().Get!.firstDeliveryDuration.TotalSeconds;
@@ -258,7 +259,7 @@ public sealed class GameScreenTests : GameFixture
         play.Click(banner.skipForFreeBtn);
         Assert.False(banner.GameObject.ActiveSelf);
         Assert.True(hud.hideWhileDeliveryObject.ActiveSelf);
-        Assert.Single(delivery.ActiveBoxes);
+        Assert.Equal(startingBoxes + 1, delivery.ActiveBoxes.Count);
 
         delivery.TryBuyProductsForDelivery(new Dictionary<ItemType, int> { [ItemType.Bun] = 1 });
         Host.Frame();
@@ -268,7 +269,7 @@ public sealed class GameScreenTests : GameFixture
         play.Click(banner.skipForAdBtn);
         Host.RunSeconds(1.5f);
         Assert.Contains("ShowRewardedAd:" + global::Delivery.SkipAdPlacement, EconomyScope.SentEvents());
-        Assert.Equal(2, delivery.ActiveBoxes.Count);
+        Assert.Equal(startingBoxes + 2, delivery.ActiveBoxes.Count);
         Assert.False(banner.GameObject.ActiveSelf);
     }
 
