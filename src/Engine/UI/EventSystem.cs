@@ -22,8 +22,10 @@ public static class EventSystem
     internal static readonly EngineSystem Instance = new Loop();
 
     private static readonly PointerEventData data = new();
-    private static List<GameObject> entered = new();
-    private static List<GameObject> chain = new();
+    // Room for a deep pointer chain from the start, so that entering a deeply nested element for the
+    // first time does not grow the lists in the middle of play.
+    private static List<GameObject> entered = new(32);
+    private static List<GameObject> chain = new(32);
     private static GameObject? pressTarget, clickTarget, dragTarget, selected;
     private static bool pressing, dragging, eligibleForClick;
 

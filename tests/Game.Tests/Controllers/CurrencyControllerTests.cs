@@ -158,7 +158,8 @@ public sealed class CurrencyControllerTests : GameFixture
         Assert.Equal(saved, EconomyScope.Stored(DataSectionType.Currency));
     }
 
-    private static void Timings(int period, int show, int bonus)
+    /// <summary>Registers the game configuration with the given offer period, offer display time and bonus length, in seconds.</summary>
+    internal static void Timings(int period, int show, int bonus)
     {
         var config = Newtonsoft.Json.JsonConvert.DeserializeObject<GameConfig>(
             File.ReadAllText(Path.Combine(Assets.ResourcesFolder, "Configs", "GameConfig.json")), Assets.Settings())!;

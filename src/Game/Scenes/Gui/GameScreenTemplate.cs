@@ -9,7 +9,7 @@ using Velmora.Input;
 /// buttons in a column beside it. Under the top bar on the left the task panel and the recipe cards; on the
 /// right the delivery banner, the income-bonus offer and the orders journal, which slides in from the edge.
 /// The look and move hints of the first run sit in the middle and over the joystick, the wrong-order alert
-/// across the upper middle. It shows the top bar and the look-around surface and does not pause.
+/// above the crosshair. It shows the top bar and the look-around surface and does not pause.
 /// </summary>
 public static class GameScreenTemplate
 {
@@ -17,10 +17,16 @@ public static class GameScreenTemplate
     private const float KnobSize = 130f;
     private const float Margin = 24f;
     private const float BelowTopBar = 136f;
+
+    // The left column starts under the top bar's fly-up notes of credits and tips.
+    private const float LeftColumnTop = 236f;
     private static readonly Color Pill = new(0.17f, 0.18f, 0.26f, 0.86f);
     private static readonly Vector2 ContextButtonSize = new(230f, 100f);
     private const float ContextColumn = -380f;
     private const float JournalWidth = 360f;
+
+    /// <summary>As many rows as the counter has order trays: no more orders can be accepted at once.</summary>
+    private const int JournalRows = 3;
 
     public static readonly GuiTemplate Template = GuiTemplate.Screen<GameScreen>(() =>
     {
@@ -32,7 +38,7 @@ public static class GameScreenTemplate
         screen.joystickContainer = Joystick(root);
         InteractionButtons(root, screen);
         Tasks(root, screen);
-        screen.assemblyHintContainer = AssemblyHintsTemplate.Build(root, new Vector2(Margin, BelowTopBar + 140f));
+        screen.assemblyHintContainer = AssemblyHintsTemplate.Build(root, new Vector2(Margin, LeftColumnTop + 128f));
         DeliveryBanner(root, screen);
         IncomeOffer(root, screen);
         Journal(root, screen);
@@ -103,7 +109,7 @@ public static class GameScreenTemplate
     /// <summary>The task panel under the top bar on the left, and its small tab in the same place under it.</summary>
     private static void Tasks(RectTransform root, GameScreen screen)
     {
-        var offset = new Vector2(Margin, BelowTopBar);
+        var offset = new Vector2(Margin, LeftColumnTop);
         var mini = GuiStyle.Button("TaskMiniButton", root, Vector2.Zero, offset, new Vector2(120f, 110f), "TASK", GuiStyle.Accent, GuiStyle.CaptionSize);
         mini.GameObject.SetActive(false);
 
@@ -196,10 +202,10 @@ public static class GameScreenTemplate
             new Vector2(130f, 56f)), "OPEN", GuiStyle.CaptionSize, GuiStyle.KetchupDark, Alignment.MiddleRight);
         screen.openCloseOrdersButton = toggle;
 
-        var panel = GuiStyle.Place("OrdersInProcess", journal, new Vector2(1f, 0f), new Vector2(0f, 88f), new Vector2(JournalWidth, 4 * 66f + 24f));
+        var panel = GuiStyle.Place("OrdersInProcess", journal, new Vector2(1f, 0f), new Vector2(0f, 88f), new Vector2(JournalWidth, JournalRows * 66f + 18f));
         GuiStyle.Paint(panel, GuiStyle.Cream.WithAlpha(0.95f), 26f, catchesPointer: true);
         var monitor = panel.GameObject.AddComponent<OrdersInProcessMonitor>();
-        monitor.elements = new OrderInProcessElement[4];
+        monitor.elements = new OrderInProcessElement[JournalRows];
         for (int i = 0; i < monitor.elements.Length; i++) monitor.elements[i] = OrderRow(panel, i);
         var empty = GuiStyle.Label(GuiStyle.Place("Empty", panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(JournalWidth - 40f, 80f)),
             "NO ORDERS YET", GuiStyle.CaptionSize, GuiStyle.InkSoft);
@@ -242,7 +248,7 @@ public static class GameScreenTemplate
         screen.lookAroundTutorObject = Hint("LookAroundHint", root, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(820f, 150f),
             "DRAG ANYWHERE TO LOOK AROUND");
         screen.moveTutorObject = Hint("MoveHint", root, new Vector2(0f, 1f), new Vector2(Margin + 20f, -470f), new Vector2(700f, 150f),
-            "WALK WITH THE JOYSTICK OR W, A, S, D");
+            "WALK WITH THE JOYSTICK\nOR THE W, A, S, D KEYS");
     }
 
     private static GameObject Hint(string name, RectTransform root, Vector2 anchor, Vector2 offset, Vector2 size, string text)
@@ -258,16 +264,17 @@ public static class GameScreenTemplate
         return hint.GameObject;
     }
 
-    /// <summary>The wrong-order alert across the upper middle, shown for a moment on its trigger.</summary>
+    /// <summary>The wrong-order alert above the crosshair, shown for a moment on its trigger.</summary>
     private static void WrongOrderAlert(RectTransform root, GameScreen screen)
     {
-        var holder = GuiStyle.Place("OrderAlert", root, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 120f));
+        // Right of the recipe cards, which the player reads against the tray.
+        var holder = GuiStyle.Place("OrderAlert", root, new Vector2(0.57f, 0.4f), Vector2.Zero, new Vector2(660f, 130f));
         var visual = GuiStyle.Stretch("Visual", holder);
         GuiStyle.Paint(visual, GuiStyle.KetchupDark, 40f);
         var face = GuiStyle.Stretch("Face", visual);
         face.OffsetMax = new Vector2(0f, -8f);
         GuiStyle.Paint(face, GuiStyle.Ketchup, 40f);
-        GuiStyle.Label(GuiStyle.Stretch("Text", face, 16f), "THE TRAY DOES NOT HOLD THE WHOLE ORDER YET", GuiStyle.BodySize, GuiStyle.White);
+        GuiStyle.Label(GuiStyle.Stretch("Text", face, 16f), "THE TRAY DOES NOT HOLD THE WHOLE ORDER YET", GuiStyle.BodySize * 0.9f, GuiStyle.White);
         var flash = holder.GameObject.AddComponent<AlertFlash>();
         flash.animator = holder.GameObject.AddComponent<Animator>();
         flash.visual = visual.GameObject.AddComponent<CanvasGroup>();

@@ -40,6 +40,7 @@ namespace Velmora.GUI
         private GameController game = null!;
         private DataController data = null!;
         private GuiController gui = null!;
+        private TutorialController tutorial = null!;
         private Delivery delivery = null!;
         private AdsManager ads = null!;
         private CurrencyController currency = null!;
@@ -89,12 +90,13 @@ namespace Velmora.GUI
         public Draggable? CurrentDraggable => currentDraggable is { IsDestroyed: false } ? currentDraggable : null;
 
         [Inject]
-        public void Construct(GameController game, DataController data, GuiController gui, Delivery delivery, AdsManager ads,
-            CurrencyController currency)
+        public void Construct(GameController game, DataController data, GuiController gui, TutorialController tutorial, Delivery delivery,
+            AdsManager ads, CurrencyController currency)
         {
             this.game = game;
             this.data = data;
             this.gui = gui;
+            this.tutorial = tutorial;
             this.delivery = delivery;
             this.ads = ads;
             this.currency = currency;
@@ -179,8 +181,8 @@ namespace Velmora.GUI
             var carried = CurrentDraggable;
             if (carried == null) return;
             throwButton.GameObject.SetActive(true);
-            placeButton.GameObject.SetActive(focus != null && PlaceTarget(carried, out var kind)
-                && focus.GetComponent<ItemsHandler>() is { } handler
+            bool placeable = PlaceTarget(carried, out var kind);
+            placeButton.GameObject.SetActive(placeable && focus?.GetComponent<ItemsHandler>() is { } handler
                 && handler.HavePlace(kind) && handler.CanPlaceBySectionType(SectionOf(kind)));
         }
 
@@ -229,19 +231,19 @@ namespace Velmora.GUI
         public override void TriggerTutorial()
         {
             if (!isShow) return;
-            if (!game.IsTutorialCompleted(TutorialType.LookAround))
+            if (!tutorial.IsCompleted(TutorialType.LookAround))
             {
-                game.CompleteTutorial(TutorialType.LookAround);
+                tutorial.CompleteTutorial(TutorialType.LookAround);
                 inWaitForLookAround = true;
                 joystickContainer.GameObject.SetActive(false);
                 lookAroundTutorObject.SetActive(true);
                 interactionUiContainer.SetActive(false);
                 SetUseTopUI(false);
             }
-            else if (!game.IsTutorialCompleted(TutorialType.Move))
+            else if (!tutorial.IsCompleted(TutorialType.Move))
             {
                 lookAroundTutorObject.SetActive(false);
-                game.CompleteTutorial(TutorialType.Move);
+                tutorial.CompleteTutorial(TutorialType.Move);
                 joystickContainer.GameObject.SetActive(true);
                 SetUseTopUI(false);
                 moveTutorObject.SetActive(true);
