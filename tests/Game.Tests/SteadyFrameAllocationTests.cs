@@ -37,11 +37,24 @@ public sealed class SteadyFrameAllocationTests : GameFixture
 
         Assert.Equal(0, AllocatedOver(300));
 
-        Host.PointerDown(Open);
-        Host.Frames(3); // the press and the start of the drag
-        long looking = AllocatedOver(300, i => Host.PointerMove(Open + new Vector2(MathF.Sin(i * 0.05f) * 300f, MathF.Cos(i * 0.03f) * 150f - 150f)));
-        Host.PointerUp();
+        // The first pass of the drag is the warm-up: what the frames reach for the first time may allocate
+        // once (the pointer's static lists grow to the depth of the deepest HUD element the drag crosses),
+        // and whether that already happened depends on the tests that ran before in this process. The
+        // second, identical pass is measured.
+        LookAround();
+        long looking = LookAround();
 
         Assert.Equal(0, looking);
+    }
+
+    /// <summary>Presses on the open view, drags the look around for 300 frames and releases: the bytes those frames allocated.</summary>
+    private long LookAround()
+    {
+        Host.PointerDown(Open);
+        Host.Frames(3); // the press and the start of the drag
+        long bytes = AllocatedOver(300, i => Host.PointerMove(Open + new Vector2(MathF.Sin(i * 0.05f) * 300f, MathF.Cos(i * 0.03f) * 150f - 150f)));
+        Host.PointerUp();
+        Host.Frames(3); // the release and the end of the drag
+        return bytes;
     }
 }
