@@ -127,6 +127,24 @@ public sealed class TutorialStepTests : GameFixture
     }
 
     [Fact]
+    public void Markers_are_made_once_and_reused_and_a_step_with_fewer_targets_shows_only_its_own()
+    {
+        Completed();
+        var computer = Restaurant.Computer!.TutorFocus!;
+        var trash = Restaurant.Trash!.TutorFocus!;
+        tutorial.TryShowInWorld(TutorialType.FirstDelivery, new[] { computer, trash }, out _);
+        Host.Frame();
+        var made = tutorial.CreatedPoints.ToArray();
+        Assert.Equal(2, ShownMarkers.Length);
+
+        tutorial.TryShowInWorld(TutorialType.ClearTrash, trash, out _);
+
+        Assert.Equal(made, tutorial.CreatedPoints);
+        Assert.Same(made[0], Assert.Single(ShownMarkers));
+        AssertMarkerOn(trash);
+    }
+
+    [Fact]
     public void Completing_another_step_hides_the_marker_on_screen_and_the_chooser_then_shows_that_step_again()
     {
         Completed(TutorialType.GetFirstDelivery);
