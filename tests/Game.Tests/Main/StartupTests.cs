@@ -98,6 +98,30 @@ public sealed class StartupTests : GameFixture
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_income_bonus_offer_comes_round_only_in_a_run_started_after_the_welcome(bool welcomedBefore, bool offered)
+    {
+        if (welcomedBefore)
+        {
+            var data = new DataController();
+            data.Init(false);
+            data.gameData.tutorialData.CompleteTutorial(TutorialType.Congratulations);
+            data.SaveAll(false);
+        }
+        var scope = Play.ToMenu();
+        int shown = 0;
+        GameEntry.ProjectContainer!.Resolve<CurrencyController>().ShowIncomeX2OfferEvent += () => shown++;
+        scope.PressPlay();
+        if (scope.Gui.CurrentScreen is DialogScreen dialog) scope.Click(dialog.acceptButton);
+        Assert.IsType<GameScreen>(scope.Gui.CurrentScreen);
+
+        Host.RunSeconds(Assets.Load<GameConfig>("Configs/GameConfig")!.x2BonusOfferPeriod.TotalSeconds + 1f);
+
+        Assert.Equal(offered ? 1 : 0, shown);
+    }
+
+    [Theory]
     [InlineData(new[] { 3, 2, 0, 4 }, new[] { 1, 0, 0, 5 }, new[] { 1, 0, 0, 4 })]
     [InlineData(new[] { 2, 2, 2, 2 }, new[] { 0, 7, 2, 0 }, new[] { 0, 2, 2, 0 })]
     public void Starting_seats_set_the_first_flags_of_each_kind_and_never_more_than_it_lists(int[] listed, int[] given, int[] owned)
