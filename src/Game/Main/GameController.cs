@@ -156,10 +156,10 @@ public partial class GameController : Component
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
         townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
-        var reputation = gui.TopUiContainer?.Reputation;
-        createdWorld.Init(reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
+        createdWorld.Init(gui.Reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
         createdWorld.Load();
         gui.InitGameWorld(createdWorld);
+        var reputation = gui.TopUiContainer?.Reputation;
         if (reputation != null) buyersController.InitReputation(reputation);
         tutorial.Init(cameraController.IsObjectInView);
 
