@@ -51,6 +51,13 @@ public sealed class StartupTests : GameFixture
         var places = data.gameData.levelData.activeBuyerPlaces!;
         foreach (var entry in config.startFurnitureUnits.KeyValues)
             Assert.Equal(Math.Min(entry.Value, places[entry.Key].Length), places[entry.Key].Count(owned => owned));
+        // The starting boxes stand at the beginner point, one per box the configuration gives.
+        var boxes = scope.Scene.Resolve<global::Delivery>().ActiveBoxes;
+        var beginner = scope.Scene.Resolve<global::Delivery>().beginnerPoint.Position;
+        Assert.Equal(config.startDelivery.KeyValues.Sum(e => e.Value), boxes.Count);
+        foreach (var entry in config.startDelivery.KeyValues)
+            Assert.Equal(entry.Value, boxes.Count(b => b.ItemType == entry.Key));
+        Assert.All(boxes, b => Assert.InRange(Vector3.Distance(b.Transform.Position, beginner), 0f, 3f));
         Host.Frame();
 
         // The same data folder, a fresh runtime: a second start of the game.
@@ -60,6 +67,8 @@ public sealed class StartupTests : GameFixture
         Assert.NotSame(data, data2);
         Assert.Equal(afterFirst, GameEntry.ProjectContainer.Resolve<CurrencyController>().Coins);
         Assert.Equal(places.Select(p => p.Value.Count(o => o)), data2.gameData.levelData.activeBuyerPlaces!.Select(p => p.Value.Count(o => o)));
+        // The boxes come back from the save; none are given again.
+        Assert.Equal(config.startDelivery.KeyValues.Sum(e => e.Value), second.Scene.Resolve<global::Delivery>().ActiveBoxes.Count);
         Assert.NotNull(second.Game.Player);
     }
 
