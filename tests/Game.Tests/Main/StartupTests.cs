@@ -32,6 +32,10 @@ public sealed class StartupTests : GameFixture
         Assert.Same(player.FocusTransform, scope.Camera.Transform.Parent);
         Assert.Equal(Vector3.Zero, scope.Camera.Transform.LocalPosition);
         Assert.True(scope.Scene.IsCreated<GameWorldInteraction>());
+        // The restaurant follows the reputation of the top bar, which the GUI controller hands out.
+        Assert.NotNull(scope.Gui.Reputation);
+        Assert.Same(scope.Gui.TopUiContainer!.Reputation, scope.Gui.Reputation);
+        Assert.Same(scope.Gui.Reputation, scope.Game.World.FastFood.Reputation);
         // A track of the configured list plays from the start of the scene.
         var music = GameEntry.ProjectContainer!.Resolve<Velmora.Sound.SoundController>().CurrentMusic;
         Assert.Contains(music!.Type, Assets.Load<GameConfig>("Configs/GameConfig")!.randomMusicTypes!);
