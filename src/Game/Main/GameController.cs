@@ -142,10 +142,9 @@ public partial class GameController : Component
     {
         createdPlayer = diContainer.InstantiateAndBind<Player>(playerTemplate, playerSpawnPosition, playerSpawnRotation);
 
+        // Both are made on first need: the rule book by the first tappable part of the world created below.
         diContainer.BindLazy<OrdersGenerator>();
         diContainer.BindLazy<GameWorldInteraction>();
-        // Nothing in the world asks for the rule book yet, and it wires the HUD to the player: make it now.
-        diContainer.Resolve<GameWorldInteraction>();
 
         allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
         allBuyerPlaces.Init();
