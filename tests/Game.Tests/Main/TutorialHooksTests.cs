@@ -35,6 +35,25 @@ public sealed class TutorialHooksTests : GameFixture
         Assert.False(scope.Completed(TutorialType.PlaceCutletToGrill));
     }
 
+    [Theory]
+    [InlineData(ItemType.CutletWell, true)]
+    [InlineData(ItemType.CutletBurnt, true)]
+    [InlineData(ItemType.CutletRaw, false)]
+    public void Picking_up_a_cooked_patty_while_its_step_shows_completes_taking_it_and_a_raw_one_does_not(ItemType kind, bool completed)
+    {
+        var scope = new RulesScope(Host);
+        var tutorial = Tutorial(scope);
+        foreach (var step in BeforeFourPatties) tutorial.CompleteTutorial(step);
+        foreach (var step in new[] { TutorialType.GetFourCutletsInHands, TutorialType.PlaceCutletToGrill, TutorialType.FryCutlet })
+            tutorial.CompleteTutorial(step);
+        tutorial.TryShowInWorld(TutorialType.TakeCutlet, Array.Empty<TutorInWorldFocus>(), out _);
+
+        scope.InHand(kind);
+
+        Assert.Equal(completed, scope.Completed(TutorialType.TakeCutlet));
+        Assert.False(scope.Completed(TutorialType.TakeToAssemblyTable));
+    }
+
     [Fact]
     public void Only_a_box_of_buns_picked_up_completes_the_step_of_taking_the_first_delivery()
     {
