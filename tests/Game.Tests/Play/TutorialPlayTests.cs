@@ -121,7 +121,8 @@ public sealed class TutorialPlayTests : GameFixture
         AssertShows(TutorialType.PlacePackingBoxToShelf, "Open Box and Place the Burger Boxes on the shelf", paperBox.TutorFocus);
         Tap(paperBox);
         AssertShows(TutorialType.PlacePackingBoxToShelf, "Open Box and Place the Burger Boxes on the shelf", Restaurant.BurgerPackingPaperHandler!.TutorFocus);
-        Rules.OnOpenClick();
+        game.Click(Hud.OpenButton);
+        Assert.True(paperBox.IsOpen);
         AssertShows(TutorialType.PlacePackingBoxToShelf, "Open Box and Place the Burger Boxes on the shelf", Restaurant.BurgerPackingPaperHandler.TutorFocus);
         Rules.OnSlicedContainerClick(Restaurant.BurgerPackingPaperHandler);
         game.Drop();
@@ -149,7 +150,8 @@ public sealed class TutorialPlayTests : GameFixture
 
         // Four patties in the hands: the empty box goes first (the finger on Throw), then patty after patty.
         AssertShows(TutorialType.GetFourCutletsInHands, "You can hold up to 4 cutlets on the tray!", button: Hud.ThrowButton);
-        game.Drop();
+        game.Click(Hud.ThrowButton);
+        Assert.Null(game.Player.CurrentDraggable);
         for (int i = 0; i < 4; i++)
         {
             var patty = rawTray.CurrentDraggable!.GetComponent<Item>()!;
@@ -298,6 +300,31 @@ public sealed class TutorialPlayTests : GameFixture
         tutorial = game.Scene.Resolve<TutorialController>();
         Assert.Equal(completed.Count, game.Data.gameData.tutorialData.completedTutorials!.Count);
         AssertNothingShown();
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_restart_halfway_through_the_buns_shows_the_same_step_and_the_restored_box_finishes_it()
+    {
+        game = new Playthrough(Host).Boot();
+        using var session = game;
+        game.ToHud();
+        tutorial = game.Scene.Resolve<TutorialController>();
+        var bunBox = game.BoxOf(ItemType.Bun)!;
+        Tap(bunBox);
+        TapTimes(3, () => Rules.OnSlicedContainerClick(Restaurant.TutorSlicedContainerBun!));
+        Assert.Equal(TutorialType.CutBun, tutorial.CurrentTutorial);
+
+        game.Restart().ToHud();
+        tutorial = game.Scene.Resolve<TutorialController>();
+
+        AssertShows(TutorialType.CutBun, "Place the burger bun in the tray", Restaurant.TutorSlicedContainerBun!.TutorFocus);
+        var restored = game.BoxOf(ItemType.Bun)!;
+        Assert.Equal(GameController.TutorBoxItems - 3, restored.ItemsCount);
+        Tap(restored);
+        Assert.Equal(TutorialType.CutBun, tutorial.CurrentTutorial);
+        TapTimes(restored.ItemsCount, () => Rules.OnSlicedContainerClick(Restaurant.TutorSlicedContainerBun));
+        AssertShows(TutorialType.ClearTrash, "Throw in the trash BOX WITH BURGER BUN ", Restaurant.Trash!.TutorFocus);
         game.AssertNoErrors();
     }
 }
