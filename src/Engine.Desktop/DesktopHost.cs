@@ -34,6 +34,7 @@ public static class DesktopHost
 
         WorldRenderer? world = null;
         WorldTarget? target = null;
+        IconPainter? icons = null;
         int exitCode = 0;
         try
         {
@@ -43,6 +44,10 @@ public static class DesktopHost
             Audio.UseBackend(RaylibAudioBackend.TryCreate() ?? (IAudioBackend)new SilentAudioBackend());
             world = new WorldRenderer();
             target = new WorldTarget();
+            // The model icons asked for at start-up are drawn now, before the first screen shows them.
+            long iconStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            int iconCount = ModelIcons.UsePainter(icons = world.CreateIconPainter());
+            var iconTime = System.Diagnostics.Stopwatch.GetElapsedTime(iconStart);
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
             int frames = 0;
@@ -66,13 +71,19 @@ public static class DesktopHost
                 if (!SaveScreenshot(path)) exitCode = 1;
                 Raylib.EndDrawing();
             }
-            if (options.MaxFrames != null) Console.Error.WriteLine(stats.Report());
+            if (options.MaxFrames != null)
+            {
+                Console.Error.WriteLine(stats.Report());
+                Console.Error.WriteLine($"model icons: {iconCount} drawn in {iconTime.TotalMilliseconds:0} ms");
+            }
         }
         finally
         {
             Application.RunQuitCallbacks();
             Audio.Shutdown();
             UiPass.Current.Unload();
+            ModelIcons.UsePainter(null);
+            icons?.Dispose();
             target?.Dispose();
             world?.Dispose();
             DesktopFonts.Unload();
