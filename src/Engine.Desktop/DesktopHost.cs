@@ -34,7 +34,6 @@ public static class DesktopHost
 
         WorldRenderer? world = null;
         WorldTarget? target = null;
-        IconPainter? icons = null;
         int exitCode = 0;
         try
         {
@@ -46,7 +45,7 @@ public static class DesktopHost
             target = new WorldTarget();
             // The model icons asked for at start-up are drawn now, before the first screen shows them.
             long iconStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            int iconCount = ModelIcons.UsePainter(icons = world.CreateIconPainter());
+            int iconCount = ModelIcons.UsePainter(world.CreateIconPainter());
             var iconTime = System.Diagnostics.Stopwatch.GetElapsedTime(iconStart);
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
@@ -82,8 +81,7 @@ public static class DesktopHost
             Application.RunQuitCallbacks();
             Audio.Shutdown();
             UiPass.Current.Unload();
-            ModelIcons.UsePainter(null);
-            icons?.Dispose();
+            ModelIcons.UsePainter(null); // it draws with the world's material, which goes next
             target?.Dispose();
             world?.Dispose();
             DesktopFonts.Unload();

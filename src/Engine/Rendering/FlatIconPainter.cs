@@ -7,8 +7,8 @@ namespace Engine;
 /// Paints model icons without a GPU, for runs without a window and as the picture an icon shows until the
 /// window's painter draws it: the front of each triangle filled flat in its part's colour (times its
 /// vertex colours), shaded by the view's ambient, key and fill lights on the way the triangle faces, the
-/// nearest surface winning; blended parts are laid over the opaque ones from the farthest, without hiding
-/// each other. Drawn at <see cref="Supersample"/> times the size and averaged down, so edges are smooth.
+/// nearest surface winning; blended parts are laid over the opaque ones in the scene's order, without
+/// hiding each other. Drawn at <see cref="Supersample"/> times the size and averaged down, so edges are smooth.
 /// The working buffers are kept for the next icon.
 /// </summary>
 public sealed class FlatIconPainter : IIconPainter
@@ -16,7 +16,6 @@ public sealed class FlatIconPainter : IIconPainter
     private const int Supersample = 2;
     private const byte PlaceholderGrey = 150;
 
-    private readonly List<(float Depth, IconPart Part)> blended = new();
     private byte[] rgba = Array.Empty<byte>();
     private float[] nearness = Array.Empty<float>();
     private Vector3[] screen = Array.Empty<Vector3>();
@@ -29,7 +28,18 @@ public sealed class FlatIconPainter : IIconPainter
     private float reach;
     private IconScene scene = null!;
 
-    public bool Paint(IconScene iconScene, Sprite target)
+    public bool[] Paint(IReadOnlyList<(IconScene Scene, Sprite Target)> icons)
+    {
+        var painted = new bool[icons.Count];
+        for (int i = 0; i < icons.Count; i++)
+        {
+            Paint(icons[i].Scene, icons[i].Target);
+            painted[i] = true;
+        }
+        return painted;
+    }
+
+    public void Paint(IconScene iconScene, Sprite target)
     {
         scene = iconScene;
         width = target.Width * Supersample;
@@ -56,19 +66,11 @@ public sealed class FlatIconPainter : IIconPainter
         toCamera = Quaternion.Inverse(cam.Rotation);
         reach = MathF.Tan(cam.FieldOfView * 0.5f * Maths.Deg2Rad);
 
-        blended.Clear();
-        foreach (var part in iconScene.Parts)
-        {
-            if (part.IsTransparent) blended.Add((Vector3.DistanceSquared(Vector3.Transform(part.Mesh.Bounds.Center, part.World), eye), part));
-            else DrawPart(part, false);
-        }
-        blended.Sort((x, y) => y.Depth.CompareTo(x.Depth));
-        foreach (var (_, part) in blended) DrawPart(part, true);
-        blended.Clear();
+        var parts = iconScene.Parts;
+        for (int i = 0; i < parts.Count; i++) DrawPart(parts[i], i >= iconScene.OpaqueCount);
 
-        IconPixels.Downsample(rgba, Supersample, false, target);
+        IconPixels.Downsample(rgba, width, 0, 0, 1, Supersample, target);
         scene = null!;
-        return true;
     }
 
     /// <summary>The picture of an icon whose model cannot be drawn: a plain grey disc, edges smoothed, on a transparent background.</summary>

@@ -4,8 +4,9 @@ namespace Engine;
 public interface IIconPainter
 {
     /// <summary>
-    /// Draws the scene into the sprite's pixels at the sprite's size and marks the sprite changed; false when
-    /// it could not, and the sprite keeps the picture it had.
+    /// Draws each scene into its sprite's pixels (square, as <see cref="ModelIcons"/> makes them) at the
+    /// sprite's size and marks the sprite changed; answers, per icon, whether it did. A sprite it could not
+    /// paint keeps the picture it had.
     /// </summary>
-    bool Paint(IconScene scene, Sprite target);
+    bool[] Paint(IReadOnlyList<(IconScene Scene, Sprite Target)> icons);
 }

@@ -6,16 +6,16 @@ namespace Engine;
 internal static class IconPixels
 {
     /// <summary>
-    /// Averages each <paramref name="factor"/> x <paramref name="factor"/> block of the straight-alpha RGBA
-    /// picture into one sprite pixel, the colours weighted by their coverage so that the edges do not darken
-    /// towards the transparent background, and marks the sprite changed. The picture's rows run top first,
-    /// or bottom first when <paramref name="bottomUp"/> (a read-back GPU picture).
+    /// Averages each <paramref name="factor"/> x <paramref name="factor"/> block of a straight-alpha RGBA
+    /// picture <paramref name="srcWidth"/> pixels wide into one sprite pixel, the colours weighted by their
+    /// coverage so that the edges do not darken towards the transparent background, and marks the sprite
+    /// changed. The icon's block starts at column <paramref name="left"/>; its top sample row is stored row
+    /// <paramref name="topRow"/>, and each row below it is <paramref name="rowStep"/> stored rows on (-1 for a
+    /// picture read back from the GPU, whose rows are stored bottom first).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // once per icon, at start-up
-    public static void Downsample(ReadOnlySpan<byte> src, int factor, bool bottomUp, Sprite sprite)
+    public static void Downsample(ReadOnlySpan<byte> src, int srcWidth, int left, int topRow, int rowStep, int factor, Sprite sprite)
     {
-        int width = sprite.Width * factor, height = sprite.Height * factor;
-        if (src.Length < width * height * 4) throw new ArgumentException("The picture is smaller than the sprite times the factor", nameof(src));
         var dst = sprite.Pixels;
         for (int y = 0; y < sprite.Height; y++)
             for (int x = 0; x < sprite.Width; x++)
@@ -23,11 +23,10 @@ internal static class IconPixels
                 int r = 0, g = 0, b = 0, a = 0;
                 for (int sy = 0; sy < factor; sy++)
                 {
-                    int row = y * factor + sy;
-                    if (bottomUp) row = height - 1 - row;
+                    int row = topRow + (y * factor + sy) * rowStep;
                     for (int sx = 0; sx < factor; sx++)
                     {
-                        int i = (row * width + x * factor + sx) * 4;
+                        int i = (row * srcWidth + left + x * factor + sx) * 4;
                         int alpha = src[i + 3];
                         r += src[i] * alpha;
                         g += src[i + 1] * alpha;

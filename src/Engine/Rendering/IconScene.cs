@@ -3,21 +3,36 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Everything a painter needs to draw one model icon: the meshes in the model's own space, the camera
+/// Everything a painter needs to draw one model icon: the meshes in the model's own space, in drawing
+/// order (the opaque ones first, then the blended ones from the farthest to the nearest), the camera
 /// framed round them, and the view's lights turned into world directions.
 /// </summary>
 public sealed class IconScene
 {
-    public IconScene(IconView view, IconCamera camera, IReadOnlyList<IconPart> parts)
+    public IconScene(IconView view, IconCamera camera, IEnumerable<IconPart> parts)
     {
         View = view;
         Camera = camera;
-        Parts = parts;
+        var opaque = new List<IconPart>();
+        var blended = new List<(float Depth, IconPart Part)>();
+        foreach (var part in parts)
+        {
+            if (part.IsTransparent) blended.Add((Vector3.DistanceSquared(Vector3.Transform(part.Mesh.Bounds.Center, part.World), camera.Position), part));
+            else opaque.Add(part);
+        }
+        OpaqueCount = opaque.Count;
+        blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var (_, part) in blended) opaque.Add(part);
+        Parts = opaque;
     }
 
     public IconView View { get; }
     public IconCamera Camera { get; }
+
+    /// <summary>The meshes in drawing order: the first <see cref="OpaqueCount"/> are opaque, the rest blended, farthest first.</summary>
     public IReadOnlyList<IconPart> Parts { get; }
+
+    public int OpaqueCount { get; }
 
     /// <summary>The way the key light travels, in world space.</summary>
     public Vector3 KeyDirection => ToWorld(View.KeyDirection);

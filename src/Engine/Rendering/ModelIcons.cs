@@ -37,11 +37,11 @@ public static class ModelIcons
         var job = new Job(sprite, template, view ?? IconView.Default);
         if (painter != null)
         {
-            Paint(painter, job);
+            Paint(painter, new[] { job });
             return sprite;
         }
         pending.Add(job);
-        sprite.FillOnFirstUse(_ => Paint(flat, job));
+        sprite.FillOnFirstUse(_ => Paint(flat, new[] { job }));
         return sprite;
     }
 
@@ -51,9 +51,7 @@ public static class ModelIcons
         painter = iconPainter;
         if (painter == null || pending.Count == 0) return 0;
         var watch = Stopwatch.StartNew();
-        int painted = 0;
-        foreach (var job in pending)
-            if (Paint(painter, job)) painted++;
+        int painted = Paint(painter, pending);
         DevLog.Info($"{painted} of {pending.Count} model icons painted in {watch.Elapsed.TotalMilliseconds:0} ms");
         pending.Clear();
         return painted;
@@ -90,23 +88,32 @@ public static class ModelIcons
     }
 
     /// <summary>
-    /// Paints the job's model with the painter, or flat when that painter fails; answers whether the
-    /// painter given did it. A waiting flat paint is dropped: the picture is made here.
+    /// Builds the jobs' models and paints them with the painter, all at once; those it fails are painted
+    /// flat. A waiting flat paint is dropped: the picture is made here. Answers how many the painter did.
     /// </summary>
-    private static bool Paint(IIconPainter with, Job job)
+    private static int Paint(IIconPainter with, IReadOnlyList<Job> jobs)
     {
-        var sprite = job.Sprite;
-        sprite.FillOnFirstUse(null);
-        var scene = Build(sprite.Name, job.Template, job.View);
-        if (scene == null)
+        var icons = new List<(IconScene Scene, Sprite Target)>(jobs.Count);
+        foreach (var job in jobs)
         {
-            FlatIconPainter.PaintPlaceholder(sprite);
-            return false;
+            job.Sprite.FillOnFirstUse(null);
+            if (Build(job.Sprite.Name, job.Template, job.View) is { } scene) icons.Add((scene, job.Sprite));
+            else FlatIconPainter.PaintPlaceholder(job.Sprite);
         }
-        if (with.Paint(scene, sprite)) return true;
-        DevLog.Warning($"Icon '{sprite.Name}' could not be painted; it is painted flat");
-        flat.Paint(scene, sprite);
-        return false;
+        if (icons.Count == 0) return 0;
+        var done = with.Paint(icons);
+        int painted = 0;
+        for (int i = 0; i < icons.Count; i++)
+        {
+            if (i < done.Length && done[i])
+            {
+                painted++;
+                continue;
+            }
+            DevLog.Warning($"Icon '{icons[i].Target.Name}' could not be painted; it is painted flat");
+            flat.Paint(icons[i].Scene, icons[i].Target);
+        }
+        return painted;
     }
 
     /// <summary>The scene of the template's model, or null (logged) when it cannot be built or shows no mesh.</summary>

@@ -52,15 +52,20 @@ public sealed class ModelIconsTests : EngineFixture
     private sealed class RecordingPainter : IIconPainter
     {
         public readonly List<(IconScene Scene, Sprite Sprite)> Painted = new();
+        public int Batches;
         public bool Succeeds = true;
 
-        public bool Paint(IconScene scene, Sprite target)
+        public bool[] Paint(IReadOnlyList<(IconScene Scene, Sprite Target)> icons)
         {
-            Painted.Add((scene, target));
-            if (!Succeeds) return false;
-            Array.Fill(target.Pixels, (byte)7);
-            target.MarkChanged();
-            return true;
+            Batches++;
+            foreach (var (scene, target) in icons)
+            {
+                Painted.Add((scene, target));
+                if (!Succeeds) continue;
+                Array.Fill(target.Pixels, (byte)7);
+                target.MarkChanged();
+            }
+            return icons.Select(_ => Succeeds).ToArray();
         }
     }
 
@@ -94,23 +99,24 @@ public sealed class ModelIconsTests : EngineFixture
     }
 
     [Fact]
-    public void The_window_painter_repaints_the_waiting_icons_into_the_same_sprites_and_then_paints_new_ones_at_once()
+    public void The_window_painter_repaints_the_waiting_icons_into_the_same_sprites_in_one_go_and_then_paints_new_ones_at_once()
     {
         var first = ModelIcons.Request("Icons/A", Model(), Size);
+        var other = ModelIcons.Request("Icons/B", Model(), Size);
         var painter = new RecordingPainter();
 
-        Assert.Equal(1, ModelIcons.UsePainter(painter));
+        Assert.Equal(2, ModelIcons.UsePainter(painter));
         Assert.Equal(0, ModelIcons.PendingCount);
-        var (scene, target) = Assert.Single(painter.Painted);
-        Assert.Same(first, target);
+        Assert.Equal(1, painter.Batches);
+        Assert.Equal(new[] { first, other }, painter.Painted.Select(p => p.Sprite));
         Assert.Same(first, Assets.Get<Sprite>("Icons/A"));
-        Assert.Equal(2, scene.Parts.Count);
+        Assert.Equal(2, painter.Painted[0].Scene.Parts.Count);
         Assert.Equal(7, first.Pixels[0]); // the painter's picture, not replaced by a late flat paint
-        Assert.Equal(1, builds);
+        Assert.Equal(2, builds);
 
-        var second = ModelIcons.Request("Icons/B", Model(), Size);
-        Assert.Equal(2, painter.Painted.Count);
-        Assert.Same(second, painter.Painted[1].Sprite);
+        var late = ModelIcons.Request("Icons/C", Model(), Size);
+        Assert.Equal(2, painter.Batches);
+        Assert.Same(late, painter.Painted[2].Sprite);
         Assert.Equal(0, ModelIcons.PendingCount);
     }
 
@@ -175,6 +181,21 @@ public sealed class ModelIconsTests : EngineFixture
         Assert.True(centre.G > 40, $"the glass tints it: {centre}");
         // Where only the glass covers, the picture is partly transparent.
         Assert.Contains(Enumerable.Range(0, Size), x => Pixel(sprite, x, Size / 2).A is > 0 and < 255);
+    }
+
+    [Fact]
+    public void A_scene_draws_its_opaque_parts_first_then_the_blended_ones_from_the_farthest()
+    {
+        var cube = Mesh.Primitive(PrimitiveShape.Cube);
+        var glass = new Color(1f, 1f, 1f, 0.5f);
+        var near = new IconPart(cube, Matrix4x4.CreateTranslation(0f, 0f, -5f), glass, Color.Black);
+        var far = new IconPart(cube, Matrix4x4.CreateTranslation(0f, 0f, 5f), glass, Color.Black);
+        var solid = new IconPart(cube, Matrix4x4.Identity, Color.Red, Color.Black);
+        var camera = new IconCamera(new Vector3(0f, 0f, -10f), Quaternion.Identity, 30f, 0.1f, 100f);
+
+        var scene = new IconScene(IconView.Default, camera, new[] { near, solid, far });
+        Assert.Equal(new[] { solid, far, near }, scene.Parts);
+        Assert.Equal(1, scene.OpaqueCount);
     }
 
     [Fact]
