@@ -3,9 +3,8 @@ using Engine;
 /// <summary>
 /// The icon of every item kind, drawn from the kind's item template and registered as a sprite under
 /// "Icons/" and the kind's name, which the catalogue's entries name. They are asked for together with the
-/// templates, before the catalogue is first read, so its sprite references always resolve: until the
-/// window's painter draws the models (or for good, headless) the sprites show a plain picture, and
-/// screens that took them early show the models as soon as they are drawn.
+/// templates, before the catalogue is first read, so its sprite references always resolve. The window
+/// paints them all at start-up; headless, each is painted flat from its model when first looked at.
 /// </summary>
 public static class ItemIcons
 {
