@@ -45,10 +45,18 @@ public static class GuiStyle
     /// <summary>How a button looks: its face idle and pressed, the lip under it, its caption, and its face when not interactable.</summary>
     public readonly record struct ButtonLook(Color Face, Color Pressed, Color LipColor, Color Caption, Color Disabled);
 
-    public static readonly ButtonLook Go = new(Lettuce, Hex("#2E9400"), LettuceDark, White, Hex("#A9C99A"));
-    public static readonly ButtonLook Accent = new(Mustard, Hex("#F2A500"), MustardDark, Ink, Hex("#E8D29A"));
-    public static readonly ButtonLook Danger = new(Ketchup, Hex("#CC2F3B"), KetchupDark, White, Hex("#E0A4A8"));
-    public static readonly ButtonLook Plain = new(White, Hex("#EFE6D6"), CreamDark, Ink, Hex("#DDDDDD"));
+    // A button that cannot be pressed shows a plain grey face, the same for every look: mid grey under a white
+    // caption, light grey under a dark one, so that its caption still reads.
+    private static readonly Color DisabledUnderWhite = Hex("#9E9E9E");
+    private static readonly Color DisabledUnderInk = Hex("#CFCFCF");
+
+    /// <summary>How much darker a grey button's lip is than its face.</summary>
+    public static readonly Color LipShade = new(0.72f, 0.72f, 0.72f);
+
+    public static readonly ButtonLook Go = new(Lettuce, Hex("#2E9400"), LettuceDark, White, DisabledUnderWhite);
+    public static readonly ButtonLook Accent = new(Mustard, Hex("#F2A500"), MustardDark, Ink, DisabledUnderInk);
+    public static readonly ButtonLook Danger = new(Ketchup, Hex("#CC2F3B"), KetchupDark, White, DisabledUnderWhite);
+    public static readonly ButtonLook Plain = new(White, Hex("#EFE6D6"), CreamDark, Ink, DisabledUnderInk);
 
     // ---- elements ----------------------------------------------------------------------------------
 
@@ -119,32 +127,35 @@ public static class GuiStyle
 
     /// <summary>A chunky button of the style on the engine's plain button, for click adapters; answers its object.</summary>
     public static GameObject PlainButton(string name, RectTransform parent, Vector2 anchor, Vector2 size, string caption,
+        ButtonLook look, out Text label) => PlainButton(name, parent, anchor, Vector2.Zero, size, caption, look, out label);
+
+    /// <summary>
+    /// A chunky button of the style on the engine's plain button, moved by the offset. Its face is painted white and
+    /// coloured by the button's tints, so that it shows exactly the look's idle, pressed and disabled faces.
+    /// </summary>
+    public static GameObject PlainButton(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string caption,
         ButtonLook look, out Text label)
     {
-        var root = Place(name, parent, anchor, Vector2.Zero, size);
-        Paint(root, look.LipColor, ButtonRadius, catchesPointer: true);
-        var face = Stretch("Face", root);
-        face.OffsetMax = new Vector2(0f, -Lip);
-        var faceImage = Paint(face, look.Face, ButtonRadius);
-        label = Label(Stretch("Caption", face, 12f), caption, ButtonSize, look.Caption);
+        var root = Place(name, parent, anchor, offset, size);
+        var faceImage = ButtonFace(root, caption, look, White, ButtonSize, out label);
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = faceImage;
+        button.NormalTint = look.Face;
+        button.PressedTint = look.Pressed;
+        button.DisabledTint = look.Disabled;
+        faceImage.Tint = look.Face; // the button tinted the face when it was added, before it had these tints
         return root.GameObject;
     }
 
     /// <summary>
     /// A chunky button: a rounded face standing on a darker lip, with a bold caption. The whole button catches
-    /// the pointer; the face darkens while pressed and greys out while not interactable.
+    /// the pointer; the face darkens while pressed and turns grey, lip and all, while not interactable.
     /// </summary>
     public static PointerButton Button(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string caption,
         ButtonLook look, float fontSize = ButtonSize)
     {
         var root = Place(name, parent, anchor, offset, size);
-        Paint(root, look.LipColor, ButtonRadius, catchesPointer: true);
-        var face = Stretch("Face", root);
-        face.OffsetMax = new Vector2(0f, -Lip);
-        var faceImage = Paint(face, look.Face, ButtonRadius);
-        Label(Stretch("Caption", face, 12f), caption, fontSize, look.Caption);
+        var faceImage = ButtonFace(root, caption, look, look.Face, fontSize, out _);
         var button = root.GameObject.AddComponent<PointerButton>();
         button._info = new PointerButton.PointerButtonInfo
         {
@@ -155,6 +166,21 @@ public static class GuiStyle
             _img = faceImage,
         };
         return button;
+    }
+
+    /// <summary>The lip on the button's element (which catches the pointer) and the rounded face over it with the caption; answers the face.</summary>
+    private static Image ButtonFace(RectTransform root, string caption, ButtonLook look, Color faceColor, float fontSize, out Text label)
+    {
+        var lip = Paint(root, look.LipColor, ButtonRadius, catchesPointer: true);
+        var face = Stretch("Face", root);
+        face.OffsetMax = new Vector2(0f, -Lip);
+        var faceImage = Paint(face, faceColor, ButtonRadius);
+        label = Label(Stretch("Caption", face, 12f), caption, fontSize, look.Caption);
+        var follower = root.GameObject.AddComponent<ButtonLip>();
+        follower.face = faceImage;
+        follower.lip = lip;
+        follower.look = look;
+        return faceImage;
     }
 
     /// <summary>
