@@ -22,7 +22,11 @@ public static class FortuneScreenTemplate
     public const string AdSpinMarkerKey = "FortuneAdSpinSaved";
     public const string AdSpinDescription = "Ad spin used";
 
-    private const float WheelSize = 680f;
+    private const float WheelSize = 640f;
+
+    /// <summary>The card's size, and how far below the middle it sits, so that its header stays clear of the top bar over it.</summary>
+    private static readonly Vector2 CardSize = new(1560f, 900f);
+    private const float CardDrop = 60f;
     private const float PegRadius = 11f;
     private const float PegDistance = WheelSize / 2f - 24f;
 
@@ -36,7 +40,8 @@ public static class FortuneScreenTemplate
     {
         var root = GuiStyle.Stretch("FortuneScreen", null);
         GuiStyle.Shade(root);
-        var content = GuiStyle.TitledCard("Card", root, new Vector2(1560f, 980f), "FORTUNE WHEEL", out var header);
+        var content = GuiStyle.TitledCard("Card", root, CardSize, "FORTUNE WHEEL", out var header);
+        ((RectTransform)content.Parent!.Parent!).AnchoredPosition = new Vector2(0f, CardDrop);
         var screen = root.GameObject.AddComponent<FortuneScreen>();
         screen.useTopUiContainer = true;
         screen.closeButton = SettingsScreenTemplate.CloseButton(header);
@@ -44,7 +49,7 @@ public static class FortuneScreenTemplate
         var prizes = screen.PrizeMap;
         screen._spinWheelController = Wheel(content, prizes, screen.closeButton.GameObject);
 
-        var side = GuiStyle.Place("Side", content, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(640f, 760f));
+        var side = GuiStyle.Place("Side", content, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(640f, 680f));
         var banner = GuiStyle.Place("WinBanner", side, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(640f, 150f));
         GuiStyle.Paint(banner, GuiStyle.MustardDark, GuiStyle.ButtonRadius);
         var bannerFace = GuiStyle.Stretch("Face", banner);
