@@ -109,6 +109,24 @@ public sealed class SpinWheelTests : RewardFixture
         }
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(36f * 3)]
+    [InlineData(36f * 7)]
+    [InlineData(100f)] // mid-spin, between sectors
+    public void Every_prize_count_reads_upright_whatever_the_wheel_angle_and_the_wheel_keeps_its_angle(float wheelAngle)
+    {
+        var wheel = OpenWheel();
+        wheel.Wheel!.LocalEulerAngles = new Vector3(0f, 0f, wheelAngle);
+        Host.Frame();
+        foreach (var view in wheel.rewardItemComponents!)
+        {
+            float shown = Maths.DeltaAngle(0f, wheelAngle + view.Transform.LocalEulerAngles.Z + view.CountText!.Transform.LocalEulerAngles.Z);
+            Assert.InRange(MathF.Abs(shown), 0f, 90f);
+        }
+        Assert.Equal(0f, Maths.DeltaAngle(wheelAngle, wheel.Wheel.LocalEulerAngles.Z), 3);
+    }
+
     [Fact]
     public void Invalid_weights_still_turn_the_wheel_and_announce_no_sector()
     {

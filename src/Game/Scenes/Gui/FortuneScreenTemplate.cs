@@ -109,10 +109,16 @@ public static class FortuneScreenTemplate
         int count = prizes.Count;
         var rewards = new SpinWheelController.RewardItem[count];
         var views = new RewardItemComponent[count];
+        var upright = root.GameObject.AddComponent<UprightSectorLabels>();
+        upright.wheel = wheel;
+        upright.labels = new Transform[count];
+        upright.sectorAngles = new float[count];
         for (int k = 0; k < count; k++)
         {
             rewards[k] = new SpinWheelController.RewardItem { icon = RewardIcons.For(prizes[k].Type), count = prizes[k].Value };
             views[k] = SectorView(wheel, k, count);
+            upright.labels[k] = views[k].CountText!.Transform;
+            upright.sectorAngles[k] = views[k].Transform.LocalEulerAngles.Z;
             var peg = OnCircle("Peg", wheel, (k + 0.5f) * 360f / count, PegDistance, new Vector2(PegRadius * 2f));
             GuiStyle.Paint(peg, GuiStyle.White, PegRadius);
             peg.GameObject.AddComponent<CircleCollider2D>().Radius = PegRadius;
