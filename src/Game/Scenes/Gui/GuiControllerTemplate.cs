@@ -2,7 +2,7 @@ using Engine;
 using Velmora.GUI;
 
 /// <summary>
-/// The GUI controller's template: a screen-space canvas scaled from the 1920x1080 reference, holding in drawing
+/// The GUI controller's template: a screen-space canvas fitting the 1920x1080 reference into the window, holding in drawing
 /// order the container of the elements under the screens (look-around area, menu background), the screens
 /// container and the container of the elements over the screens (top bar).
 /// </summary>
@@ -15,9 +15,7 @@ public static class GuiControllerTemplate
     {
         var root = GuiStyle.Rect("GUI", null);
         var canvas = root.GameObject.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenSpace;
-        canvas.ReferenceResolution = new System.Numerics.Vector2(1920f, 1080f);
-        canvas.MatchWidthOrHeight = 0.5f;
+        CanvasFit.Install(canvas);
         var bottom = GuiStyle.Stretch("BottomElements", root);
         var screens = GuiStyle.Stretch("Screens", root);
         var top = GuiStyle.Stretch("TopElements", root);

@@ -15,9 +15,7 @@ public static class TutorialControllerTemplate
     {
         var root = GuiStyle.Rect("Tutorial", null);
         var canvas = root.GameObject.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.ScreenSpace;
-        canvas.ReferenceResolution = new Vector2(1920f, 1080f);
-        canvas.MatchWidthOrHeight = 0.5f;
+        CanvasFit.Install(canvas);
         canvas.SortOrder = SortOrder;
         var controller = root.GameObject.AddComponent<TutorialController>();
         controller.pointsContainer = GuiStyle.Stretch("Points", root);
