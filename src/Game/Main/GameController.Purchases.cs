@@ -7,7 +7,8 @@ using Velmora.Sound;
 /// priced by the game configuration and paid through the wallet; a payment the balance cannot cover plays
 /// the refusal sound and changes nothing. A paid purchase is recorded in the level section at once, shown
 /// in the world, announced to analytics and may complete its tutorial step. An offer already owned, out
-/// of order, unknown or still locked by the level or by the zones bought is ignored without a sound.
+/// of order or unknown is ignored without a sound. Which offers are unlocked (by level, by the zones
+/// bought) is the management page's business: it shows no buy button on a locked card.
 /// </summary>
 public partial class GameController
 {
@@ -22,9 +23,7 @@ public partial class GameController
         }
         var flags = OwnedPlaces(placeType, units.Length);
         if (flags[index]) return;
-        var unit = units[index];
-        if (IsLocked(unit.neededLevel, unit.neededExpandsCount, $"{placeType} seat unit {index}")) return;
-        Pay(unit.cost, () =>
+        Pay(units[index].cost, () =>
         {
             flags[index] = true;
             data.Save(DataSectionType.Level, false);
@@ -46,14 +45,11 @@ public partial class GameController
             DevLog.Error($"There is no expansion zone {expandWallIndex} to buy");
             return;
         }
-        var zone = zones[expandWallIndex];
-        if (IsLocked(zone.neededLevel, zone.neededExpandCount, $"expansion zone {expandWallIndex}")) return;
-        Pay(zone.cost, () =>
+        Pay(zones[expandWallIndex].cost, () =>
         {
             level.purchasedExpandsCount++;
             data.Save(DataSectionType.Level, false);
             createdWorld?.FastFood.UpdateExpandWalls();
-            createdWorld?.BakeNavigationSurface();
             analytics.Trigger(RepeatingEventType.Purchase_Section);
             CompleteTutorialAndTrigger(TutorialType.BuySection);
         });
@@ -94,7 +90,6 @@ public partial class GameController
             DevLog.Error($"No game configuration: the {name} cannot be bought");
             return;
         }
-        if (IsLocked(offer.neededLevel, 0, "the " + name)) return;
         Pay(offer.cost, () =>
         {
             setOwned();
@@ -111,14 +106,6 @@ public partial class GameController
             sounds.Play(SoundType.Oplata_korsini, 1f);
             recordPurchase();
         }, () => sounds.Play(SoundType.Oshibka, 1f));
-
-    /// <summary>An offer is locked while the player's level (from 0) or the zones bought are below what it needs.</summary>
-    private bool IsLocked(int neededLevel, int neededExpands, string offer)
-    {
-        if (xp.CurrentLevel >= neededLevel && data.gameData.levelData.purchasedExpandsCount >= neededExpands) return false;
-        DevLog.Warning($"{offer} is still locked: not bought");
-        return true;
-    }
 
     /// <summary>The saved ownership flags of a seat kind, one per configured unit (a shorter or missing saved list is lengthened).</summary>
     private bool[] OwnedPlaces(BuyerPlaceType placeType, int unitCount)

@@ -142,10 +142,9 @@ public partial class GameController : Component
     {
         createdPlayer = diContainer.InstantiateAndBind<Player>(playerTemplate, playerSpawnPosition, playerSpawnRotation);
 
+        // Both are made on first need: the rule book by the first tappable part of the world created below.
         diContainer.BindLazy<OrdersGenerator>();
         diContainer.BindLazy<GameWorldInteraction>();
-        // Nothing in the world asks for the rule book yet, and it wires the HUD to the player: make it now.
-        diContainer.Resolve<GameWorldInteraction>();
 
         allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
         allBuyerPlaces.Init();
@@ -156,10 +155,10 @@ public partial class GameController : Component
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
         townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
         _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
-        var reputation = gui.TopUiContainer?.Reputation;
-        createdWorld.Init(reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
+        createdWorld.Init(gui.Reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
         createdWorld.Load();
         gui.InitGameWorld(createdWorld);
+        var reputation = gui.TopUiContainer?.Reputation;
         if (reputation != null) buyersController.InitReputation(reputation);
         tutorial.Init(cameraController.IsObjectInView);
 

@@ -19,7 +19,9 @@ namespace UI
         public void Show(int value)
         {
             if (value == 0) return;
-            var text = value > 0 ? "+" + value.ToString(CultureInfo.CurrentCulture) : value.ToString(CultureInfo.CurrentCulture);
+        // Plain ASCII digits and minus whatever the player's culture: some cultures write another minus glyph
+        // or a direction mark, which the label's font may not have.
+            var text = value > 0 ? "+" + value.ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);
             Restart(value < 0 ? Loss : Gain, text);
         }
 

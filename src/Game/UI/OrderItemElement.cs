@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 /// <summary>One order line on a card: the item's icon and the wanted count.</summary>
@@ -10,6 +11,6 @@ public class OrderItemElement : Component
     public void Set(Sprite? icon, int value)
     {
         iconImg.Sprite = icon;
-        valueText.Value = string.Format("x{0}", value);
+        valueText.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", value);
     }
 }

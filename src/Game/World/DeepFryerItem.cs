@@ -33,6 +33,8 @@ public class DeepFryerItem : Component
         completeGriddlingProcessAction = completeAction;
         if (!haveToItem) return;
         griddlingTweener?.Kill();
+        // Logged when the stage starts or resumes, not on every tick: a line per frame would flood the log
+        // and allocate on the frame path.
         DevLog.Info($"Frying {item.ItemType}: {griddlingValue:0.##} of {GriddlingDuration} s done");
         griddlingTweener = Tweens.Value(griddlingValue, GriddlingDuration, MathF.Max(0f, GriddlingDuration - griddlingValue), OnValue, this)
             .SetEase(Ease.Linear)

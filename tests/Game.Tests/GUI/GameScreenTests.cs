@@ -325,6 +325,57 @@ public sealed class GameScreenTests : GameFixture
         Assert.False(hud.increaseIncomeEffectTimer.GameObject.ActiveSelf);
     }
 
+    // ---- task panel --------------------------------------------------------------------------------
+
+    [Fact]
+    public void The_task_panel_shows_each_steps_text_with_its_count_filled_in_when_shown_and_clears_when_it_ends()
+    {
+        var play = new PlayScope(Host).ToHud();
+        var panel = play.Hud.taskUI;
+        var tutorial = play.Scene.Resolve<TutorialController>();
+        var level = play.Scene.Resolve<DataController>().gameData.levelData;
+        string Show(TutorialType step)
+        {
+            tutorial.TryShowInWorld(step, Array.Empty<TutorInWorldFocus>(), out bool shown);
+            Assert.True(shown);
+            Assert.True(panel.GameObject.ActiveSelf);
+            return panel.text.Value;
+        }
+
+        Assert.Equal("Order products: 0/1", Show(TutorialType.FirstDelivery));
+        level.completedOrdersCount = 0;
+        Assert.Equal("Serve the guests: 0/2", Show(TutorialType.ServeTheQuests));
+        tutorial.BreakTutorial();
+        Assert.False(panel.GameObject.ActiveSelf);
+
+        // The count is taken when the step shows again, not while it is up.
+        level.completedOrdersCount = 1;
+        Assert.Equal("Serve the guests: 1/2", Show(TutorialType.ServeTheQuests));
+        level.completedOrdersCount = 2;
+        Assert.Equal("Serve the guests: 1/2", panel.text.Value);
+
+        Assert.Equal("Make the first s burger", Show(TutorialType.AssemblyBurger));
+        tutorial.CompleteTutorial(TutorialType.AssemblyBurger);
+        Assert.False(panel.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_task_panel_folds_into_its_tab_and_unfolds_again()
+    {
+        var play = new PlayScope(Host).ToHud();
+        var panel = play.Hud.taskUI;
+        play.Scene.Resolve<TutorialController>().TryShowInWorld(TutorialType.FirstDelivery, Array.Empty<TutorInWorldFocus>(), out _);
+        Assert.True(panel.GameObject.ActiveSelf);
+
+        play.Click(panel.panelButton);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.True(panel.miniButton.GameObject.ActiveInHierarchy);
+
+        play.Click(panel.miniButton);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.False(panel.miniButton.GameObject.ActiveSelf);
+    }
+
     // ---- the rest ----------------------------------------------------------------------------------
 
     [Fact]

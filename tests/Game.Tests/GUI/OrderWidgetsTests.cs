@@ -78,6 +78,20 @@ public sealed class OrderWidgetsTests : GameFixture
         Assert.Equal("ORDER 2: x2", Rows()[0]);
     }
 
+    [Fact]
+    public void An_order_without_lines_shows_its_number_only_and_the_next_row_is_drawn_in_full()
+    {
+        Accept(3);
+        Accept(1, (ItemType.FinalCola, 2));
+
+        var rows = Board.elements;
+        Assert.Equal("ORDER 4:", rows[0].orderNumberText.Value);
+        Assert.False(rows[0].firstItem.GameObject.ActiveSelf);
+        Assert.False(rows[0].secondItem.GameObject.ActiveSelf);
+        Assert.True(rows[1].firstItem.GameObject.ActiveSelf);
+        Assert.Equal("ORDER 2: x2", Row(rows[1]));
+    }
+
     // ---- recipe cards ------------------------------------------------------------------------------
 
     private static readonly ItemType Small = ItemType.FinalBurger_Small;

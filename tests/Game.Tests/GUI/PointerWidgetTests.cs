@@ -254,13 +254,23 @@ public sealed class PointerWidgetTests : GameFixture
     }
 
     [Theory]
-    [InlineData(-1, "-1", 1f, 0f)]
-    [InlineData(5, "+5", 0f, 1f)]
-    public void A_fly_value_shows_a_loss_in_red_and_a_gain_in_green(int value, string text, float red, float green)
+    [InlineData(-1, "-1", 1f, 0f, "")]
+    [InlineData(5, "+5", 0f, 1f, "")]
+    [InlineData(-12, "-12", 1f, 0f, "sv-SE")] // a culture whose own minus is another glyph
+    [InlineData(-3, "-3", 1f, 0f, "fa-IR")]   // and one that adds a direction mark
+    public void A_fly_value_shows_a_loss_in_red_and_a_gain_in_green(int value, string text, float red, float green, string culture)
     {
         var fly = MakeFlyValue();
-
-        fly.Show(value);
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            fly.Show(value);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
 
         Assert.Equal(text, fly._text!.Value);
         Assert.Equal(new Color(red, green, 0f, 1f), fly._text.Color);

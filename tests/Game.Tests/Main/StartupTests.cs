@@ -32,6 +32,10 @@ public sealed class StartupTests : GameFixture
         Assert.Same(player.FocusTransform, scope.Camera.Transform.Parent);
         Assert.Equal(Vector3.Zero, scope.Camera.Transform.LocalPosition);
         Assert.True(scope.Scene.IsCreated<GameWorldInteraction>());
+        // The restaurant follows the reputation of the top bar, which the GUI controller hands out.
+        Assert.NotNull(scope.Gui.Reputation);
+        Assert.Same(scope.Gui.TopUiContainer!.Reputation, scope.Gui.Reputation);
+        Assert.Same(scope.Gui.Reputation, scope.Game.World.FastFood.Reputation);
         // A track of the configured list plays from the start of the scene.
         var music = GameEntry.ProjectContainer!.Resolve<Velmora.Sound.SoundController>().CurrentMusic;
         Assert.Contains(music!.Type, Assets.Load<GameConfig>("Configs/GameConfig")!.randomMusicTypes!);
@@ -51,6 +55,13 @@ public sealed class StartupTests : GameFixture
         var places = data.gameData.levelData.activeBuyerPlaces!;
         foreach (var entry in config.startFurnitureUnits.KeyValues)
             Assert.Equal(Math.Min(entry.Value, places[entry.Key].Length), places[entry.Key].Count(owned => owned));
+        // The starting boxes stand at the beginner point, one per box the configuration gives.
+        var boxes = scope.Scene.Resolve<global::Delivery>().ActiveBoxes;
+        var beginner = scope.Scene.Resolve<global::Delivery>().beginnerPoint.Position;
+        Assert.Equal(config.startDelivery.KeyValues.Sum(e => e.Value), boxes.Count);
+        foreach (var entry in config.startDelivery.KeyValues)
+            Assert.Equal(entry.Value, boxes.Count(b => b.ItemType == entry.Key));
+        Assert.All(boxes, b => Assert.InRange(Vector3.Distance(b.Transform.Position, beginner), 0f, 3f));
         Host.Frame();
 
         // The same data folder, a fresh runtime: a second start of the game.
@@ -60,6 +71,8 @@ public sealed class StartupTests : GameFixture
         Assert.NotSame(data, data2);
         Assert.Equal(afterFirst, GameEntry.ProjectContainer.Resolve<CurrencyController>().Coins);
         Assert.Equal(places.Select(p => p.Value.Count(o => o)), data2.gameData.levelData.activeBuyerPlaces!.Select(p => p.Value.Count(o => o)));
+        // The boxes come back from the save; none are given again.
+        Assert.Equal(config.startDelivery.KeyValues.Sum(e => e.Value), second.Scene.Resolve<global::Delivery>().ActiveBoxes.Count);
         Assert.NotNull(second.Game.Player);
     }
 
@@ -95,6 +108,30 @@ public sealed class StartupTests : GameFixture
         var scope = Play.ToMenu().PressPlay();
 
         Assert.IsType<GameScreen>(scope.Gui.CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_income_bonus_offer_comes_round_only_in_a_run_started_after_the_welcome(bool welcomedBefore, bool offered)
+    {
+        if (welcomedBefore)
+        {
+            var data = new DataController();
+            data.Init(false);
+            data.gameData.tutorialData.CompleteTutorial(TutorialType.Congratulations);
+            data.SaveAll(false);
+        }
+        var scope = Play.ToMenu();
+        int shown = 0;
+        GameEntry.ProjectContainer!.Resolve<CurrencyController>().ShowIncomeX2OfferEvent += () => shown++;
+        scope.PressPlay();
+        if (scope.Gui.CurrentScreen is DialogScreen dialog) scope.Click(dialog.acceptButton);
+        Assert.IsType<GameScreen>(scope.Gui.CurrentScreen);
+
+        Host.RunSeconds(Assets.Load<GameConfig>("Configs/GameConfig")!.x2BonusOfferPeriod.TotalSeconds + 1f);
+
+        Assert.Equal(offered ? 1 : 0, shown);
     }
 
     [Theory]

@@ -35,6 +35,12 @@ namespace Velmora.GUI
 
         public TopUiContainer? TopUiContainer => _topUiContainer;
 
+        /// <summary>The restaurant's reputation display: the one on the top bar.</summary>
+        public ReputationContent.Reputation? Reputation => _topUiContainer?.Reputation;
+
+        /// <summary>Never set here: the day report screen is bound in the container and reached through it.</summary>
+        public DayOverScreen? DayOverScreen { get; private set; }
+
         /// <summary>The restaurant world, once the game controller has built it.</summary>
         public GameWorld? GameWorld => _gameWorld is { IsDestroyed: false } ? _gameWorld : null;
 

@@ -48,7 +48,7 @@ namespace Velmora.Utility
         /// <summary>The fields as given, then seconds and minutes carried once; hours are not carried into days.</summary>
         public GameTimeSpan(ushort d, ushort h, byte m, byte s)
         {
-            this = Carried(d, h, m, s);
+            this = FormatValuesCounts(d, h, m, s);
         }
 
         public static implicit operator GameTimeSpan(TimeSpan span) => new(span);
@@ -68,7 +68,7 @@ namespace Velmora.Utility
         /// Seconds carried into minutes, then minutes into hours (never hours into days). The sums are taken
         /// on whole integers, so field values near the top of their width carry instead of wrapping.
         /// </summary>
-        private static GameTimeSpan Carried(int d, int h, int m, int s)
+        private static GameTimeSpan FormatValuesCounts(int d, int h, int m, int s)
         {
             m += s / SIXTY;
             s %= SIXTY;
@@ -84,7 +84,7 @@ namespace Velmora.Utility
 
         /// <summary>Field-wise sums with seconds and minutes carried; hours are not carried into days.</summary>
         public static GameTimeSpan operator +(GameTimeSpan a, GameTimeSpan b) =>
-            Carried(a.days + b.days, a.hours + b.hours, a.minutes + b.minutes, a.seconds + b.seconds);
+            FormatValuesCounts(a.days + b.days, a.hours + b.hours, a.minutes + b.minutes, a.seconds + b.seconds);
 
         public static bool operator <(GameTimeSpan a, GameTimeSpan b) => a.TotalSeconds < b.TotalSeconds;
         public static bool operator >(GameTimeSpan a, GameTimeSpan b) => a.TotalSeconds > b.TotalSeconds;
