@@ -189,12 +189,13 @@ public sealed class EntryScreenTests : GameFixture
     }
 
     [Theory]
-    [InlineData("  Joe's Diner  ", "Joe's Diner")]
-    [InlineData("   ", "")]
+    [InlineData("  Joe's Diner  ", "  Joe's Diner  ")]
+    [InlineData("   ", "   ")]
     [InlineData("", "")]
     [InlineData("Two\nLines", "TwoLines")]
-    [InlineData("  a                        b  ", "a                        b")] // 26 once the outer blanks are gone
-    public void A_name_is_stored_without_blanks_at_its_ends_or_control_characters(string typed, string name)
+    [InlineData("Tab\tand\r\nbreak", "Tabandbreak")]
+    [InlineData("a\u0007bcdefghijklmnopqrstuvwxyz", "abcdefghijklmnopqrstuvwxyz")] // 26 once the bell is gone
+    public void A_name_is_stored_as_typed_less_its_control_characters(string typed, string name)
     {
         var screen = OpenName();
         screen.inputField!.CharacterLimit = 0;

@@ -199,6 +199,19 @@ public sealed class FrontEndTests : GameFixture
         Assert.Equal(2f, Screen<SettingsScreen>()._sliderSensivity!.Value);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-2f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_stored_sensitivity_that_is_not_a_positive_number_is_reported_and_the_normal_speed_used(float stored)
+    {
+        Preferences.SetFloat("SetSensivityLookAround", stored);
+        BootToMenu();
+        Assert.Equal(1f, Screen<SettingsScreen>().SensivityLookAround);
+        Assert.Equal(1f, Screen<SettingsScreen>()._sliderSensivity!.Value);
+        Assert.True(DevLog.Contains(LogLevel.Warning, "Look-around sensitivity"));
+    }
+
     [Fact]
     public void The_link_buttons_open_the_configured_pages()
     {

@@ -74,7 +74,7 @@ public sealed class DailyRewardTests : RewardFixture
         Assert.Contains("\"dollars\": 50", EconomyScope.Stored(DataSectionType.Currency)); // saved at once
         Assert.False(Claimable);
         Assert.Equal(0, Preferences.GetInt(DailyRewardScreen.CurrentDayIndexKey, -1));
-        Assert.Equal(RewardScene.Start.ToString(CultureInfo.CurrentCulture), Preferences.GetString(DailyRewardScreen.LastClaimDateKey));
+        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString(DailyRewardScreen.LastClaimDateKey));
         Assert.Equal("claimed+check ahead ahead ahead ahead ahead last", Looks());
         Assert.False(Screen.IsRewardDay());
 
@@ -150,17 +150,32 @@ public sealed class DailyRewardTests : RewardFixture
         Assert.Equal("$50,00", Scene.Balance);
     }
 
-    [Fact]
-    public void The_claim_time_round_trips_in_a_comma_culture()
+    [Theory]
+    [InlineData("de-DE", "de-DE")]
+    [InlineData("en-US", "en-GB")] // 03/10 would read as the 3rd of October after the change
+    [InlineData("en-GB", "en-US")]
+    public void The_claim_time_reads_back_the_same_when_the_language_changes_between_claims(string claimedIn, string openedIn)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(claimedIn);
         Scene.Open(Screen);
         Claim();
-        Assert.Equal("10.03.2027 10:00:00", Preferences.GetString(DailyRewardScreen.LastClaimDateKey));
+        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString(DailyRewardScreen.LastClaimDateKey));
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(openedIn);
         ReopenAfter(23);
         Assert.False(Claimable);
         ReopenAfter(1);
         Assert.Equal(1, Screen.CurrentDayIndex);
+        Assert.True(Claimable);
+    }
+
+    [Fact]
+    public void A_claim_time_written_in_the_devices_culture_by_an_older_version_still_reads()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Preferences.SetString(DailyRewardScreen.LastClaimDateKey, "09.03.2027 09:00:00"); // 25 hours before the start
+        Preferences.SetInt(DailyRewardScreen.CurrentDayIndexKey, 2);
+        Scene.Open(Screen);
+        Assert.Equal(3, Screen.CurrentDayIndex);
         Assert.True(Claimable);
     }
 

@@ -100,6 +100,24 @@ public sealed class FortuneScreenTests : RewardFixture
             restarted._spinValueButton!.ActiveSelf ? "stored" : "-", restarted._spinADSButton!.ActiveSelf ? "ad" : "-"));
     }
 
+    [Fact]
+    public void After_a_restart_with_the_free_spin_used_and_no_spin_stored_no_spin_button_of_the_set_shows()
+    {
+        Opened();
+        Rig(0);
+        Screen.SpinFree();
+        WaitForTheWheel();
+        Screen.SpinWheel();
+        WaitForTheWheel();
+        Assert.Equal("{\"currentValueSpin\":0}", File.ReadAllText(SpinFile));
+
+        var restarted = Scene.Scene.Instantiate<FortuneScreen>(FortuneScreenTemplate.Template.Template);
+        Host.Frame();
+        Assert.Equal(0, restarted.CurrentValueSpin);
+        Assert.False(restarted._spinFreeButton!.ActiveSelf);
+        Assert.False(restarted._spinValueButton!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, "You Win: + 10  Money", "$10,00", 0, 1)]
     [InlineData(1, "You Win: + 10  Spin", "$0,00", 0, 11)]

@@ -26,7 +26,7 @@ public static class BoxOfficeScreenTemplate
     {
         var root = GuiStyle.Stretch("BoxOfficeScreen", null);
         var screen = root.GameObject.AddComponent<BoxOfficeScreen>();
-        var drawer = GuiStyle.Place("Drawer", root, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(1840f, 430f));
+        var drawer = GuiStyle.Place("Drawer", root, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(1840f, 380f));
         GuiStyle.Paint(drawer, GuiStyle.Patty, GuiStyle.PanelRadius, catchesPointer: true);
         var tray = GuiStyle.Stretch("Tray", drawer, 18f);
         tray.OffsetMax = new Vector2(-430f, -18f);
@@ -36,25 +36,25 @@ public static class BoxOfficeScreenTemplate
 
         for (int i = 0; i < Bills.Length; i++)
         {
-            var offset = new Vector2(30f + i * 270f, 74f);
-            var bill = Money("Bill" + Bills[i], tray, offset, new Vector2(250f, 140f), 18f, BillColor, BillInk,
+            var offset = new Vector2(30f + i * 270f, 70f);
+            var bill = Money("Bill" + Bills[i], tray, offset, new Vector2(250f, 130f), 18f, BillColor, BillInk,
                 "$" + Bills[i].ToString(CultureInfo.InvariantCulture), BillInk);
             screen.dollarButtons.Add(Bills[i], bill);
         }
         for (int i = 0; i < Coins.Length; i++)
         {
-            var offset = new Vector2(90f + i * 270f, 234f);
-            var coin = Money("Coin" + Coins[i], tray, offset, new Vector2(140f, 140f), 70f, CoinColor, CoinRim,
+            var offset = new Vector2(95f + i * 270f, 214f);
+            var coin = Money("Coin" + Coins[i], tray, offset, new Vector2(130f, 130f), 65f, CoinColor, CoinRim,
                 Coins[i].ToString(CultureInfo.InvariantCulture) + "\u00a2", GuiStyle.Ink);
             screen.centButtons.Add(Coins[i], coin);
         }
 
-        var side = GuiStyle.Place("Controls", drawer, new Vector2(1f, 0f), new Vector2(-24f, 84f), new Vector2(380f, 330f));
-        screen.acceptBtn = GuiStyle.Button("AcceptButton", side, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(380f, 150f), "GIVE CHANGE",
+        var side = GuiStyle.Place("Controls", drawer, new Vector2(1f, 0f), new Vector2(-24f, 84f), new Vector2(380f, 276f));
+        screen.acceptBtn = GuiStyle.Button("AcceptButton", side, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(380f, 130f), "GIVE CHANGE",
             GuiStyle.Go, GuiStyle.BodySize);
-        screen.deleteLastBtn = GuiStyle.Button("DeleteLastButton", side, new Vector2(0f, 1f), Vector2.Zero, new Vector2(182f, 140f), "UNDO",
+        screen.deleteLastBtn = GuiStyle.Button("DeleteLastButton", side, new Vector2(0f, 1f), Vector2.Zero, new Vector2(182f, 130f), "UNDO",
             GuiStyle.Accent, GuiStyle.BodySize);
-        screen.resetBtn = GuiStyle.Button("ResetButton", side, new Vector2(1f, 1f), Vector2.Zero, new Vector2(182f, 140f), "RESET",
+        screen.resetBtn = GuiStyle.Button("ResetButton", side, new Vector2(1f, 1f), Vector2.Zero, new Vector2(182f, 130f), "RESET",
             GuiStyle.Plain, GuiStyle.BodySize);
         screen.closeBtn = GuiStyle.Button("CloseButton", drawer, new Vector2(1f, 0f), new Vector2(-24f, 6f), new Vector2(96f, 70f), "X",
             GuiStyle.Danger, GuiStyle.BodySize);

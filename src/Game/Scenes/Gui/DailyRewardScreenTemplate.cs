@@ -49,7 +49,8 @@ public static class DailyRewardScreenTemplate
                 screen._superPrizeDecoration = PrizeView(tile, "Decoration", RewardIcons.Flower, "FLOWER");
                 screen._superPrizeMoney = PrizeView(tile, "Money", RewardIcons.Coin, Dollars(DailyReward.SuperPrizeMoney.dollars));
             }
-            var mark = GuiStyle.Place("Check", tile, new Vector2(1f, 0f), new Vector2(14f, -14f), new Vector2(68f));
+            // Hung over the tile's top-right corner, clear of the day's title.
+            var mark = GuiStyle.Place("Check", tile, new Vector2(1f, 0f), new Vector2(20f, -20f), new Vector2(56f));
             GuiStyle.Paint(mark, GuiStyle.White).Sprite = RewardIcons.Check;
             mark.GameObject.SetActive(false);
             screen._checkMarks[i] = mark.GameObject;

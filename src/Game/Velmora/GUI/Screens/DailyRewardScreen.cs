@@ -11,14 +11,17 @@ namespace Velmora.GUI
     /// The seven-day login reward calendar. One prize can be claimed per day: 24 to 48 hours after a claim the
     /// next calendar day is due (after the last day the calendar starts again at day 1); 48 hours or more
     /// without a claim restart the calendar at day 1. Days are measured as elapsed time from the last claim,
-    /// not as calendar dates. The streak lives in two preference keys: the time of the last claim (written as
-    /// the device's current culture writes a date and time) and the index of the last claimed day.
+    /// not as calendar dates. The streak lives in two preference keys: the time of the last claim and the index of
+    /// the last claimed day.
     /// In play the top bar switches the pop-up on directly and its close button switches it off.
     /// </summary>
     public class DailyRewardScreen : GuiScreen
     {
         public const string LastClaimDateKey = "LastClaimDate";
         public const string CurrentDayIndexKey = "CurrentDayIndex";
+
+        /// <summary>The form "LastClaimDate" is written in: the round-trip date and time.</summary>
+        private const string ClaimDateFormat = "o";
 
         internal DailyReward _dailyReward = null!;
         internal PointerButton? closeButton;
@@ -100,12 +103,17 @@ namespace Velmora.GUI
 
         private bool CanClaim => currentDayIndex < dayButtons.Length && !rewardClaimedToday;
 
-        /// <summary>The time of the last claim, or the smallest date when there was none (or it does not read).</summary>
+        /// <summary>
+        /// The time of the last claim, or the smallest date when there was none (or it does not read). Claims are
+        /// written in the culture-independent round-trip form; a time written in the device's culture (by an older
+        /// version) is still read in the culture now in use.
+        /// </summary>
         public DateTime GetLastClaimDate()
         {
             var text = Preferences.GetString(LastClaimDateKey);
             if (text.Length == 0) return DateTime.MinValue;
-            if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var date)) return date;
+            if (DateTime.TryParseExact(text, ClaimDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)) return date;
+            if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out date)) return date;
             DevLog.Error($"DailyRewardScreen: the last claim date '{text}' does not read; counting no claim");
             return DateTime.MinValue;
         }
@@ -153,7 +161,8 @@ namespace Velmora.GUI
             }
             if (currentDayIndex >= dayButtons.Length) return;
             DevLog.Info($"DailyRewardScreen: claiming day {currentDayIndex + 1}");
-            Preferences.SetString(LastClaimDateKey, WallClock.Now.ToString(CultureInfo.CurrentCulture));
+            // Not in the device's culture: a date like 03/04 would read as another day once the language changes.
+            Preferences.SetString(LastClaimDateKey, WallClock.Now.ToString(ClaimDateFormat, CultureInfo.InvariantCulture));
             Preferences.SetInt(CurrentDayIndexKey, currentDayIndex);
             rewardClaimedToday = true;
             UpdateUI();

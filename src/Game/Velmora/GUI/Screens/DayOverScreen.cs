@@ -59,9 +59,10 @@ namespace Velmora.GUI
         /// <summary>The prize on offer: <see cref="TipsPrize"/>, <see cref="XpPrize"/>, or -1 while none is drawn.</summary>
         public int CurrentPrizeIndex => _currentPrizeIndex;
 
+        /// <summary>Takes the screen's collaborators; the game controller, the save store and the sound service are not needed.</summary>
         [Inject]
-        public void Construct(DataController data, GuiController gui, CurrencyController currency, XpController xp, SoundController sounds,
-            AdsManager ads)
+        public void Construct(GameController game, DataController data, GuiController gui, CurrencyController currency, XpController xp,
+            SoundController sounds, AdsManager ads)
         {
             this.gui = gui;
             this.currency = currency;

@@ -33,8 +33,9 @@ namespace Velmora.GUI
         public void Init(Action<string> onAcceptAction) => this.onAcceptAction = onAcceptAction;
 
         /// <summary>
-        /// Accepts the typed name, cleaned (see <see cref="CleanName"/>): longer than the limit, it is refused with
-        /// a developer warning; otherwise (an empty name included) the caller's action gets it and the main screen shows.
+        /// Accepts the typed name without its control characters (see <see cref="CleanName"/>): longer than the limit,
+        /// it is refused with a developer warning; otherwise (an empty name included) the caller's action gets it and
+        /// the main screen shows.
         /// </summary>
         public void Accept()
         {
@@ -49,8 +50,8 @@ namespace Velmora.GUI
         }
 
         /// <summary>
-        /// The name without control characters (a pasted line break would break the sign) and without blanks at
-        /// either end (a name of blanks only is empty).
+        /// The name as typed, less its control characters: a pasted line break or tab would break the one-line sign.
+        /// Blanks stay as typed.
         /// </summary>
         public static string CleanName(string? text)
         {
@@ -58,7 +59,7 @@ namespace Velmora.GUI
             var sb = new StringBuilder(text.Length);
             foreach (char c in text)
                 if (!char.IsControl(c)) sb.Append(c);
-            return sb.ToString().Trim();
+            return sb.ToString();
         }
     }
 }

@@ -15,6 +15,7 @@ namespace Velmora.GUI
         {
             base.Init();
             acceptButton?.Init(OnAcceptClick);
+            // Each button opens its own page: the terms button showing the privacy policy would mislead the player.
             termsButton?.Init(() => Device.OpenLink(links.Get?.termsUrl));
             privacyButton?.Init(() => Device.OpenLink(links.Get?.privacyPolicyUrl));
         }

@@ -49,8 +49,20 @@ namespace Velmora.GUI
             this.currency = currency;
             this.xp = xp;
             this.sounds = sounds;
-            _sensivityLookAround = Preferences.GetFloat(SensivityLookAroundKey, 1f);
+            _sensivityLookAround = StoredSensitivity();
             _sliderSensivity?.SetValueWithoutNotify(_sensivityLookAround);
+        }
+
+        /// <summary>
+        /// The stored sensitivity; a value that is not a positive number (an edited preference file) would freeze or
+        /// flip the view, so it counts as the normal speed.
+        /// </summary>
+        private static float StoredSensitivity()
+        {
+            float value = Preferences.GetFloat(SensivityLookAroundKey, 1f);
+            if (float.IsFinite(value) && value > 0f) return value;
+            DevLog.Warning($"Look-around sensitivity {value} is not usable; the normal speed 1 is used");
+            return 1f;
         }
 
         /// <summary>Remembers the screen to return to and whether the menu background shows behind the pop-up.</summary>
