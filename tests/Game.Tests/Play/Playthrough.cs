@@ -304,17 +304,79 @@ internal sealed class Playthrough : IDisposable
         {
             for (int i = 0; i < line.Value; i++)
             {
-                var burger = PackedBurgers(line.ItemType).First();
-                Rules.OnClickToDraggable((DraggableByPlayer)burger);
+                if (IsSoda(line.ItemType)) PourSoda(line.ItemType);
+                else Rules.OnClickToDraggable((DraggableByPlayer)PackedBurgers(line.ItemType).First());
                 Rules.OnItemsHandlerClick(tray.ItemsHandler!);
             }
         }
-        Assert.True(tray.HaveAllNeededItems);
+        Assert.True(tray.HaveAllNeededItems, "the tray is not complete");
         Rules.OnItemsHandlerClick(tray.ItemsHandler!);
         Assert.Same(tray.Draggable, Player.CurrentDraggable);
         Rules.OnBuyerTablePlaceClick(buyer.Place!.OrderPlate);
         Assert.Null(Player.CurrentDraggable);
         Assert.True(buyer.InEating);
+    }
+
+    public static bool IsSoda(ItemType kind) => kind is ItemType.FinalCola or ItemType.FinalLemon or ItemType.FinalOrange or ItemType.FinalBarberry;
+
+    private static ItemType SyrupOf(ItemType soda) => soda switch
+    {
+        ItemType.FinalCola => ItemType.ColaCistern,
+        ItemType.FinalLemon => ItemType.LemonCistern,
+        ItemType.FinalOrange => ItemType.OrangeCistern,
+        _ => ItemType.BarberryCistern,
+    };
+
+    /// <summary>
+    /// Pours a soda of the kind and holds it: when its tap's tank is low, a syrup canister taken out of its box
+    /// refills the machine; then a cup out of the cup box is filled at the tap.
+    /// </summary>
+    public void PourSoda(ItemType soda)
+    {
+        var machine = Restaurant.sodaMachine!;
+        Assert.True(machine.GameObject.ActiveInHierarchy, "no soda machine");
+        var tap = machine.Fillers.First(f => f.To == soda);
+        if (!tap.Filler.CanUse)
+        {
+            TakeOutOfBox(SyrupOf(soda));
+            Rules.OnClickSodaMachine(machine);
+            Assert.True(tap.Filler.CanUse, $"the {soda} tank was not refilled");
+        }
+        TakeOutOfBox(ItemType.SodaCup);
+        Rules.OnSodaFillerClick(tap);
+        Host.Frame();
+        Assert.Equal(soda, Player.CurrentDraggable?.GetComponent<Item>()?.ItemType);
+    }
+
+    /// <summary>Puts one item of the kind from its box onto a free shelf, throws the box aside and takes the item in the hand.</summary>
+    private void TakeOutOfBox(ItemType kind)
+    {
+        Drop();
+        Stock(kind);
+        var box = BoxOf(kind)!;
+        Tap(box);
+        if (box is BoxOpenClose { IsOpen: false }) Rules.OnOpenClick();
+        int count = box.ItemsCount;
+        PutOnShelf(() => box.ItemsCount < count);
+        Assert.True(box.ItemsCount < count, $"no shelf took a {kind}");
+        Drop();
+        // Cups stack: only a top cup (nothing stacked on it) can be taken.
+        var item = Runtime.FindAll<Item>().First(i => i.ItemType == kind && i.GameObject.ActiveInHierarchy && i.GetComponentInParent<Box>() == null
+            && i.GetComponent<EmbeddableItem>() is not { Dragger.IsEmpty: false });
+        Rules.OnClickToDraggable(Handle(item));
+        Assert.Same(item.Draggable, Player.CurrentDraggable);
+    }
+
+    /// <summary>Taps the shelves of the restaurant in turn with what is held (an item, or a box's next item) until one takes it.</summary>
+    public void PutOnShelf(Func<bool>? taken = null)
+    {
+        taken ??= () => Player.CurrentDraggable == null;
+        foreach (var shelf in Runtime.FindAll<ItemsHandler>())
+        {
+            if (shelf.GetComponent<OrderTray>() != null || !shelf.GameObject.ActiveInHierarchy) continue;
+            Rules.OnItemsHandlerClick(shelf);
+            if (taken()) return;
+        }
     }
 
     /// <summary>Puts a box of the kind in the restaurant unless one holding at least so many lies there, as a delivery would.</summary>
@@ -344,6 +406,7 @@ internal sealed class Playthrough : IDisposable
                 if (buyer.Place == null || buyer.Place.Buyer != buyer || buyer.InEating) continue;
                 foreach (var line in order.OrderData.Items!)
                 {
+                    if (IsSoda(line.ItemType)) continue;
                     int packed = PackedBurgers(line.ItemType).Length;
                     if (packed < line.Value) MakeBurgers(line.ItemType, line.Value - packed);
                 }
