@@ -101,6 +101,22 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Taps a screen element as the player does.</summary>
     public void Click(Component element) => Play.Click(element);
 
+    /// <summary>Drags the list as the player does until the element lies inside its viewport.</summary>
+    public void ScrollIntoView(ScrollRect list, Component element)
+    {
+        var view = ((RectTransform)list.Transform).ScreenRect;
+        for (int i = 0; i < 20; i++)
+        {
+            float y = PlayScope.Center(element).Y;
+            if (y > view.Min.Y + 40f && y < view.Max.Y - 40f) break;
+            float step = Math.Clamp(view.Center.Y - y, -view.Size.Y * 0.4f, view.Size.Y * 0.4f);
+            Host.Drag(view.Center, view.Center + new Vector2(0f, step));
+            Host.RunSeconds(0.5f);
+        }
+        float at = PlayScope.Center(element).Y;
+        Assert.True(at > view.Min.Y && at < view.Max.Y, $"{element.Name} never scrolled into view");
+    }
+
     /// <summary>Names the restaurant through its name sign and turns the open/closed sign to open.</summary>
     public void NameAndOpen(string name)
     {
