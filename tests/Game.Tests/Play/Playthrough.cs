@@ -138,17 +138,29 @@ internal sealed class Playthrough : IDisposable
         return monitor.CurrentBuyer!;
     }
 
-    /// <summary>Taps the order monitor and counts out exactly the change on the keypad; the change counted.</summary>
+    /// <summary>
+    /// Taps the order monitor and counts out exactly the change on the keypad, biggest bills and coins first,
+    /// each pressed by pointer, then confirms; the change counted.
+    /// </summary>
     public DollarValue PayAtRegister()
     {
         Rules.OnMonitorClick(Restaurant.OrderMonitor!);
         var keypad = Assert.IsType<BoxOfficeScreen>(Gui.CurrentScreen);
         var change = keypad.NeededValue;
-        if (change.Dollars > 0) keypad.OnDollarClick(change.Dollars);
-        if (change.Cents > 0) keypad.OnCentsClick(change.Cents);
-        keypad.Accept();
+        CountOut(keypad.dollarButtons, change.Dollars);
+        CountOut(keypad.centButtons, change.Cents);
+        Assert.Equal(change, keypad.CurrentValue);
+        Click(keypad.acceptBtn!);
         Assert.IsType<GameScreen>(Gui.CurrentScreen);
         return change;
+    }
+
+    private void CountOut(SerialDictionary<int, IndexCallbackButton> buttons, int amount)
+    {
+        var values = buttons.KeyValues.Select(kv => kv.Key).OrderByDescending(v => v).ToArray();
+        foreach (var value in values)
+            for (; amount >= value; amount -= value) Click(buttons.Get(value));
+        Assert.Equal(0, amount);
     }
 
     public static DraggableByPlayer Handle(Component thing) => thing.GetComponent<DraggableByPlayer>()!;
