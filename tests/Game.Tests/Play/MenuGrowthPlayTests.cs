@@ -15,9 +15,7 @@ public sealed class MenuGrowthPlayTests : GameFixture
         var coins = game.Wallet.Coins;
 
         // The machine from the equipment page of the computer.
-        game.Restaurant.Computer!.touchInteractive!.OnClickForce();
-        game.Click(Assert.IsType<ComputerStoreScreen>(game.Gui.CurrentScreen).manageBtn!);
-        var manage = Assert.IsType<ComputerManageScreen>(game.Gui.CurrentScreen);
+        var manage = game.OpenManagement();
         game.Click(manage.equipmentButton_Inactive!);
         game.Click(manage.ApparatSlots[ComputerManageScreen.SodaMachineIndex].buyButton!);
         Assert.Equal(coins - new DollarValue(120, 0), game.Wallet.Coins);

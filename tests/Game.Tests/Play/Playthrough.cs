@@ -407,6 +407,22 @@ internal sealed class Playthrough : IDisposable
         }
     }
 
+    /// <summary>A box of patties, buns and burger papers in the restaurant, each unless one lies there already.</summary>
+    public void StockBurgerSupplies()
+    {
+        Stock(ItemType.CutletRaw);
+        Stock(ItemType.Bun);
+        Stock(ItemType.BurgerPackingPaper);
+    }
+
+    /// <summary>Taps the computer and goes on from its store page to the management page.</summary>
+    public ComputerManageScreen OpenManagement()
+    {
+        Restaurant.Computer!.touchInteractive!.OnClickForce();
+        Click(Assert.IsType<ComputerStoreScreen>(Gui.CurrentScreen).manageBtn!);
+        return Assert.IsType<ComputerManageScreen>(Gui.CurrentScreen);
+    }
+
     /// <summary>Puts a box of the kind in the restaurant unless one holding at least so many lies there, as a delivery would.</summary>
     public void Stock(ItemType kind, int atLeast = 1)
     {
