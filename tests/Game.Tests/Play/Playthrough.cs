@@ -333,6 +333,7 @@ internal sealed class Playthrough : IDisposable
             for (int i = 0; i < line.Value; i++)
             {
                 if (IsSoda(line.ItemType)) PourSoda(line.ItemType);
+                else if (line.ItemType == ItemType.FinalCoffee) PourCoffee();
                 else Rules.OnClickToDraggable((DraggableByPlayer)PackedBurgers(line.ItemType).First());
                 Rules.OnItemsHandlerClick(tray.ItemsHandler!);
             }
@@ -374,6 +375,23 @@ internal sealed class Playthrough : IDisposable
         Rules.OnSodaFillerClick(tap);
         Host.Frame();
         Assert.Equal(soda, Player.CurrentDraggable?.GetComponent<Item>()?.ItemType);
+    }
+
+    /// <summary>Pours a coffee and holds it: a bag of beans refills the machine when its tank is low, then a cup is filled there.</summary>
+    public void PourCoffee()
+    {
+        var machine = Restaurant.coffeeMachine!;
+        Assert.True(machine.GameObject.ActiveInHierarchy, "no coffee machine");
+        if (!machine.Filler.CanUse)
+        {
+            TakeOutOfBox(ItemType.CoffeeBeans);
+            Rules.OnClickCoffeeMachine(machine);
+            Assert.True(machine.Filler.CanUse, "the coffee tank was not refilled");
+        }
+        TakeOutOfBox(ItemType.CoffeeCup);
+        Rules.OnClickCoffeeMachine(machine);
+        Host.Frame();
+        Assert.Equal(ItemType.FinalCoffee, Player.CurrentDraggable?.GetComponent<Item>()?.ItemType);
     }
 
     /// <summary>Puts one item of the kind from its box onto a free shelf, throws the box aside and takes the item in the hand.</summary>
@@ -450,7 +468,7 @@ internal sealed class Playthrough : IDisposable
                 if (buyer.Place == null || buyer.Place.Buyer != buyer || buyer.InEating) continue;
                 foreach (var line in order.OrderData.Items!)
                 {
-                    if (IsSoda(line.ItemType)) continue;
+                    if (IsSoda(line.ItemType) || line.ItemType == ItemType.FinalCoffee) continue;
                     int packed = PackedBurgers(line.ItemType).Length;
                     if (packed < line.Value) MakeBurgers(line.ItemType, line.Value - packed);
                 }
