@@ -453,7 +453,7 @@ internal sealed class Playthrough : IDisposable
     /// register, cooks and serves it as soon as its customer sits, picks up every piece of litter and keeps
     /// the kitchen stocked. The number of orders served.
     /// </summary>
-    public int Work(int frames, Func<bool>? until = null)
+    public int Work(int frames, Func<bool>? until = null, bool clearLitter = true)
     {
         int served = 0;
         var monitor = Restaurant.OrderMonitor!;
@@ -475,8 +475,9 @@ internal sealed class Playthrough : IDisposable
                 Serve(buyer);
                 served++;
             }
-            foreach (var litter in Runtime.FindAll<GarbagesContent.TableGarbage>())
-                if (litter.GameObject.ActiveInHierarchy) litter.OnClick();
+            if (clearLitter)
+                foreach (var litter in Runtime.FindAll<GarbagesContent.TableGarbage>())
+                    if (litter.GameObject.ActiveInHierarchy) litter.OnClick();
             Host.Frames(30);
         }
         return served;
