@@ -98,6 +98,26 @@ internal sealed class Playthrough : IDisposable
         return Boot();
     }
 
+    /// <summary>Puts the player's eyes at the point, looking at the target, and lets the focus ray find it.</summary>
+    public void LookFrom(Vector3 eye, Vector3 target)
+    {
+        var player = Player;
+        player.Transform.SetPositionAndRotation(new Vector3(eye.X, eye.Y - PlayerTemplate.EyeHeight, eye.Z), Quaternion.Identity);
+        player.rb.Velocity = Vector3.Zero;
+        var d = target - eye;
+        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+        float pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
+        player.rotator.LocalEulerAngles = new Vector3(pitch, yaw, 0f);
+        Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>Taps the middle of the screen, where the player looks, as a finger does.</summary>
+    public void TapAhead()
+    {
+        Host.Tap(new Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
+        Host.Frames(3);
+    }
+
     /// <summary>Taps a screen element as the player does.</summary>
     public void Click(Component element) => Play.Click(element);
 
