@@ -8,7 +8,7 @@ using Engine;
 /// </summary>
 public class FlyUpLabel : Component
 {
-    internal float rise = 70f;
+    internal float rise = 30f;
     internal float duration = 1.1f;
 
     private Text? label;

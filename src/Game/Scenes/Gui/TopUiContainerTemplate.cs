@@ -17,6 +17,9 @@ public static class TopUiContainerTemplate
     private const float Top = 20f;
     private const float Height = 92f;
 
+    /// <summary>How far under its pill a fly-up note starts, so that it rises and fades out before reaching the pill's figure.</summary>
+    private const float NoteDrop = 32f;
+
     public static readonly GuiTemplate Template = GuiTemplate.Element<TopUiContainer>(UniversalElementPlacement.Top, () =>
     {
         var root = GuiStyle.Stretch("TopUiContainer", null);
@@ -39,8 +42,8 @@ public static class TopUiContainerTemplate
         amount.OffsetMin = new Vector2(92f, 0f);
         amount.OffsetMax = new Vector2(-18f, 0f);
         bar.softCounter = GuiStyle.Label(amount, "0,00", GuiStyle.HeadingSize * 0.75f, GuiStyle.White, Alignment.MiddleRight);
-        bar._profitFly = Fly("ProfitFly", root, new Vector2(44f, Top + Height + 8f), GuiStyle.Lettuce);
-        bar._tipsFly = Fly("TipsFly", root, new Vector2(44f, Top + Height + 58f), GuiStyle.Lettuce);
+        bar._profitFly = Fly("ProfitFly", root, new Vector2(44f, Top + Height + NoteDrop), GuiStyle.Lettuce);
+        bar._tipsFly = Fly("TipsFly", root, new Vector2(44f, Top + Height + NoteDrop + 50f), GuiStyle.Lettuce);
     }
 
     private static void Level(RectTransform root, TopUiContainer bar)
@@ -55,7 +58,7 @@ public static class TopUiContainerTemplate
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         bar.levelFill = fill;
-        bar._xpFly = Fly("XpFly", root, new Vector2(404f, Top + Height + 8f), GuiStyle.Lettuce);
+        bar._xpFly = Fly("XpFly", root, new Vector2(404f, Top + Height + NoteDrop), GuiStyle.Lettuce);
     }
 
     private static void Clock(RectTransform root, TopUiContainer bar)
@@ -95,7 +98,7 @@ public static class TopUiContainerTemplate
         slider.Interactable = false;
         slider.SetValueWithoutNotify(0f);
         reputation._reputationSlider = slider;
-        reputation._rateFly = Fly("RateFly", root, new Vector2(910f, Top + Height + 8f), GuiStyle.Lettuce);
+        reputation._rateFly = Fly("RateFly", root, new Vector2(910f, Top + Height + NoteDrop), GuiStyle.Lettuce);
         return reputation;
     }
 
