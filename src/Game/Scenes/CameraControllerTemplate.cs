@@ -10,6 +10,7 @@ public static class CameraControllerTemplate
         var root = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = root.AddComponent<Camera>();
         camera.FieldOfView = FieldOfView;
+        root.AddComponent<CameraFovFit>().camera = camera;
         var ray = new GameObject("RayVision");
         ray.Transform.SetParent(root.Transform, false);
         var controller = root.AddComponent<CameraController>();
