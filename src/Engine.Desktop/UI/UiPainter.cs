@@ -9,8 +9,9 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class UiPainter
 {
-    private const int CornerSegments = 6;
-    private readonly Vector2[] polygon = new Vector2[4 * (CornerSegments + 1) + 8];
+    private const int MinCornerSegments = 6;
+    private const int MaxCornerSegments = 24;
+    private readonly Vector2[] polygon = new Vector2[4 * (MaxCornerSegments + 1) + 8];
 
     public Matrix3x2 Transform;
 
@@ -56,22 +57,33 @@ internal sealed class UiPainter
             Fan(quad, 0, default, default, color);
             return;
         }
-        int n = 0;
+        int n = 0, segments = CornerSegments(radius);
         polygon[n++] = r.Center;
         // Corner centres clockwise on screen from the top-left, each arc a quarter turn.
-        Arc(ref n, new Vector2(r.X + radius, r.Y + radius), radius, MathF.PI);
-        Arc(ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, 1.5f * MathF.PI);
-        Arc(ref n, new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f);
-        Arc(ref n, new Vector2(r.X + radius, r.YMax - radius), radius, 0.5f * MathF.PI);
+        Arc(ref n, new Vector2(r.X + radius, r.Y + radius), radius, MathF.PI, segments);
+        Arc(ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, 1.5f * MathF.PI, segments);
+        Arc(ref n, new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f, segments);
+        Arc(ref n, new Vector2(r.X + radius, r.YMax - radius), radius, 0.5f * MathF.PI, segments);
         polygon[n++] = polygon[1];
         Fan(polygon.AsSpan(0, n), 0, default, default, color);
     }
 
-    private void Arc(ref int n, Vector2 centre, float radius, float start)
+    /// <summary>
+    /// Enough straight pieces for a quarter arc that no piece strays half a pixel from the true curve on screen
+    /// (a piece of angle θ strays r·θ²/8), so that large round shapes, a wheel or a round button, stay round.
+    /// </summary>
+    private int CornerSegments(float radius)
     {
-        for (int i = 0; i <= CornerSegments; i++)
+        float pixels = radius * MathF.Sqrt(Transform.M11 * Transform.M11 + Transform.M12 * Transform.M12);
+        int segments = (int)MathF.Ceiling(MathF.PI / 4f * MathF.Sqrt(MathF.Max(pixels, 1f)));
+        return Math.Clamp(segments, MinCornerSegments, MaxCornerSegments);
+    }
+
+    private void Arc(ref int n, Vector2 centre, float radius, float start, int segments)
+    {
+        for (int i = 0; i <= segments; i++)
         {
-            float a = start + i * (MathF.PI / 2f) / CornerSegments;
+            float a = start + i * (MathF.PI / 2f) / segments;
             polygon[n++] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
         }
     }
