@@ -14,7 +14,10 @@ public static class OpenClosedSignModel
         var root = WorldBuilder.Node("OpenClosedBoard", parent, position, yaw);
         var look = new MeshBatch();
         look.Box(Vector3.Zero, new Vector3(Size.X + 0.08f, Size.Y + 0.08f, 0.05f), WorldPalette.Frame);
-        look.Box(new Vector3(0f, -position.Y * 0.5f, -0.04f), new Vector3(0.06f, position.Y, 0.06f), WorldPalette.Pole);
+        // The post stands under the board, within its frame's thickness, so that neither face has it across its word.
+        float postTop = -Size.Y * 0.5f - 0.02f;
+        float postHeight = position.Y + postTop;
+        look.Box(new Vector3(0f, postTop - postHeight * 0.5f, 0f), new Vector3(0.06f, postHeight, 0.04f), WorldPalette.Pole);
         look.Box(new Vector3(0f, 0.02f - position.Y, -0.04f), new Vector3(0.5f, 0.04f, 0.4f), WorldPalette.Pole);
         look.AttachTo(root);
         WorldBuilder.Solid("Stand", root.Transform, new Vector3(0f, -position.Y * 0.5f, -0.04f), new Vector3(0.1f, position.Y, 0.1f));
