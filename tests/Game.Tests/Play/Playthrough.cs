@@ -140,8 +140,9 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Taps a carried object or a box as the rule book hears it.</summary>
     public void Tap(Component thing) => Rules.OnClickToDraggable(Handle(thing));
 
-    /// <summary>The delivered box of the kind, if one lies in the restaurant.</summary>
-    public Box? BoxOf(ItemType kind) => Delivery.ActiveBoxes.FirstOrDefault(b => b.ItemType == kind && b.ItemsCount > 0);
+    /// <summary>The fullest delivered box of the kind, if one with something in it lies in the restaurant.</summary>
+    public Box? BoxOf(ItemType kind) =>
+        Delivery.ActiveBoxes.Where(b => b.ItemType == kind && b.ItemsCount > 0).OrderByDescending(b => b.ItemsCount).FirstOrDefault();
 
     /// <summary>
     /// Cooks, assembles and wraps the given number of small burgers from the boxes lying in the restaurant and
@@ -236,11 +237,19 @@ internal sealed class Playthrough : IDisposable
         Assert.True(buyer.InEating);
     }
 
-    /// <summary>Puts a box of the kind in the restaurant unless one with something in it lies there, as a delivery would.</summary>
-    public void Stock(ItemType kind, int units = 8)
+    /// <summary>Puts a box of the kind in the restaurant unless one holding the needed units lies there, as a delivery would.</summary>
+    public void Stock(ItemType kind, int units = 8, int needed = 1)
     {
-        if (Delivery.ActiveBoxes.Any(b => b.ItemType == kind && b.ItemsCount > 0)) return;
+        if (Delivery.ActiveBoxes.Any(b => b.ItemType == kind && b.ItemsCount >= needed)) return;
         Delivery.SpawnDeliveryBox(kind, units, false);
+    }
+
+    /// <summary>Throws every emptied supply box lying about into the bin, as a tidy player does.</summary>
+    public void ThrowAwayEmptyBoxes()
+    {
+        foreach (var box in Delivery.ActiveBoxes.ToArray())
+            if (box.IsEmpty && Player.CurrentDraggable != Handle(box)) box.trashDestroyable?.OnEnterTrash(Restaurant.Trash!);
+        Host.Frame();
     }
 
     /// <summary>
@@ -265,7 +274,7 @@ internal sealed class Playthrough : IDisposable
                 int packed = PackedBurgers().Length;
                 if (packed < wanted)
                 {
-                    foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) Stock(kind);
+                    foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) Stock(kind, needed: wanted - packed);
                     MakeSmallBurgers(wanted - packed);
                 }
                 Serve(buyer);
