@@ -162,10 +162,6 @@ public sealed class NavAgent : Component
             lastPosition = pos;
             return;
         }
-        // Kept off a corner by another agent in it, the agent makes for the next corner once it is close and sees it,
-        // instead of circling the corner (two agents making for one corner from either side would hold each other off it).
-        if (cornerIndex < corners.Count - 1 && Vector3.DistanceSquared(pos, corners[cornerIndex]) <= Radius * Radius
-            && pathGrid != null && pathGrid.LineOfSight(pos, corners[cornerIndex + 1])) cornerIndex++;
         float brake = MathF.Sqrt(2f * MathF.Max(Acceleration, 1e-3f) * free);
         currentSpeed = MathF.Min(Maths.MoveTowards(currentSpeed, MathF.Min(Speed, brake), Acceleration * dt), brake);
         float travel = MathF.Min(currentSpeed * dt, free);
