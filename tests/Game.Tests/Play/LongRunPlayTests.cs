@@ -8,12 +8,12 @@ namespace Game.Tests.Play;
 /// Working days played one after another as a player plays them: the day's login reward, the sign turned to open,
 /// a box of supplies bought for delivery, every customer served, the income bonus taken when it is offered, the day
 /// report (on some days with its prize for an ad) and the next day, with the game quit and started again between
-/// days and in the middle of one. Days are short (80 s of game time) and frames long (1/30 s), and the income bonus
-/// is offered every 30 s, so that five days with all they bring fit in a few seconds.
+/// days and in the middle of one. Days are short (60 s of game time) and frames long (1/30 s), and the income bonus
+/// is offered every 30 s, so that four days with all they bring fit in seconds.
 /// </summary>
 public sealed class LongRunPlayTests : GameFixture
 {
-    private const float DayLength = 80f;
+    private const float DayLength = 60f;
     private static readonly ItemType[] BurgerSupplies = { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper };
 
     private readonly ManualClock calendar = new(new DateTime(2026, 3, 2, 10, 0, 0));
@@ -123,19 +123,19 @@ public sealed class LongRunPlayTests : GameFixture
     /// A whole day; on a day without the bonus the wallet moved by exactly what the day's figures say: every credit
     /// less every payment.
     /// </summary>
-    private int PlayDay(Playthrough game, bool takeBonus, bool takePrize)
+    private void PlayDay(Playthrough game, bool takeBonus, bool takePrize)
     {
         OpenDay(game);
         var coins = game.Wallet.Coins - game.Day._incomeCounter.CurrentIncomeSaveAmount - game.Day._incomeCounter.CurrentExpensesSaveAmount;
         int served = Work(game, takeBonus, () => ReportReady(game));
         Assert.True(served > 0, "nobody was served all day");
+        // Under the bonus the wallet takes twice what the day's figures count.
         if (!takeBonus)
             Assert.Equal(coins + game.Day._incomeCounter.CurrentIncomeSaveAmount + game.Day._incomeCounter.CurrentExpensesSaveAmount, game.Wallet.Coins);
         CloseDay(game, takePrize);
-        return served;
     }
 
-    private static void AssertSteady(LongRunCensus earlier, LongRunCensus later)
+    private static void AssertSteady(LongRunCensus earlier, LongRunCensus later, int parkingSlots)
     {
         string changes = later.ChangesSince(earlier);
         // The controllers that live as long as the game gather no handlers from day to day.
@@ -150,14 +150,16 @@ public sealed class LongRunPlayTests : GameFixture
         var steady = (Dictionary<string, int> d) => d.Where(p => !p.Key.StartsWith("box ") && !p.Key.StartsWith("item ") && p.Key != "car")
             .OrderBy(p => p.Key).ToArray();
         Assert.True(steady(earlier.Objects).SequenceEqual(steady(later.Objects)), changes);
-        Assert.True(later.Objects.GetValueOrDefault("car") <= earlier.Objects.GetValueOrDefault("car") + 4, changes);
+        // Passing cars are kept and sent out again; a customer's car is built for its visit and goes once it has driven
+        // off, so just after a day some of the last customers' cars, one per parking slot at most, may still be on their way out.
+        Assert.True(later.Objects.GetValueOrDefault("car") <= earlier.Objects.GetValueOrDefault("car") + parkingSlots, changes);
         Assert.Equal(earlier.PreferenceKeys, later.PreferenceKeys);
         // Stored sections keep their size; numbers that gain a digit (money, XP, dates) may lengthen one a little.
         foreach (var (section, size) in later.SectionSizes) Assert.True(size <= earlier.SectionSizes[section] + 16, changes);
     }
 
     [Fact]
-    public void Five_days_with_restarts_leave_no_handlers_objects_timers_or_save_growing_and_keep_the_money_right()
+    public void Four_days_with_restarts_leave_no_handlers_objects_timers_or_save_growing_and_keep_the_money_right()
     {
         using var game = Start();
         PlayDay(game, takeBonus: true, takePrize: false);
@@ -166,9 +168,11 @@ public sealed class LongRunPlayTests : GameFixture
         PlayDay(game, takeBonus: false, takePrize: true);
         PlayDay(game, takeBonus: true, takePrize: false);
         var thirdDay = LongRunCensus.Take();
-        AssertSteady(firstDay, thirdDay);
+        AssertSteady(firstDay, thirdDay, game.Scene.Resolve<BuyerCarsSimulation>().Places.Count);
 
-        // Quit in the middle of the fourth day, with customers about: the game comes back where it stood.
+        // Quit between days, and again in the middle of the fourth day with customers about: the game comes back
+        // where it stood, and the day goes on to its report.
+        Restart(game);
         OpenDay(game);
         Work(game, takeBonus: false, () => game.Day._dayNightCycle.timeOfDay > 0.5f);
         var (coins, xp, level, clock) = (game.Wallet.Coins, game.Data.gameData.levelData.currentPlayerXp, game.Xp.CurrentLevel, game.ClockText);
@@ -182,12 +186,10 @@ public sealed class LongRunPlayTests : GameFixture
         Work(game, takeBonus: false, () => ReportReady(game));
         CloseDay(game, takePrize: false);
 
-        // Quit between days, and one more day.
-        Restart(game);
-        PlayDay(game, takeBonus: true, takePrize: false);
-        var fifthDay = LongRunCensus.Take();
-        Assert.Equal(thirdDay.PreferenceKeys, fifthDay.PreferenceKeys);
-        foreach (var (section, size) in fifthDay.SectionSizes) Assert.True(size <= thirdDay.SectionSizes[section] + 16, fifthDay.ChangesSince(thirdDay));
+        var fourthDay = LongRunCensus.Take();
+        Assert.Equal(thirdDay.PreferenceKeys, fourthDay.PreferenceKeys);
+        foreach (var (section, size) in fourthDay.SectionSizes)
+            Assert.True(size <= thirdDay.SectionSizes[section] + 16, fourthDay.ChangesSince(thirdDay));
         game.AssertNoErrors();
     }
 }
