@@ -7,8 +7,8 @@ namespace Game.Tests.Play;
 /// <summary>
 /// What a long run holds at one moment: the engine's census; the handlers subscribed to the events and callbacks
 /// of every object bound in the two injection scopes (the controllers that live as long as the game) and of every
-/// live component; the live objects by name (supplies, food and cars by kind, as they come and go with the stock
-/// and the traffic); the preference keys and the size of each stored save section.
+/// live component; the live objects by name (supplies, food, cars and music tracks by kind, as they come and go with
+/// the stock, the traffic and the playlist); the preference keys and the size of each stored save section.
 /// </summary>
 internal sealed record LongRunCensus(EngineCensus Engine, Dictionary<string, int> BoundHandlers, Dictionary<string, int> WorldHandlers,
     Dictionary<string, int> Objects, string[] PreferenceKeys, Dictionary<string, int> SectionSizes, int AnalyticsEvents)
@@ -42,8 +42,10 @@ internal sealed record LongRunCensus(EngineCensus Engine, Dictionary<string, int
         {
             if (!Preferences.HasKey(section)) continue;
             var text = Preferences.GetString(section);
-            // The boxes standing about are the player's business; the rest of the section is what must stay put.
-            if (JObject.Parse(text) is var json && json.Remove("boxes")) text = json.ToString(Newtonsoft.Json.Formatting.None);
+            // The supplies are the player's business: the boxes standing about (as many as were bought) and what the
+            // kitchen's slots hold (as much as they have room for). The rest of the section is what must stay put.
+            var json = JObject.Parse(text);
+            if (json.Remove("boxes") | json.Remove("itemContainers")) text = json.ToString(Newtonsoft.Json.Formatting.None);
             sizes[section] = text.Length;
         }
         return new LongRunCensus(EngineCensus.Take(), bound, world, objects, keys, sizes, AnalyticsKit.Events.Count);
@@ -96,6 +98,7 @@ internal sealed record LongRunCensus(EngineCensus Engine, Dictionary<string, int
         string? kind = go.GetComponent<Box>() is { } box ? "box " + box.ItemType
             : go.GetComponent<Item>() is { } item ? "item " + item.ItemType
             : go.GetComponent<TownCar>() != null ? "car"
+            : go.GetComponent<Velmora.Sound.CreatedMusic>() != null ? "music"
             : null;
         if (kind != null)
         {

@@ -147,12 +147,14 @@ public sealed class LongRunPlayTests : GameFixture
         // census depends on where the 30 s offer cycle stands at 22:00, so up to two more may run.
         Assert.True(b.Tweens <= a.Tweens + 2, changes);
         // Objects of the restaurant, the screens and the town, supplies and cars aside, are the same from day to day.
-        var steady = (Dictionary<string, int> d) => d.Where(p => !p.Key.StartsWith("box ") && !p.Key.StartsWith("item ") && p.Key != "car")
+        var steady = (Dictionary<string, int> d) => d.Where(p => !p.Key.StartsWith("box ") && !p.Key.StartsWith("item ") && p.Key is not ("car" or "music"))
             .OrderBy(p => p.Key).ToArray();
         Assert.True(steady(earlier.Objects).SequenceEqual(steady(later.Objects)), changes);
         // Passing cars are kept and sent out again; a customer's car is built for its visit and goes once it has driven
         // off, so just after a day some of the last customers' cars, one per parking slot at most, may still be on their way out.
         Assert.True(later.Objects.GetValueOrDefault("car") <= earlier.Objects.GetValueOrDefault("car") + parkingSlots, changes);
+        // One track plays; while the playlist changes tracks the next one may already be there.
+        Assert.InRange(later.Objects.GetValueOrDefault("music"), 1, 2);
         Assert.Equal(earlier.PreferenceKeys, later.PreferenceKeys);
         // Stored sections keep their size; numbers that gain a digit (money, XP, dates) may lengthen one a little.
         foreach (var (section, size) in later.SectionSizes) Assert.True(size <= earlier.SectionSizes[section] + 16, changes);
