@@ -15,7 +15,7 @@ public sealed class DayPlayTests : GameFixture
         using var game = new Playthrough(Host).Boot().ToHud();
         game.Day._dayNightCycle.dayDuration = DayLength;
         game.Wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(100, 0), true);
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) game.Stock(kind);
+        game.StockBurgerSupplies();
         game.NameAndOpen("Day Diner");
         var coins = game.Wallet.Coins;
 
@@ -46,7 +46,7 @@ public sealed class DayPlayTests : GameFixture
     {
         using var game = new Playthrough(Host).Boot().ToHud();
         game.Day._dayNightCycle.dayDuration = DayLength;
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) game.Stock(kind);
+        game.StockBurgerSupplies();
         game.NameAndOpen("Late Diner");
         int served = game.Work(60 * 200, () => game.TopBar.DayOverButton!.GameObject.ActiveSelf);
         Assert.True(game.TopBar.DayOverButton!.GameObject.ActiveSelf, "the day never ended");

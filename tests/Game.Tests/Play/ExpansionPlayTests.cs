@@ -16,9 +16,7 @@ public sealed class ExpansionPlayTests : GameFixture
         var wall = game.Restaurant.expandWallObjects[0];
         Assert.True(wall.ActiveSelf);
 
-        game.Restaurant.Computer!.touchInteractive!.OnClickForce();
-        game.Click(Assert.IsType<ComputerStoreScreen>(game.Gui.CurrentScreen).manageBtn!);
-        var manage = Assert.IsType<ComputerManageScreen>(game.Gui.CurrentScreen);
+        var manage = game.OpenManagement();
         var sofa = manage.SeatSlots(BuyerPlaceType.Sofa)[0];
         game.ScrollIntoView(manage.buyerPlaceScrollRect!, sofa.GetComponent<RectTransform>()!);
         Assert.False(sofa.availableByExpandContainer!.ActiveSelf);
@@ -36,7 +34,7 @@ public sealed class ExpansionPlayTests : GameFixture
         game.Click(manage.closeButton!);
 
         // The sofa is the first seat given: a customer walks into the hall, sits there and is served.
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) game.Stock(kind);
+        game.StockBurgerSupplies();
         game.NameAndOpen("Hall Diner");
         var sofaSeats = Runtime.FindAll<AllBuyerPlaces>().Single().PlaceGroups.Get(BuyerPlaceType.Sofa).FurnitureUnits[0].Places;
         global::World.Buyer? onSofa = null;

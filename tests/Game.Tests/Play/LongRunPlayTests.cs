@@ -14,7 +14,6 @@ namespace Game.Tests.Play;
 public sealed class LongRunPlayTests : GameFixture
 {
     private const float DayLength = 60f;
-    private static readonly ItemType[] BurgerSupplies = { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper };
 
     private readonly ManualClock calendar = new(new DateTime(2026, 3, 2, 10, 0, 0));
     private readonly IClock machineClock = WallClock.Source;
@@ -74,7 +73,7 @@ public sealed class LongRunPlayTests : GameFixture
         if (!sign.Open) sign.touchInteractive!.OnClickForce();
         Assert.True(sign.Open);
         game.Delivery.TryBuyProductsForDelivery(new Dictionary<ItemType, int> { [ItemType.Bun] = 1 });
-        foreach (var kind in BurgerSupplies) game.Stock(kind);
+        game.StockBurgerSupplies();
     }
 
     /// <summary>Serves until the condition holds, taking the income bonus each time it is offered when asked to.</summary>

@@ -15,9 +15,7 @@ public sealed class MenuGrowthPlayTests : GameFixture
         var coins = game.Wallet.Coins;
 
         // The machine from the equipment page of the computer.
-        game.Restaurant.Computer!.touchInteractive!.OnClickForce();
-        game.Click(Assert.IsType<ComputerStoreScreen>(game.Gui.CurrentScreen).manageBtn!);
-        var manage = Assert.IsType<ComputerManageScreen>(game.Gui.CurrentScreen);
+        var manage = game.OpenManagement();
         game.Click(manage.equipmentButton_Inactive!);
         game.Click(manage.ApparatSlots[ComputerManageScreen.SodaMachineIndex].buyButton!);
         Assert.Equal(coins - new DollarValue(120, 0), game.Wallet.Coins);
@@ -43,6 +41,36 @@ public sealed class MenuGrowthPlayTests : GameFixture
         Assert.True(colas > 0, "no customer ordered a cola");
         Assert.True(servedColas > 0, "no cola was served");
         Assert.True(servedCheeseburgers > 0, "no cheeseburger was served");
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void At_level_5_the_coffee_machine_is_bought_and_the_coffees_it_brews_from_beans_are_served()
+    {
+        using var game = new Playthrough(Host).Boot().ToHud();
+        while (game.Xp.CurrentLevel < 4) game.Xp.AddXp(100);
+        game.Wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(300, 0), true);
+        var coins = game.Wallet.Coins;
+
+        var manage = game.OpenManagement();
+        game.Click(manage.equipmentButton_Inactive!);
+        game.Click(manage.ApparatSlots[ComputerManageScreen.CoffeeMachineIndex].buyButton!);
+        Assert.Equal(coins - new DollarValue(250, 0), game.Wallet.Coins);
+        game.Click(manage.closeButton!);
+        Assert.True(game.Restaurant.coffeeMachine!.GameObject.ActiveInHierarchy);
+
+        // Coffee is on offer once a coffee stands brewed and beans are in the kitchen.
+        game.StockBurgerSupplies();
+        game.Stock(ItemType.CoffeeBeans);
+        game.Stock(ItemType.CoffeeCup);
+        game.PourCoffee();
+        game.PutOnShelf();
+        Assert.Null(game.Player.CurrentDraggable);
+        game.NameAndOpen("Coffee Diner");
+        int servedCoffees = 0;
+        game.Orders.OnOrderCompletedEvent += buyer => servedCoffees += buyer.OrderData.Items!.Where(l => l.ItemType == ItemType.FinalCoffee).Sum(l => l.Value);
+        game.Work(60 * 600, () => servedCoffees > 0);
+        Assert.True(servedCoffees > 0, "no coffee was served");
         game.AssertNoErrors();
     }
 }

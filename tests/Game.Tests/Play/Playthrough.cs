@@ -98,6 +98,26 @@ internal sealed class Playthrough : IDisposable
         return Boot();
     }
 
+    /// <summary>Puts the player's eyes at the point, looking at the target, and lets the focus ray find it.</summary>
+    public void LookFrom(Vector3 eye, Vector3 target)
+    {
+        var player = Player;
+        player.Transform.SetPositionAndRotation(new Vector3(eye.X, eye.Y - PlayerTemplate.EyeHeight, eye.Z), Quaternion.Identity);
+        player.rb.Velocity = Vector3.Zero;
+        var d = target - eye;
+        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+        float pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
+        player.rotator.LocalEulerAngles = new Vector3(pitch, yaw, 0f);
+        Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>Taps the middle of the screen, where the player looks, as a finger does.</summary>
+    public void TapAhead()
+    {
+        Host.Tap(new Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
+        Host.Frames(3);
+    }
+
     /// <summary>Taps a screen element as the player does.</summary>
     public void Click(Component element) => Play.Click(element);
 
@@ -333,6 +353,7 @@ internal sealed class Playthrough : IDisposable
             for (int i = 0; i < line.Value; i++)
             {
                 if (IsSoda(line.ItemType)) PourSoda(line.ItemType);
+                else if (line.ItemType == ItemType.FinalCoffee) PourCoffee();
                 else Rules.OnClickToDraggable((DraggableByPlayer)PackedBurgers(line.ItemType).First());
                 Rules.OnItemsHandlerClick(tray.ItemsHandler!);
             }
@@ -376,6 +397,23 @@ internal sealed class Playthrough : IDisposable
         Assert.Equal(soda, Player.CurrentDraggable?.GetComponent<Item>()?.ItemType);
     }
 
+    /// <summary>Pours a coffee and holds it: a bag of beans refills the machine when its tank is low, then a cup is filled there.</summary>
+    public void PourCoffee()
+    {
+        var machine = Restaurant.coffeeMachine!;
+        Assert.True(machine.GameObject.ActiveInHierarchy, "no coffee machine");
+        if (!machine.Filler.CanUse)
+        {
+            TakeOutOfBox(ItemType.CoffeeBeans);
+            Rules.OnClickCoffeeMachine(machine);
+            Assert.True(machine.Filler.CanUse, "the coffee tank was not refilled");
+        }
+        TakeOutOfBox(ItemType.CoffeeCup);
+        Rules.OnClickCoffeeMachine(machine);
+        Host.Frame();
+        Assert.Equal(ItemType.FinalCoffee, Player.CurrentDraggable?.GetComponent<Item>()?.ItemType);
+    }
+
     /// <summary>Puts one item of the kind from its box onto a free shelf, throws the box aside and takes the item in the hand.</summary>
     private void TakeOutOfBox(ItemType kind)
     {
@@ -415,6 +453,22 @@ internal sealed class Playthrough : IDisposable
         Host.Frame();
     }
 
+    /// <summary>A box of patties, buns and burger papers in the restaurant, each unless one lies there already.</summary>
+    public void StockBurgerSupplies()
+    {
+        Stock(ItemType.CutletRaw);
+        Stock(ItemType.Bun);
+        Stock(ItemType.BurgerPackingPaper);
+    }
+
+    /// <summary>Taps the computer and goes on from its store page to the management page.</summary>
+    public ComputerManageScreen OpenManagement()
+    {
+        Restaurant.Computer!.touchInteractive!.OnClickForce();
+        Click(Assert.IsType<ComputerStoreScreen>(Gui.CurrentScreen).manageBtn!);
+        return Assert.IsType<ComputerManageScreen>(Gui.CurrentScreen);
+    }
+
     /// <summary>Puts a box of the kind in the restaurant unless one holding at least so many lies there, as a delivery would.</summary>
     public void Stock(ItemType kind, int atLeast = 1)
     {
@@ -427,7 +481,7 @@ internal sealed class Playthrough : IDisposable
     /// register, cooks and serves it as soon as its customer sits, picks up every piece of litter and keeps
     /// the kitchen stocked. The number of orders served.
     /// </summary>
-    public int Work(int frames, Func<bool>? until = null)
+    public int Work(int frames, Func<bool>? until = null, bool clearLitter = true)
     {
         int served = 0;
         var monitor = Restaurant.OrderMonitor!;
@@ -442,15 +496,16 @@ internal sealed class Playthrough : IDisposable
                 if (buyer.Place == null || buyer.Place.Buyer != buyer || buyer.InEating) continue;
                 foreach (var line in order.OrderData.Items!)
                 {
-                    if (IsSoda(line.ItemType)) continue;
+                    if (IsSoda(line.ItemType) || line.ItemType == ItemType.FinalCoffee) continue;
                     int packed = PackedBurgers(line.ItemType).Length;
                     if (packed < line.Value) MakeBurgers(line.ItemType, line.Value - packed);
                 }
                 Serve(buyer);
                 served++;
             }
-            foreach (var litter in Runtime.FindAll<GarbagesContent.TableGarbage>())
-                if (litter.GameObject.ActiveInHierarchy) litter.OnClick();
+            if (clearLitter)
+                foreach (var litter in Runtime.FindAll<GarbagesContent.TableGarbage>())
+                    if (litter.GameObject.ActiveInHierarchy) litter.OnClick();
             Host.Frames(30);
         }
         return served;

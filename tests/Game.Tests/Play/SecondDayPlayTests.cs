@@ -48,7 +48,7 @@ public sealed class SecondDayPlayTests : GameFixture
         Assert.False(wheel.GameObject.ActiveSelf);
 
         // The day served to its end and its report; the next day starts closed at 09:00.
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) game.Stock(kind);
+        game.StockBurgerSupplies();
         game.NameAndOpen("Second Diner");
         game.Work(60 * 200, () => bar.DayOverButton!.GameObject.ActiveSelf);
         Assert.True(bar.DayOverButton!.GameObject.ActiveSelf, "the day never ended");
@@ -94,7 +94,7 @@ public sealed class SecondDayPlayTests : GameFixture
     public void A_save_section_broken_while_the_game_was_closed_is_reported_and_the_restaurant_still_serves(string section)
     {
         using var game = new Playthrough(Host).Boot().ToHud();
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) game.Stock(kind);
+        game.StockBurgerSupplies();
         game.NameAndOpen("Broken Diner");
         Assert.True(game.Work(60 * 120, () => game.Day._ordersCounter.CurrentSaveCompletedOrdersAmount > 0) > 0);
         var coins = game.Wallet.Coins;
@@ -124,7 +124,7 @@ public sealed class SecondDayPlayTests : GameFixture
             Assert.True(tutorial.PlayUntil(() => tutorial.Tutorial.IsCompleted(TutorialType.ServeTheQuests), 150),
                 "the tutorial played again got stuck on " + tutorial.Tutorial.CurrentTutorial);
         }
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) game.Stock(kind);
+        game.StockBurgerSupplies();
         var sign = game.Restaurant.OpenClosedBoard!;
         if (!sign.Open) sign.touchInteractive!.OnClickForce();
         Assert.True(sign.Open);

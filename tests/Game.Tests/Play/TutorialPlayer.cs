@@ -151,14 +151,14 @@ internal sealed class TutorialPlayer
             }
             case TutorialType.BuyChair:
             {
-                var manage = OpenManagement();
+                var manage = game.OpenManagement();
                 game.Click(manage.SeatSlots(BuyerPlaceType.SingleChair).First(c => !c.ownedGroup!.ActiveSelf).buyButton!);
                 game.Click(manage.closeButton!);
                 break;
             }
             case TutorialType.BuySection:
             {
-                var manage = OpenManagement();
+                var manage = game.OpenManagement();
                 game.Click(manage.zonesButton_Inactive!);
                 game.Click(manage.ZoneSlots[game.Data.gameData.levelData.purchasedExpandsCount].buyButton!);
                 game.Click(manage.closeButton!);
@@ -188,12 +188,5 @@ internal sealed class TutorialPlayer
     {
         Runtime.FindAll<PriceListInWorld>().First().FindPanel(kind)!.touchInteractive!.OnClickForce();
         game.Click(Assert.IsType<EnterPriceScreen>(game.Gui.CurrentScreen).acceptButton!);
-    }
-
-    private ComputerManageScreen OpenManagement()
-    {
-        game.Restaurant.Computer!.touchInteractive!.OnClickForce();
-        game.Click(Assert.IsType<ComputerStoreScreen>(game.Gui.CurrentScreen).manageBtn!);
-        return Assert.IsType<ComputerManageScreen>(game.Gui.CurrentScreen);
     }
 }
