@@ -91,7 +91,8 @@ public sealed class LongRunPlayTests : GameFixture
 
     /// <summary>
     /// The end of a day: the report opened from the top bar and the next day started from it, through its prize for an
-    /// ad when asked to; the emptied boxes go to the bin. Checks that the day closed cleanly.
+    /// ad when asked to; the emptied boxes go to the bin. Checks that the day closed cleanly: nobody inside, no order
+    /// or tray left over, the morning's delivery arrived, the time running again at 09:00 with the sign closed.
     /// </summary>
     private void CloseDay(Playthrough game, bool takePrize)
     {
@@ -101,6 +102,7 @@ public sealed class LongRunPlayTests : GameFixture
         Assert.Empty(game.Customers.CreatedBuyers);
         Assert.Empty(game.Orders.ActiveOrders);
         Assert.All(game.Restaurant.OrderTrays, t => Assert.Null(t.CurrentOrderData));
+        Assert.False(game.Delivery.DeliveryInProcess, "the box bought in the morning never came");
         game.Click(game.TopBar.DayOverButton!);
         var report = Assert.IsType<DayOverScreen>(game.Gui.CurrentScreen);
         Assert.Equal(0f, Time.TimeScale);
