@@ -33,6 +33,26 @@ public sealed class HeadlessHost
         for (int i = 0; i < count; i++) Frame();
     }
 
+    /// <summary>
+    /// Runs the frames and answers the bytes they allocated on this thread; <paramref name="beforeFrame"/>
+    /// gets each frame's index before it runs. The count starts on a settled heap (a full collection, the
+    /// finalisers run), so that a collection set off by another thread of the process does not fall among
+    /// the measured frames.
+    /// </summary>
+    public long AllocatedOver(int frames, Action<int>? beforeFrame = null)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            beforeFrame?.Invoke(i);
+            Frame();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Runs frames until the given real seconds have passed.</summary>
     public void RunSeconds(float seconds)
     {
