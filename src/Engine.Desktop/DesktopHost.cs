@@ -43,6 +43,10 @@ public static class DesktopHost
             Audio.UseBackend(RaylibAudioBackend.TryCreate() ?? (IAudioBackend)new SilentAudioBackend());
             world = new WorldRenderer();
             target = new WorldTarget();
+            // The model icons asked for at start-up are drawn now, before the first screen shows them.
+            long iconStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            int iconCount = ModelIcons.UsePainter(world.CreateIconPainter());
+            var iconTime = System.Diagnostics.Stopwatch.GetElapsedTime(iconStart);
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
             int frames = 0;
@@ -66,13 +70,18 @@ public static class DesktopHost
                 if (!SaveScreenshot(path)) exitCode = 1;
                 Raylib.EndDrawing();
             }
-            if (options.MaxFrames != null) Console.Error.WriteLine(stats.Report());
+            if (options.MaxFrames != null)
+            {
+                Console.Error.WriteLine(stats.Report());
+                Console.Error.WriteLine($"model icons: {iconCount} drawn in {iconTime.TotalMilliseconds:0} ms");
+            }
         }
         finally
         {
             Application.RunQuitCallbacks();
             Audio.Shutdown();
             UiPass.Current.Unload();
+            ModelIcons.UsePainter(null); // it draws with the world's material, which goes next
             target?.Dispose();
             world?.Dispose();
             DesktopFonts.Unload();

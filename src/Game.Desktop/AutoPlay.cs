@@ -3,17 +3,21 @@ using Velmora.GUI;
 
 /// <summary>
 /// A developer aid (--autoplay): presses play as soon as the menu shows and accepts the welcome dialog,
-/// so that an unattended run (a screenshot) ends up walking the restaurant. It removes itself once play runs.
+/// so that an unattended run (a screenshot) ends up walking the restaurant. It removes itself once play
+/// runs; with --shop it first opens the supplies store page, as the top bar's shop button does.
 /// </summary>
 public sealed class AutoPlay : Component
 {
     public const string Option = "--autoplay";
+    public const string ShopOption = "--shop";
 
-    public static void Install()
+    private bool openShop;
+
+    public static void Install(bool openShop)
     {
         var go = new GameObject("AutoPlay");
         go.KeepAcrossScenes();
-        go.AddComponent<AutoPlay>();
+        go.AddComponent<AutoPlay>().openShop = openShop;
     }
 
     protected override void Update()
@@ -29,6 +33,7 @@ public sealed class AutoPlay : Component
                 dialog.Accept();
                 break;
             case GameScreen:
+                if (openShop) scene.Resolve<GuiController>().Show<ComputerStoreScreen>();
                 GameObject.Destroy(GameObject);
                 break;
         }

@@ -4,11 +4,13 @@ using Engine.Desktop;
 var options = new DesktopOptions { Title = "Burger Restaurant" };
 if (args is ["--help"] or ["-h"])
 {
-    Console.WriteLine(DesktopOptions.Usage + ", " + AutoPlay.Option + " (press play and accept the welcome at once)");
+    Console.WriteLine(DesktopOptions.Usage + ", " + AutoPlay.Option + " (press play and accept the welcome at once), "
+                      + AutoPlay.ShopOption + " (as " + AutoPlay.Option + ", then open the store page)");
     return 0;
 }
-bool autoPlay = args.Contains(AutoPlay.Option);
-if (!DesktopOptions.TryParse(args.Where(a => a != AutoPlay.Option).ToArray(), options, out var error))
+bool openShop = args.Contains(AutoPlay.ShopOption);
+bool autoPlay = openShop || args.Contains(AutoPlay.Option);
+if (!DesktopOptions.TryParse(args.Where(a => a != AutoPlay.Option && a != AutoPlay.ShopOption).ToArray(), options, out var error))
 {
     Console.Error.WriteLine(error);
     Console.Error.WriteLine(DesktopOptions.Usage);
@@ -18,5 +20,5 @@ if (!DesktopOptions.TryParse(args.Where(a => a != AutoPlay.Option).ToArray(), op
 Application.Name = "burger-restaurant";
 DevLog.EchoToConsole = true;
 GameEntry.Boot();
-if (autoPlay) AutoPlay.Install();
+if (autoPlay) AutoPlay.Install(openShop);
 return DesktopHost.Run(options);

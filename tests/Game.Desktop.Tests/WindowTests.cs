@@ -59,6 +59,34 @@ public sealed class WindowTests : IDisposable
         Assert.Contains((int)TutorialType.Congratulations, completed);
     }
 
+    [DisplayFact]
+    public void Every_item_icon_is_painted_by_the_window_at_start_and_the_store_page_shows_them()
+    {
+        string shot = Path.Combine(scratch, "store.png");
+        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "150", "--screenshot", shot, "--shop");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var line = System.Text.RegularExpressions.Regex.Match(run.Errors, @"model icons: (\d+) drawn in (\d+) ms");
+        Assert.True(line.Success, run.Errors);
+        Assert.Equal(Enum.GetValues<ItemType>().Length, int.Parse(line.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.DoesNotContain("could not be painted", run.Output + run.Errors);
+        // The store page is up and its first cards show the models: a red tomato and a yellow cheese,
+        // where the restaurant behind it shows no yellow at all.
+        var png = PngImage.Read(shot);
+        Assert.True(Count(png, 0.28, 0.42, px => px.R > 150 && px.G < 50 && px.B < 50) > 500, "no red tomato on its card");
+        Assert.True(Count(png, 0.07, 0.21, px => px.R > 170 && px.G > 140 && px.B < 80) > 500, "no yellow cheese on its card");
+    }
+
+    /// <summary>The pixels that match within a column of the frame's lower card row (72 % to 88 % down).</summary>
+    private static int Count(PngImage png, double left, double right, Func<(byte R, byte G, byte B), bool> match)
+    {
+        int n = 0;
+        for (int y = (int)(png.Height * 0.72); y < (int)(png.Height * 0.88); y++)
+            for (int x = (int)(png.Width * left); x < (int)(png.Width * right); x++)
+                if (match(png[x, y])) n++;
+        return n;
+    }
+
     [Theory]
     [InlineData("--frames", "zero")]
     [InlineData("--frames", "0")]

@@ -6,9 +6,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Draws a camera's view of the world into the current target, in passes: the sky, every opaque
-/// mesh, the outline rims, then transparent meshes and world texts sorted back to front (blended, not
-/// writing depth), then the world-space UI. Reads only the live lists of the rendering components and
-/// allocates nothing once its arrays have grown to the scene's size.
+/// mesh, the outline rims, then transparent meshes, world texts and particle bursts sorted back to front
+/// (blended, not writing depth), then the world-space UI. Reads only the live lists of the rendering
+/// components and allocates nothing once its arrays have grown to the scene's size.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -21,6 +21,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly WorldMaterials materials = new();
     private readonly SceneLights lights = new();
+    private readonly ParticleDrawer particles = new();
     private readonly RlMesh skyCube = Raylib.GenMeshCube(2f, 2f, 2f);
 
     private MeshRenderer[] outlined = new MeshRenderer[16];
@@ -28,6 +29,9 @@ internal sealed class WorldRenderer : IDisposable
     private Renderer[] blended = new Renderer[64];
     private float[] blendedKeys = new float[64];
     private int blendedCount;
+
+    /// <summary>A painter of model icons that draws with this renderer's material and meshes (valid while the renderer lives).</summary>
+    public IconPainter CreateIconPainter() => new(materials, meshes);
 
     /// <summary>Draws one frame of the world as the camera sees it into a target of the size; without a camera, a black frame.</summary>
     public void Render(Camera? camera, int width, int height)
@@ -128,6 +132,14 @@ internal sealed class WorldRenderer : IDisposable
             var bounds = t.WorldBounds;
             if (camera.IsVisible(bounds)) QueueBlended(t, bounds, camera);
         }
+        var bursts = ParticleBurst.Live;
+        for (int i = 0; i < bursts.Count; i++)
+        {
+            var b = bursts[i];
+            if (!b.IsPlaying || !camera.DrawsLayer(b.GameObject.Layer)) continue;
+            var bounds = b.WorldBounds;
+            if (camera.IsVisible(bounds)) QueueBlended(b, bounds, camera);
+        }
         if (blendedCount == 0) return;
 
         Array.Sort(blendedKeys, blended, 0, blendedCount);
@@ -141,6 +153,10 @@ internal sealed class WorldRenderer : IDisposable
                     break;
                 case TextMesh t:
                     WorldTextDrawer.Draw(t, camera);
+                    Rlgl.DrawRenderBatchActive();
+                    break;
+                case ParticleBurst b:
+                    particles.Draw(b, camera);
                     Rlgl.DrawRenderBatchActive();
                     break;
             }
@@ -171,6 +187,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         meshes.Dispose();
         materials.Dispose();
+        particles.Dispose();
         Raylib.UnloadMesh(skyCube);
     }
 }

@@ -6,12 +6,16 @@ namespace Engine;
 /// A burst of particles for effects: <see cref="Play"/> throws <see cref="Count"/> particles out of the
 /// object's position at once, within <see cref="SpreadAngle"/> of its up axis, at about
 /// <see cref="Speed"/>; they fall with <see cref="GravityScale"/> times gravity and die after about
-/// <see cref="Lifetime"/> seconds. The engine moves them in the update phase; the renderer draws the
-/// live ones with <see cref="Color"/> and <see cref="Size"/>. The particle buffer is made once and reused.
-/// Effects draw from their own random sequence, so they never disturb the game's draws.
+/// <see cref="Lifetime"/> seconds. The engine moves them in the update phase; the backend draws each live
+/// one as a soft round spot facing the camera, blended with the transparent objects, its colour and size
+/// from <see cref="ColorOf"/> and <see cref="SizeOf"/>: it fades out and shrinks towards
+/// <see cref="EndSizeScale"/> over its life. The particle buffer is made once and reused. Effects draw
+/// from their own random sequence, so they never disturb the game's draws.
 /// </summary>
-public sealed class ParticleBurst : Component
+public sealed class ParticleBurst : Renderer
 {
+    internal static readonly LiveList<ParticleBurst> Live = new();
+
     private static readonly Random EffectRandom = new(9127);
 
     private Particle[] particles = Array.Empty<Particle>();
@@ -21,7 +25,11 @@ public sealed class ParticleBurst : Component
     public Color Color { get; set; } = Color.White;
     public float Speed { get; set; } = 2f;
     public float Lifetime { get; set; } = 1f;
+    /// <summary>The width of a particle at birth, in world units.</summary>
     public float Size { get; set; } = 0.05f;
+
+    /// <summary>A particle's width at the end of its life, as a share of <see cref="Size"/>.</summary>
+    public float EndSizeScale { get; set; } = 0.5f;
 
     /// <summary>Largest angle in degrees between a particle's direction and the object's up axis (180: every way).</summary>
     public float SpreadAngle { get; set; } = 45f;
@@ -62,12 +70,51 @@ public sealed class ParticleBurst : Component
         IsPlaying = false;
     }
 
-    protected override void OnEnable()
+    /// <summary>Particles blend: always drawn in the sorted transparent pass.</summary>
+    public override bool IsTransparent => true;
+
+    /// <summary>The box round the live particles (their full size included); an empty box at the object without any.</summary>
+    public override Bounds WorldBounds
     {
-        if (PlayOnEnable) Play();
+        get
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (int i = 0; i < count; i++)
+            {
+                ref readonly var p = ref particles[i];
+                if (!p.Alive) continue;
+                min = Vector3.Min(min, p.Position);
+                max = Vector3.Max(max, p.Position);
+            }
+            if (min.X > max.X) return new Bounds(Transform.Position, default);
+            return Bounds.FromMinMax(min, max).Expanded(MathF.Abs(Size) * 0.5f);
+        }
     }
 
-    protected override void OnDisable() => Stop();
+    /// <summary>The particle's colour now: the burst's colour, its alpha fading (out-quad) from full at birth to none at death.</summary>
+    public Color ColorOf(in Particle p)
+    {
+        float r = p.Remaining;
+        return Color.WithAlpha(Color.A * r * (2f - r));
+    }
+
+    /// <summary>The particle's width now: <see cref="Size"/> at birth down to <see cref="EndSizeScale"/> of it at death.</summary>
+    public float SizeOf(in Particle p) => Size * (EndSizeScale + (1f - EndSizeScale) * p.Remaining);
+
+    private protected override void Register(bool live)
+    {
+        if (live)
+        {
+            Live.Add(this);
+            if (PlayOnEnable) Play();
+        }
+        else
+        {
+            Live.Remove(this);
+            Stop();
+        }
+    }
 
     protected override void Update()
     {

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Empties the live lists of the rendering components when the runtime starts afresh.</summary>
+/// <summary>Empties the live lists of the rendering components and the waiting model icons when the runtime starts afresh.</summary>
 internal sealed class RenderingSystem : EngineSystem
 {
     public override void Reset()
@@ -10,5 +10,7 @@ internal sealed class RenderingSystem : EngineSystem
         Light.Live.Clear();
         Camera.Live.Clear();
         Sky.Live.Clear();
+        ParticleBurst.Live.Clear();
+        ModelIcons.Reset();
     }
 }

@@ -3,17 +3,21 @@ namespace Engine;
 /// <summary>
 /// An image for the UI: RGBA pixels made in code (a shape, an icon rendered from a model, a glyph).
 /// The backend uploads the pixels as a texture and uploads them again whenever <see cref="Version"/> moves.
+/// A sprite may be filled on first use: its picture is then painted the first time its pixels are read.
 /// </summary>
 public sealed class Sprite
 {
+    private readonly byte[] pixels;
+    private Action<Sprite>? fill;
+
     public Sprite(string name, int width, int height, byte[]? rgba = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A sprite needs a size");
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size", nameof(rgba));
+        pixels = rgba ?? new byte[width * height * 4];
+        if (pixels.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size", nameof(rgba));
     }
 
     public string Name { get; }
@@ -21,12 +25,29 @@ public sealed class Sprite
     public int Height { get; }
 
     /// <summary>Row-major RGBA bytes, top row first.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels
+    {
+        get
+        {
+            if (fill is { } paint)
+            {
+                fill = null;
+                paint(this);
+            }
+            return pixels;
+        }
+    }
 
     /// <summary>Moves every time the pixels are changed through <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Has the picture painted when the pixels are first read (once; the painter may read them itself and
+    /// should mark the sprite changed), or, with null, drops a paint still waiting.
+    /// </summary>
+    internal void FillOnFirstUse(Action<Sprite>? paint) => fill = paint;
 
     public override string ToString() => Name;
 }

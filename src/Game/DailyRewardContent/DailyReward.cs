@@ -32,6 +32,7 @@ namespace DailyRewardContent
         private XpController _xp = null!;
         private CurrencyController _currencyController = null!;
         private GameWorld? _gameWorld;
+        private FastFood? _fastFood;
         private DecorationSystem? _decorationSystem;
 
         [Inject]
@@ -45,6 +46,7 @@ namespace DailyRewardContent
         protected override void Start()
         {
             _gameWorld = _gui.GameWorld;
+            _fastFood = _gameWorld?.FastFood;
             _decorationSystem = _gameWorld?.DecorationSystem;
             if (_decorationSystem == null) DevLog.Error("DailyReward: the game world has no decoration system; the super prize pays money");
         }

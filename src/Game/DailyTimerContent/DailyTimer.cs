@@ -1,12 +1,11 @@
-using System.Globalization;
+using Velmora.Utility;
 using Engine;
 
 namespace DailyTimerContent
 {
     /// <summary>
     /// A 24-hour timer behind a button. Pressing records the local date and time under the key named by
-    /// <see cref="LastPressTime"/> (written as the device's current culture writes a date and time, and read
-    /// back the same way), together with a marker text under the key named by <see cref="_lastTimeSave"/>,
+    /// <see cref="LastPressTime"/> (in a form every culture reads back alike, see <see cref="StoredDate"/>), together with a marker text under the key named by <see cref="_lastTimeSave"/>,
     /// and flushes the preference store. The timer is expired once 24 hours have passed since the press.
     /// A stored time that does not read as a date and time counts as no press at all.
     /// </summary>
@@ -49,7 +48,7 @@ namespace DailyTimerContent
         /// <summary>Records a press now under the given keys and writes the preference store at once.</summary>
         public void OnButtonClick(string lastPressTime, string lastTimeSave, string descriptionSave)
         {
-            Preferences.SetString(lastPressTime, WallClock.Now.ToString(CultureInfo.CurrentCulture));
+            Preferences.SetString(lastPressTime, StoredDate.Write(WallClock.Now));
             Preferences.SetString(lastTimeSave, descriptionSave);
             Preferences.Save();
         }
@@ -88,7 +87,7 @@ namespace DailyTimerContent
             if (!ReferenceEquals(text, readText))
             {
                 readText = text;
-                readOk = DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out readTime);
+                readOk = StoredDate.TryRead(text, out readTime);
                 if (!readOk) DevLog.Error("Не удалось преобразовать строку в DateTime: " + text);
             }
             pressed = readTime;

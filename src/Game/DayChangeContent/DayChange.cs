@@ -20,6 +20,7 @@ namespace DayChangeContent
         internal LevelsCounter _levelsCounter = null!;
         internal ReputationCounter _reputationCounter = null!;
         private TopUiContainer _topUiContainer = null!;
+        private GuiController _gui = null!;
         private TimeView? _timeView;
         private BuyersController _buyersController = null!;
         private DayOverScreen _dayOverScreen = null!;
@@ -34,6 +35,7 @@ namespace DayChangeContent
             DayOverScreen dayOverScreen, GameWorld world)
         {
             _topUiContainer = topUiContainer;
+            _gui = guiController;
             _buyersController = buyersController;
             _dayOverScreen = dayOverScreen;
             _world = world;

@@ -27,6 +27,9 @@ namespace DayChangeContent
         internal Sky? skyboxMaterial;
 
         internal float dayDuration = 660f;
+
+        /// <summary>How long the way back from night to morning would take; the next day starts from the report instead.</summary>
+        internal float _nightDuration = 30f;
         internal Color dayColor;
         internal Color nightColor;
         internal Color _dayAmbientColor;
@@ -50,6 +53,9 @@ namespace DayChangeContent
         internal bool _isDay;
         internal bool _isNight;
         internal Light? sceneLight;
+
+        /// <summary>A day report has started a new day in this run.</summary>
+        internal bool _isStatisticDayOpened;
 
         /// <summary>The scene's ambient light, taken when the clock first runs.</summary>
         internal Light? _ambientLight;
@@ -76,6 +82,7 @@ namespace DayChangeContent
         /// <summary>The report starts the next day: the clock goes back to 09:00 and the new day is announced.</summary>
         public void StartNewDay()
         {
+            _isStatisticDayOpened = true;
             _isDay = false;
             _isNight = true;
             timeOfDay = 0f;

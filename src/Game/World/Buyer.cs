@@ -136,6 +136,8 @@ namespace World
             agent.Enabled = false;
             obstacle.Enabled = true;
             Transform.Rotation = point.Transform.Rotation;
+            // Goal and action are forgotten before the action runs, so that an action which sends the
+            // customer on (or destroys it) is not undone by the clean-up afterwards.
             var action = reachAction;
             reachAction = null;
             goal = null;

@@ -105,7 +105,12 @@ public class OrderTray : Component
     {
         bool complete = currentOrderData != null && Matches(NeededItems(currentOrderData.OrderData), PresentItems(AllDraggables));
         haveAllNeededItems = complete;
-        if (!complete) return;
+        if (complete) OnAllNeededItemsPlaced();
+    }
+
+    /// <summary>The tray holds its whole order: nothing on it can be taken off or tapped until it is served.</summary>
+    private void OnAllNeededItemsPlaced()
+    {
         foreach (var placed in AllDraggables) placed.ForceDeactivateCol();
         DevLog.Info($"Order tray {_indexOrderTray} holds the whole order of seat {CurrentOrderIndex}");
     }

@@ -193,6 +193,25 @@ public sealed class NavAgentTests : EngineFixture
     }
 
     [Fact]
+    public void Agents_meeting_head_on_in_a_corridor_too_narrow_for_two_get_past_each_other()
+    {
+        Build.Floor(0f, 20f);
+        Build.Box("north", new Vector3(0, 1, 0.9f), new Vector3(12, 2, 0.8f));
+        Build.Box("south", new Vector3(0, 1, -0.9f), new Vector3(12, 2, 0.8f));
+        Surface().Bake();
+        var a = Agent(new Vector3(-7, 0, 0));
+        var b = Agent(new Vector3(7, 0, 0));
+        var goalA = new Vector3(7, 0, 0);
+        var goalB = new Vector3(-7, 0, 0);
+        Assert.True(a.SetDestination(goalA));
+        Assert.True(b.SetDestination(goalB));
+
+        Assert.True(Host.RunUntil(() => !a.IsWalking && !b.IsWalking, maxFrames: 60 * 20), "the agents locked each other in the corridor");
+        Assert.InRange(Vector3.Distance(a.Transform.Position, goalA), 0f, 0.1f);
+        Assert.InRange(Vector3.Distance(b.Transform.Position, goalB), 0f, 0.1f);
+    }
+
+    [Fact]
     public void Without_a_baked_surface_there_is_no_path_until_one_is_baked()
     {
         Build.Floor(0f, 20f);

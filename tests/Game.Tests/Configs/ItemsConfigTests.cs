@@ -115,6 +115,8 @@ public sealed class ItemsConfigTests : GameFixture
             foreach (var layer in config.Item(burger).Recipe.RecipeItems)
                 supplyCents += UnitCostCents(config, layer);
             Assert.True(cost.SaleCostMin.ToSimpleValue() > supplyCents, $"{burger} sells at a loss");
+            // The price screen's cost and profit lines read the burger's own cost: what its supplies cost.
+            Assert.True(supplyCents == cost.BuyCost.ToSimpleValue(), $"{burger} costs {cost.BuyCost}, its supplies {supplyCents} cents");
             Assert.True(config.Item(burger).XpData.SaleXpReward > 0);
         }
     }

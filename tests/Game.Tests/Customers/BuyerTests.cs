@@ -75,6 +75,24 @@ public sealed class BuyerTests : GameFixture
         Assert.InRange(tint.G, 0.45f, 0.55f);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_goal_the_customer_already_stands_in_counts_as_reached(int goalPoint, bool reached)
+    {
+        // The customer stands inside queue point 1's trigger from the start, so no enter will ever come for it.
+        var points = scope.Seats.WaitingQueue.Points;
+        var buyer = scope.NewBuyer(points[1].Transform.Position);
+        new HeadlessHost().Frames(5);
+        int arrivals = 0;
+
+        buyer.SetDestination(points[goalPoint], _ => arrivals++);
+        new HeadlessHost().Frames(5);
+
+        Assert.Equal(reached ? 1 : 0, arrivals);
+        Assert.Equal(reached ? null : points[goalPoint], buyer.Goal);
+    }
+
     private (Buyer Buyer, BuyerPlace Seat) Seated()
     {
         var seat = scope.Seat(BuyerPlaceType.SingleChair);

@@ -82,13 +82,20 @@ public sealed class ComputerStoreScreenTests : GameFixture
             Assert.Equal(data.OtherData.BoxValue.ToString(), card.boxValueText!.Value);
             Assert.Equal((data.CostData.BuyCost * data.OtherData.BoxValue).ToString(), card.costTotalText!.Value);
             Assert.Equal("1", card.valueSwitcher!.valueText!.Value);
-            // No icon is drawn yet: the card names the item on a coloured tile instead.
-            Assert.Null(data.MainData.IconSprite);
-            Assert.False(card.productIcon!.GameObject.ActiveSelf);
-            Assert.True(card.iconTile!.GameObject.ActiveSelf);
-            Assert.Equal(data.MainData.ItemName, card.iconTileText!.Value);
+            // The card shows the icon drawn from the item's model; the name tile is only for a kind without one.
+            Assert.Same(Assets.Get<Sprite>(ItemIcons.NameOf(Products[i])), data.MainData.IconSprite);
+            Assert.True(card.productIcon!.GameObject.ActiveSelf);
+            Assert.Same(data.MainData.IconSprite, card.productIcon.Sprite);
+            Assert.False(card.iconTile!.GameObject.ActiveSelf);
         }
         Assert.False(Store.comingSoonObject!.ActiveSelf);
+
+        var bare = Card(0);
+        var bun = catalogue.Item(Products[0]);
+        bare.SetVisual("Bun", bun.CostData.BuyCost, bun.OtherData.BoxValue, null);
+        Assert.False(bare.productIcon!.GameObject.ActiveSelf);
+        Assert.True(bare.iconTile!.GameObject.ActiveSelf);
+        Assert.Equal("Bun", bare.iconTileText!.Value);
     }
 
     [Fact]

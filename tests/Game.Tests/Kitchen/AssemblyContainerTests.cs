@@ -29,8 +29,8 @@ public sealed class AssemblyContainerTests : KitchenFixture
 
         Assert.True(Hand.IsEmpty);
         Assert.Equal(CutType.CutBun, Buns.CurrentCutType);
-        Assert.Equal("BunBottom,-,-,-,-,-", Kinds(GroupOf(Buns, ItemType.BunBottom)));
-        Assert.Equal("BunTop,-,-,-,-,-", Kinds(GroupOf(Buns, ItemType.BunTop)));
+        Assert.Equal("BunBottom,-,-,-,-,-,-,-", Kinds(GroupOf(Buns, ItemType.BunBottom)));
+        Assert.Equal("BunTop,-,-,-,-,-,-,-", Kinds(GroupOf(Buns, ItemType.BunTop)));
         Host.Frame();
         Assert.True(bun.IsDestroyed);
         Assert.Null(Items.FindItem(ItemType.Bun));

@@ -67,7 +67,7 @@ public sealed class DailyTimerTests : GameFixture
         timer.StartButtonClick();
         // Flushed at once, not at the end of the frame.
         var onDisk = File.ReadAllText(Path.Combine(DataDir, Preferences.FileName));
-        Assert.Contains("\"SpinTime\": \"03/10/2027 10:00:00\"", onDisk);
+        Assert.Contains("\"SpinTime\": \"2027-03-10T10:00:00.0000000\"", onDisk);
         Assert.Contains("\"SpinSaved\": \"spun\"", onDisk);
 
         clock.Now = Pressed.AddHours(23);
@@ -96,18 +96,39 @@ public sealed class DailyTimerTests : GameFixture
     }
 
     [Theory]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("en-US", "en-GB")]
+    [InlineData("en-GB", "en-US")]
+    [InlineData("ja-JP", "")]
+    public void The_press_reads_back_the_same_after_the_language_changes(string pressedIn, string readIn)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(pressedIn);
+        Timer().StartButtonClick();
+        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString("SpinTime"));
+
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(readIn);
+        var timer = Timer();
+        answers.Clear();
+        clock.Now = Pressed.AddHours(23).AddMinutes(59).AddSeconds(59);
+        timer.UpdateInfo();
+        clock.Now = Pressed.AddHours(24);
+        timer.UpdateInfo();
+
+        Assert.Equal(new[] { "not over", "over" }, answers);
+    }
+
+    [Theory]
     [InlineData("de-DE", "10.03.2027 10:00:00")]
-    [InlineData("en-US", "3/10/2027 10:00:00")] // then the culture's own blank and "AM"
-    [InlineData("ja-JP", "2027/03/10 10:00:00")]
+    [InlineData("en-US", "3/10/2027 10:00:00 AM")]
     [InlineData("", "03/10/2027 10:00:00")]
-    public void The_press_is_stored_as_the_culture_writes_it_and_read_back_the_same_way(string culture, string stored)
+    public void A_press_written_in_the_devices_culture_by_an_older_version_still_reads(string culture, string stored)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        Preferences.SetString("SpinSaved", "spun");
+        Preferences.SetString("SpinTime", stored);
         var timer = Timer();
-        timer.StartButtonClick();
-        Assert.StartsWith(stored, Preferences.GetString("SpinTime"));
-
-        clock.Now = Pressed.AddHours(23).AddMinutes(59).AddSeconds(59);
+        answers.Clear();
+        clock.Now = Pressed.AddHours(23);
         timer.UpdateInfo();
         clock.Now = Pressed.AddHours(24);
         timer.UpdateInfo();

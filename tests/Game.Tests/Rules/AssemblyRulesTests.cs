@@ -91,6 +91,30 @@ public sealed class AssemblyRulesTests : GameFixture
     }
 
     [Fact]
+    public void A_layer_taken_off_the_board_goes_back_to_an_empty_container_that_takes_its_kind_not_to_the_last_empty_one()
+    {
+        var scope = new RulesScope(Host);
+        var patties = ContainerOf(scope, CutType.CutCutlet);
+        var papers = ContainerOf(scope, CutType.PackingPaper);
+        scope.InHand(ItemType.CutletWell);
+        scope.Rules.OnSlicedContainerClick(patties);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(patties));
+        scope.Rules.OnSlicedContainerClick(patties);
+        var board = scope.Restaurant.AssemblingBoard!;
+        var patty = board.GetLastItem()!;
+        Assert.Equal(ItemType.CutletWell, patty.ItemType);
+        // Every container is empty now, the papers' one latest in the list: it cannot take a patty.
+        Assert.All(scope.Restaurant.AllAssemblyContainers, c => Assert.True(c.IsEmpty));
+        Assert.Same(papers, scope.Restaurant.AllAssemblyContainers[^1]);
+
+        scope.Tap(patty);
+
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Same(patties.Groups.GetGroupByItemType(ItemType.CutletWell), patty.Draggable!.CurrentDragger!.Group);
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
     public void Wrapping_puts_one_packed_burger_on_the_shelf_and_hides_the_burger_in_a_closed_paper_that_goes_with_it()
     {
         var scope = new RulesScope(Host);

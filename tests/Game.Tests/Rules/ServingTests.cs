@@ -133,6 +133,35 @@ public sealed class ServingTests : GameFixture
     }
 
     [Fact]
+    public void An_object_the_table_has_no_place_for_is_thrown_away_and_the_order_is_still_served()
+    {
+        var scope = new RulesScope(Host);
+        var orders = scope.Play.Scene.Resolve<OrdersManager>();
+        var tray = Accept(scope, 4, new OrderItemData(ItemType.FinalCola, 1));
+        var cola = scope.Make(ItemType.FinalCola);
+        PutOnTray(scope, cola, tray);
+        scope.Rules.OnItemsHandlerClick(tray.ItemsHandler!);
+        var table = Table(4, 0);
+        var clutter = new List<Draggable>();
+        foreach (var slot in table.Group!.Draggers)
+        {
+            var lying = scope.Make(ItemType.FinalCoffee, 0.2f * clutter.Count).Draggable!;
+            slot.StartDrag(lying, false);
+            clutter.Add(lying);
+        }
+
+        scope.Rules.OnBuyerTablePlaceClick(table);
+        Host.Frame();
+
+        Assert.True(cola.IsDestroyed);
+        Assert.Equal(clutter.Count, table.OrderItems.Count);
+        Assert.All(clutter, d => Assert.Contains(d, table.OrderItems));
+        Assert.Empty(tray.AllDraggables);
+        Assert.Empty(orders.ActiveOrders);
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
     public void A_table_spot_does_nothing_without_a_tray_in_the_hands()
     {
         var scope = new RulesScope(Host);

@@ -8,6 +8,9 @@ namespace DayChangeContent.Counters
         public const string OrdersKey = "CurrentSaveOrdersAmount";
         public const string CompletedOrdersKey = "CurrentSaveCompletedOrdersAmount";
 
+        private GameWorldInteraction _gameWorldInteraction = null!;
+        private BuyersController _buyersController = null!;
+
         public int CurrentSaveOrdersAmount { get; private set; }
 
         public int CurrentSaveCompletedOrdersAmount { get; private set; }
@@ -16,8 +19,10 @@ namespace DayChangeContent.Counters
         [Inject]
         public void Construct(GameWorldInteraction gameWorldInteraction, BuyersController buyersController)
         {
-            gameWorldInteraction.OrderAdded += AddOrder;
-            buyersController.OrderCompleted += AddCompletedOrder;
+            _gameWorldInteraction = gameWorldInteraction;
+            _buyersController = buyersController;
+            _gameWorldInteraction.OrderAdded += AddOrder;
+            _buyersController.OrderCompleted += AddCompletedOrder;
         }
 
         protected override void Start()

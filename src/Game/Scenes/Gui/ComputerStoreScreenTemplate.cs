@@ -162,6 +162,7 @@ public static class ComputerStoreScreenTemplate
         card.iconTileText = GuiStyle.Label(GuiStyle.Stretch("Name", tile, 10f), "", GuiStyle.CaptionSize, GuiStyle.White);
         card.iconTileColors = TileColors;
         card.productIcon = GuiStyle.Paint(GuiStyle.Stretch("Sprite", slot), GuiStyle.White);
+        card.productIcon.PreserveAspect = true;
     }
 
     /// <summary>A figure with its caption after it, on the left or the right half of the card's figure row; answers the figure.</summary>

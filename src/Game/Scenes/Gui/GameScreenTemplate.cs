@@ -233,7 +233,7 @@ public static class GameScreenTemplate
     private static OrderItemElement OrderItem(string name, RectTransform row, float x)
     {
         var slot = GuiStyle.Place(name, row, new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(84f, 50f));
-        var icon = GuiStyle.Paint(GuiStyle.Place("Icon", slot, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), GuiStyle.CreamDark, 10f);
+        var icon = GuiStyle.Paint(GuiStyle.Place("Icon", slot, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), GuiStyle.White, 10f);
         icon.PreserveAspect = true;
         var element = slot.GameObject.AddComponent<OrderItemElement>();
         element.iconImg = icon;

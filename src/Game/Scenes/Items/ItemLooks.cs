@@ -250,7 +250,8 @@ internal static class ItemLooks
     private static void Wrapped(GameObject root, Color? sticker)
     {
         Part(root, PrimitiveShape.Sphere, new Vector3(0, 0.04f, 0), new Vector3(0.13f, 0.08f, 0.13f), Paper);
-        if (sticker is { } s) Part(root, PrimitiveShape.Cube, new Vector3(0, 0.07f, 0), new Vector3(0.04f, 0.012f, 0.04f), s);
+        // The sticker sits on top of the dome, where it shows which burger is inside.
+        if (sticker is { } s) Part(root, PrimitiveShape.Cube, new Vector3(0, 0.08f, 0), new Vector3(0.06f, 0.006f, 0.06f), s);
     }
 
     private static MeshRenderer Part(GameObject root, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)

@@ -2,8 +2,9 @@ using Engine;
 
 /// <summary>
 /// The templates of the live items, one per item kind, registered as assets under "Items/" and the
-/// kind's name so that the catalogue names them. Each builds an object carrying an <see cref="Item"/>
-/// of its kind, the kind's look and the parts that make it carryable, tappable and, for some kinds, stackable.
+/// kind's name so that the catalogue names them, each with its icon (see <see cref="ItemIcons"/>). Each
+/// builds an object carrying an <see cref="Item"/> of its kind, the kind's look and the parts that make it
+/// carryable, tappable and, for some kinds, stackable.
 /// </summary>
 public static class ItemTemplates
 {
@@ -13,7 +14,7 @@ public static class ItemTemplates
 
     public static string NameOf(ItemType kind) => Prefix + kind;
 
-    /// <summary>Registers every item template and every supply box template (before the catalogues are first read).</summary>
+    /// <summary>Registers every item template, its icon and every supply box template (before the catalogues are first read).</summary>
     public static void RegisterAll()
     {
         BoxTemplates.RegisterAll();
@@ -23,6 +24,7 @@ public static class ItemTemplates
             var template = new Template(NameOf(kind), () => Build(kind));
             kinds[template] = kind;
             Assets.Register(template.Name, template);
+            ItemIcons.Request(kind, template);
         }
     }
 

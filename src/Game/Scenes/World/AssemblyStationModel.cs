@@ -14,7 +14,7 @@ public static class AssemblyStationModel
     private static readonly (string Name, Color Tint, (string, int)[] Groups)[] containers =
     {
         ("PattyContainer", new Color(0.45f, 0.25f, 0.15f), new[] { ("CutletWell", 6) }),
-        ("BunContainer", new Color(0.9f, 0.65f, 0.3f), new[] { ("BunBottom", 6), ("BunTop", 6) }),
+        ("BunContainer", new Color(0.9f, 0.65f, 0.3f), new[] { ("BunBottom", 8), ("BunTop", 8) }),
         ("CheeseContainer", new Color(1f, 0.82f, 0.2f), new[] { ("CheesePiece", 8) }),
         ("TomatoContainer", new Color(0.9f, 0.2f, 0.15f), new[] { ("TomatoPiece", 8) }),
         ("OnionContainer", new Color(0.85f, 0.75f, 0.85f), new[] { ("OnionPiece", 8) }),

@@ -1,9 +1,9 @@
-using System.Globalization;
 using DailyRewardContent;
 using DecorationContent;
 using Engine;
 using Velmora.Data;
 using Velmora.Sound;
+using Velmora.Utility;
 
 namespace Velmora.GUI
 {
@@ -19,9 +19,6 @@ namespace Velmora.GUI
     {
         public const string LastClaimDateKey = "LastClaimDate";
         public const string CurrentDayIndexKey = "CurrentDayIndex";
-
-        /// <summary>The form "LastClaimDate" is written in: the round-trip date and time.</summary>
-        private const string ClaimDateFormat = "o";
 
         internal DailyReward _dailyReward = null!;
         internal PointerButton? closeButton;
@@ -112,8 +109,7 @@ namespace Velmora.GUI
         {
             var text = Preferences.GetString(LastClaimDateKey);
             if (text.Length == 0) return DateTime.MinValue;
-            if (DateTime.TryParseExact(text, ClaimDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)) return date;
-            if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out date)) return date;
+            if (StoredDate.TryRead(text, out var date)) return date;
             DevLog.Error($"DailyRewardScreen: the last claim date '{text}' does not read; counting no claim");
             return DateTime.MinValue;
         }
@@ -161,8 +157,7 @@ namespace Velmora.GUI
             }
             if (currentDayIndex >= dayButtons.Length) return;
             DevLog.Info($"DailyRewardScreen: claiming day {currentDayIndex + 1}");
-            // Not in the device's culture: a date like 03/04 would read as another day once the language changes.
-            Preferences.SetString(LastClaimDateKey, WallClock.Now.ToString(ClaimDateFormat, CultureInfo.InvariantCulture));
+            Preferences.SetString(LastClaimDateKey, StoredDate.Write(WallClock.Now));
             Preferences.SetInt(CurrentDayIndexKey, currentDayIndex);
             rewardClaimedToday = true;
             UpdateUI();
