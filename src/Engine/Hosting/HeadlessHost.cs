@@ -35,15 +35,11 @@ public sealed class HeadlessHost
 
     /// <summary>
     /// Runs the frames and answers the bytes they allocated on this thread; <paramref name="beforeFrame"/>
-    /// gets each frame's index before it runs. The count starts on a settled heap (a full collection, the
-    /// finalisers run), so that a collection set off by another thread of the process does not fall among
-    /// the measured frames.
+    /// gets each frame's index before it runs. What the frames reach for the first time may allocate once,
+    /// so a test warms the same path up before it measures.
     /// </summary>
     public long AllocatedOver(int frames, Action<int>? beforeFrame = null)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
