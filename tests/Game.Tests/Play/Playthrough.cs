@@ -445,6 +445,14 @@ internal sealed class Playthrough : IDisposable
         }
     }
 
+    /// <summary>Throws every emptied supply box lying about into the bin, as a tidy player does.</summary>
+    public void ThrowAwayEmptyBoxes()
+    {
+        foreach (var box in Delivery.ActiveBoxes.ToArray())
+            if (box.IsEmpty && Player.CurrentDraggable != Handle(box)) box.trashDestroyable?.OnEnterTrash(Restaurant.Trash!);
+        Host.Frame();
+    }
+
     /// <summary>A box of patties, buns and burger papers in the restaurant, each unless one lies there already.</summary>
     public void StockBurgerSupplies()
     {
