@@ -9,24 +9,13 @@ public sealed class SteadyFrameAllocationTests : GameFixture
     // A point of the screen that only the look-around surface covers on the main HUD.
     private static readonly Vector2 Open = new(1300f, 500f);
 
-    private long AllocatedOver(int frames, Action<int>? beforeFrame = null)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
-        {
-            beforeFrame?.Invoke(i);
-            Host.Frame();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     [Fact]
     public void The_menu_allocates_nothing_per_frame()
     {
         new PlayScope(Host).ToMenu();
         Host.RunSeconds(2f); // the menu's entrance and the first sound sweep
 
-        Assert.Equal(0, AllocatedOver(300));
+        Assert.Equal(0, Host.AllocatedOver(300));
     }
 
     [Fact]
@@ -35,7 +24,7 @@ public sealed class SteadyFrameAllocationTests : GameFixture
         new PlayScope(Host).ToHud();
         Host.RunSeconds(2f); // the HUD's entrance, the dialog's click sound swept
 
-        Assert.Equal(0, AllocatedOver(300));
+        Assert.Equal(0, Host.AllocatedOver(300));
 
         // The first pass of the drag is the warm-up: what the frames reach for the first time may allocate
         // once (the pointer's static lists grow to the depth of the deepest HUD element the drag crosses),
@@ -52,7 +41,7 @@ public sealed class SteadyFrameAllocationTests : GameFixture
     {
         Host.PointerDown(Open);
         Host.Frames(3); // the press and the start of the drag
-        long bytes = AllocatedOver(300, i => Host.PointerMove(Open + new Vector2(MathF.Sin(i * 0.05f) * 300f, MathF.Cos(i * 0.03f) * 150f - 150f)));
+        long bytes = Host.AllocatedOver(300, i => Host.PointerMove(Open + new Vector2(MathF.Sin(i * 0.05f) * 300f, MathF.Cos(i * 0.03f) * 150f - 150f)));
         Host.PointerUp();
         Host.Frames(3); // the release and the end of the drag
         return bytes;

@@ -33,6 +33,22 @@ public sealed class HeadlessHost
         for (int i = 0; i < count; i++) Frame();
     }
 
+    /// <summary>
+    /// Runs the frames and answers the bytes they allocated on this thread; <paramref name="beforeFrame"/>
+    /// gets each frame's index before it runs. What the frames reach for the first time may allocate once,
+    /// so a test warms the same path up before it measures.
+    /// </summary>
+    public long AllocatedOver(int frames, Action<int>? beforeFrame = null)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            beforeFrame?.Invoke(i);
+            Frame();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Runs frames until the given real seconds have passed.</summary>
     public void RunSeconds(float seconds)
     {

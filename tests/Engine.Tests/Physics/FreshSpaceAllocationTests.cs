@@ -14,12 +14,7 @@ public sealed class FreshSpaceAllocationTests : EngineFixture
         var car = Build.Box("car", new Vector3(-30f, 1f, 0f), new Vector3(1.8f, 1.5f, 4f));
         Host.Frames(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i <= 600; i++)
-        {
-            car.Transform.Position = new Vector3(-30f + i * 0.1f, 1f, (i % 100) * 0.3f - 15f);
-            Host.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long allocated = Host.AllocatedOver(601, i => car.Transform.Position = new Vector3(-30f + i * 0.1f, 1f, (i % 100) * 0.3f - 15f));
+        Assert.Equal(0, allocated);
     }
 }

@@ -104,9 +104,7 @@ public sealed class SteppingAllocationTests : EngineFixture
         Assert.InRange(colliders, 290, 320);
 
         Host.RunSeconds(6f); // every route walked once both ways, every body settled
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Host.AllocatedOver(300);
 
         Assert.Equal(0, allocated);
         Assert.True(ray.Hits > 0);

@@ -67,9 +67,7 @@ public sealed class RoutineTests : EngineFixture
         bySeconds.StartRoutine(bySeconds.Every(new WaitSeconds(0.25f)));
         Host.Frames(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Host.AllocatedOver(60);
 
         Assert.Equal(6, byFrames.Ticks);
         Assert.Equal(4, bySeconds.Ticks);

@@ -23,9 +23,7 @@ public sealed class TweenAllocationTests : EngineFixture
         }
         Host.Frames(10); // warm up: first steps read start values, the JIT compiles
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Frames(20);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Host.AllocatedOver(20);
 
         Assert.Equal(1000, Tweens.ActiveCount);
         Assert.Equal(0, allocated);

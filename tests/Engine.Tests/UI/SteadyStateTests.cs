@@ -56,13 +56,7 @@ public class SteadyStateTests : UiFixture
         Host.KeyDown(Key.LeftShift);
         Host.Frames(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
-        {
-            Host.Type(i % 3 == 0 ? "WW" : "W");
-            Host.Frame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Host.AllocatedOver(60, i => Host.Type(i % 3 == 0 ? "WW" : "W"));
 
         Assert.Equal(0, allocated);
         Assert.True(Input.GetKey(Key.W) && Input.GetKey(Key.LeftShift));

@@ -263,17 +263,15 @@ public sealed class FortuneScreenTests : RewardFixture
         Scene.Sounds.GetData(Velmora.Sound.SoundType.WheelTick)!.canMultiply = false; // as in the game: a tick restarts the last one
         Opened();
         Screen.SpinFree();
-        Host.RunSeconds(1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Frames(120); // turning, the needle ticking
-        long turning = GC.GetAllocatedBytesForCurrentThread() - before;
+        Host.RunSeconds(1f); // the warm-up: the first tick makes the tick's sound, later ticks restart it
+        Assert.Equal(1, Scene.Played(Velmora.Sound.SoundType.WheelTick));
+        long turning = Host.AllocatedOver(120); // turning, the needle ticking
+        Assert.True(Screen._spinWheelController.IsStarted);
         WaitForTheWheel();
 
         Scene.Clock.Advance(TimeSpan.FromDays(1)); // the free timer answers every frame from now on
-        Host.Frames(5);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Frames(120);
-        long waiting = GC.GetAllocatedBytesForCurrentThread() - before;
+        Host.Frames(5); // the warm-up: the free-spin button comes back on the first answer
+        long waiting = Host.AllocatedOver(120);
 
         Assert.Equal(0, waiting);
         Assert.Equal(0, turning);

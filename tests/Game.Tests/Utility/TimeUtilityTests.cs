@@ -21,11 +21,12 @@ public class TimeUtilityTests : GameFixture
     {
         int called = 0;
         TimeUtility.WaitAsync(0.02f, () => Interlocked.Increment(ref called));
-        var stopper = TimeUtility.WaitAsync(0.05f, () => Interlocked.Add(ref called, 100));
+        // Long enough that the stop below always comes first, even on a loaded machine.
+        var stopper = TimeUtility.WaitAsync(0.3f, () => Interlocked.Add(ref called, 100));
         stopper.Stop();
         Assert.True(stopper.IsBreak);
         Assert.True(Within(() => Volatile.Read(ref called) == 1));
-        Thread.Sleep(150);
+        Thread.Sleep(450);
         Assert.Equal(1, Volatile.Read(ref called));
 
         TimeUtility.WaitAsync(10, () => Interlocked.Add(ref called, 10));
@@ -59,14 +60,25 @@ public class TimeUtilityTests : GameFixture
     public void DoWhileAsync_calls_at_once_and_a_stop_ends_the_repeats()
     {
         int calls = 0;
-        var stopper = TimeUtility.DoWhileAsync(() => true, 0.01f, () => Interlocked.Increment(ref calls));
-        Assert.Equal(1, Volatile.Read(ref calls));
-        Assert.True(Within(() => Volatile.Read(ref calls) >= 3));
-        stopper.Stop();
-        Thread.Sleep(60);
-        int after = Volatile.Read(ref calls);
-        Thread.Sleep(100);
-        Assert.Equal(after, Volatile.Read(ref calls));
+        int stopped = 0;
+        WaitStopper? stopper = null;
+        int firstCaller = 0;
+        // The third call stops the repeats itself, so no call can be on its way when the stop lands: not one
+        // more may follow.
+        stopper = TimeUtility.DoWhileAsync(() => true, 0.01f, () =>
+        {
+            int n = Interlocked.Increment(ref calls);
+            if (n == 1) firstCaller = Environment.CurrentManagedThreadId;
+            if (n != 3) return;
+            SpinWait.SpinUntil(() => Volatile.Read(ref stopper) != null);
+            stopper!.Stop();
+            Volatile.Write(ref stopped, 1);
+        });
+        Assert.Equal(Environment.CurrentManagedThreadId, firstCaller); // the first call came at once, inside the start
+        Assert.True(Within(() => Volatile.Read(ref stopped) == 1));
+        Thread.Sleep(150); // fifteen periods
+        Assert.Equal(3, Volatile.Read(ref calls));
+        Assert.True(stopper.IsBreak);
     }
 
     [Fact]
