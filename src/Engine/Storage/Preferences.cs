@@ -7,7 +7,7 @@ namespace Engine;
 /// The key-value preference store: strings, whole numbers and real numbers under text keys, kept in one
 /// JSON file ("prefs.json") of the data folder. Changes are written at the end of the frame in which they
 /// were made (at once outside a frame), on <see cref="Save"/> and on quit, always atomically.
-/// A file that cannot be read is set aside as "prefs.json.corrupt-&lt;time&gt;" and the store starts empty.
+/// A file that cannot be read is set aside as "prefs.json.corrupt-&lt;time&gt;" (numbered when that name is taken) and the store starts empty.
 /// </summary>
 public static class Preferences
 {
@@ -134,12 +134,21 @@ public static class Preferences
         }
         catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException)
         {
-            var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
+            var aside = AsideName(path);
             DevLog.Error($"Preferences file {path} is unreadable ({e.Message}); kept aside as {aside}, starting empty");
-            try { File.Move(path, aside, overwrite: true); } catch (Exception m) when (m is IOException or UnauthorizedAccessException) { }
+            try { File.Move(path, aside); } catch (Exception m) when (m is IOException or UnauthorizedAccessException) { }
             result.Clear();
         }
         return result;
+    }
+
+    /// <summary>A name beside the file for its unreadable copy, never one an earlier copy already holds.</summary>
+    private static string AsideName(string path)
+    {
+        var stamped = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
+        var aside = stamped;
+        for (int n = 2; File.Exists(aside); n++) aside = $"{stamped}-{n}";
+        return aside;
     }
 
     /// <summary>A stored real number as <see cref="SetFloat"/> would have kept it: never NaN or infinite.</summary>

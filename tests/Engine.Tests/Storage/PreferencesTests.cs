@@ -93,4 +93,19 @@ public sealed class PreferencesTests : EngineFixture
         Preferences.Reload();
         Assert.Equal(3, Preferences.GetInt("coins"));
     }
+
+    [Fact]
+    public void Two_corrupt_files_in_a_row_are_both_kept()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(FilePath, "{ not json");
+        Preferences.Reload();
+        Assert.False(Preferences.HasKey("coins")); // the store reads its file on first use
+        File.WriteAllText(FilePath, "[1, 2, 3]");
+        Preferences.Reload();
+        Assert.False(Preferences.HasKey("coins"));
+
+        var kept = Directory.GetFiles(DataDir, Preferences.FileName + ".corrupt-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "[1, 2, 3]", "{ not json" }, kept);
+    }
 }
