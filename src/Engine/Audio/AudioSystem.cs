@@ -10,6 +10,9 @@ internal sealed class AudioSystem : EngineSystem
 
     public IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
 
+    /// <summary>The sources holding a voice of the backend.</summary>
+    internal int VoicedCount => voiced.Count;
+
     public override void BeginFrame() => Backend.Update(Time.UnscaledDeltaTime);
 
     internal IAudioVoice CreateVoice(AudioSource source, AudioClip clip, bool streamed)

@@ -446,6 +446,18 @@ public static class Runtime
             if (!c.IsDestroyed && c.awoken) c.RunApplicationFocus(focused);
     }
 
+    // ---- census ------------------------------------------------------------------------------------
+
+    /// <summary>Entries of the per-frame callback lists (update, late update, fixed update).</summary>
+    internal static int CallbackCount => updaters.Count + lateUpdaters.Count + fixedUpdaters.Count;
+
+    /// <summary>Entries of the quit and focus listener lists.</summary>
+    internal static int ApplicationListenerCount => quitListeners.Count + focusListeners.Count;
+
+    internal static int PendingStartCount => pendingStart.Count;
+
+    internal static int RoutineCount => routines.Count;
+
     // ---- reset -------------------------------------------------------------------------------------
 
     /// <summary>Forgets every object and all engine state without running callbacks: a fresh engine.</summary>

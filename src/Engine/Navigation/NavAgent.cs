@@ -19,6 +19,11 @@ public sealed class NavAgent : Component
     private const float DestinationSnapDistance = 1f;
     private const float TeleportDistance = 0.5f;
     private const float ArrivalTolerance = 1e-3f;
+    // A walking agent that keeps less than this share of its speed for BlockedSeconds is held by others
+    // pressing against it (head-on in a narrow way); it then passes through them for PassThroughSeconds.
+    private const float BlockedSpeedShare = 0.2f;
+    private const float BlockedSeconds = 1f;
+    private const float PassThroughSeconds = 1.5f;
 
     private readonly List<Vector3> corners = new();
     private readonly List<int> cells = new();
@@ -28,6 +33,10 @@ public sealed class NavAgent : Component
     private int pathCarveVersion;
     private Vector3 lastPosition;
     private float currentSpeed;
+    private Vector3 frameStart;
+    private bool walkedLastFrame;
+    private float blockedTime;
+    private float passThroughTime;
 
     /// <summary>Top speed in world units per second.</summary>
     public float Speed { get; set; } = 2f;
@@ -74,6 +83,9 @@ public sealed class NavAgent : Component
     /// <summary>True while it is on its way: a path, not stopped, and not yet within the stopping distance of its end.</summary>
     public bool IsWalking => IsActiveAndEnabled && HasPath && !IsStopped && RemainingDistance > StoppingDistance + ArrivalTolerance;
 
+    /// <summary>True for a short while after other agents held it in place: separation leaves it alone so that it can get by.</summary>
+    public bool PassingThrough => passThroughTime > 0f;
+
     /// <summary>Finds a path to the target at once; false when none could be found (a partial path counts as found).</summary>
     public bool SetDestination(Vector3 target)
     {
@@ -93,6 +105,8 @@ public sealed class NavAgent : Component
         PathStatus = NavPathStatus.Invalid;
         Velocity = Vector3.Zero;
         currentSpeed = 0f;
+        walkedLastFrame = false;
+        blockedTime = 0f;
     }
 
     /// <summary>Puts the agent at the walkable point nearest to the position (the position itself without a surface) and forgets its path.</summary>
@@ -131,6 +145,7 @@ public sealed class NavAgent : Component
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         var pos = Transform.Position;
+        TrackBlocking(pos, dt);
         if (UseSurface) KeepPathCurrent(pos);
         if (!HasPath || IsStopped)
         {
@@ -198,6 +213,22 @@ public sealed class NavAgent : Component
         }
         Transform.Position = pos;
         lastPosition = pos;
+    }
+
+    // Separation alone can hold two agents walking into each other still for good: measured from one
+    // update to the next (separation included), an agent that walked but hardly moved counts as blocked.
+    private void TrackBlocking(Vector3 pos, float dt)
+    {
+        if (passThroughTime > 0f) passThroughTime -= dt;
+        bool held = walkedLastFrame && Vector3.Distance(pos, frameStart) < BlockedSpeedShare * Speed * dt;
+        blockedTime = held ? blockedTime + dt : 0f;
+        if (blockedTime >= BlockedSeconds)
+        {
+            blockedTime = 0f;
+            passThroughTime = PassThroughSeconds;
+        }
+        walkedLastFrame = IsWalking;
+        frameStart = pos;
     }
 
     private void Face(float dt)

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Keeps the enabled surfaces, agents and obstacles, and after the update phase pushes apart walking
-/// agents that overlap (a simple separation; standing agents are not pushed).
+/// agents that overlap (a simple separation; standing agents are not pushed, and an agent that others held
+/// in place passes through them for a moment, so that agents meeting head-on in a narrow way never lock).
 /// </summary>
 internal sealed class NavigationSystem : EngineSystem
 {
@@ -51,6 +52,7 @@ internal sealed class NavigationSystem : EngineSystem
     {
         bool movesA = a.IsWalking, movesB = b.IsWalking;
         if (!movesA && !movesB) return;
+        if (a.PassingThrough || b.PassingThrough) return;
         var pa = a.Transform.Position;
         var pb = b.Transform.Position;
         var d = new Vector3(pa.X - pb.X, 0f, pa.Z - pb.Z);

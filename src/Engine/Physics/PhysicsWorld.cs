@@ -50,6 +50,8 @@ internal sealed class PhysicsWorld
 
     public WorldList<Collider> Colliders => colliders;
 
+    public int BodyCount => bodies.Count;
+
     private static bool IsLive(Collider c) => c.WorldIndex >= 0 && !c.IsDestroyed;
 
     // ---- registration ------------------------------------------------------------------------------

@@ -22,6 +22,9 @@ public sealed class Canvas : Component
     private static bool orderDirty = true;
     private static int orderStamp = -1;
 
+    /// <summary>The canvases enabled now.</summary>
+    internal static int ActiveCount => active.Count;
+
     private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
     private Vector2 referenceResolution = new(1920f, 1080f);
     private float match = 0.5f;

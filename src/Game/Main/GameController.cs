@@ -175,6 +175,7 @@ public partial class GameController : Component
     {
         gui.Show<MenuScreen>(true, null);
         if (!data.gameData.commonData.gameStarted) GiveFirstBalanceToPlayer();
+        else if (data.gameData.levelData.activeBuyerPlaces == null) RestoreStartingPlaces();
         allBuyerPlaces?.SetPlaces(data.gameData.levelData.activeBuyerPlaces);
         createdWorld?.BakeNavigationSurface();
     }
@@ -191,6 +192,17 @@ public partial class GameController : Component
         data.Save(DataSectionType.Common, false);
         data.Save(DataSectionType.Currency, false);
         analytics.Trigger(RepeatingEventType.LevelUp);
+    }
+
+    /// <summary>
+    /// A started game whose level section holds no seat map (the section was lost) would have no seat for a
+    /// customer: the starting seats are set again, and nothing else of the gifts is given twice.
+    /// </summary>
+    private void RestoreStartingPlaces()
+    {
+        DevLog.Warning("The saved game has no seats (its level section was lost): the starting seats are set again");
+        data.gameData.levelData.activeBuyerPlaces = StartingPlaces(gameConfig.Get);
+        data.Save(DataSectionType.Level, false);
     }
 
     /// <summary>

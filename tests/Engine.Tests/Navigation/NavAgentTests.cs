@@ -192,6 +192,49 @@ public sealed class NavAgentTests : EngineFixture
         Assert.True(closest > 0.45f, $"agents overlapped: {closest}");
     }
 
+    [Theory]
+    [InlineData(1.2f, 1f / 60f)]
+    [InlineData(1.2f, 1f / 30f)]
+    [InlineData(2.4f, 1f / 30f)]
+    public void Agents_meeting_head_on_in_a_doorway_pass_each_other(float doorWidth, float frameTime)
+    {
+        // A wall along x = 0 with a door in its middle: both paths run through the door's middle, from opposite sides.
+        Build.Floor(0f, 20f);
+        float side = (20f - doorWidth) / 2f;
+        Build.Box("wall north", new Vector3(0, 1, doorWidth / 2f + side / 2f), new Vector3(0.4f, 2, side));
+        Build.Box("wall south", new Vector3(0, 1, -doorWidth / 2f - side / 2f), new Vector3(0.4f, 2, side));
+        Surface().Bake();
+        var a = Agent(new Vector3(-3, 0, 2));
+        var b = Agent(new Vector3(3, 0, -2));
+        a.SetDestination(new Vector3(3, 0, -2));
+        b.SetDestination(new Vector3(-3, 0, 2));
+        var host = new HeadlessHost(frameTime);
+
+        Assert.True(host.RunUntil(() => !a.IsWalking && !b.IsWalking, (int)(10f / frameTime)),
+            $"stuck at {a.Transform.Position} and {b.Transform.Position}");
+        Assert.True(Vector3.Distance(a.Transform.Position, new Vector3(3, 0, -2)) < 0.1f);
+        Assert.True(Vector3.Distance(b.Transform.Position, new Vector3(-3, 0, 2)) < 0.1f);
+    }
+
+    [Fact]
+    public void Agents_meeting_head_on_in_a_corridor_too_narrow_for_two_get_past_each_other()
+    {
+        Build.Floor(0f, 20f);
+        Build.Box("north", new Vector3(0, 1, 0.9f), new Vector3(12, 2, 0.8f));
+        Build.Box("south", new Vector3(0, 1, -0.9f), new Vector3(12, 2, 0.8f));
+        Surface().Bake();
+        var a = Agent(new Vector3(-7, 0, 0));
+        var b = Agent(new Vector3(7, 0, 0));
+        var goalA = new Vector3(7, 0, 0);
+        var goalB = new Vector3(-7, 0, 0);
+        Assert.True(a.SetDestination(goalA));
+        Assert.True(b.SetDestination(goalB));
+
+        Assert.True(Host.RunUntil(() => !a.IsWalking && !b.IsWalking, maxFrames: 60 * 20), "the agents locked each other in the corridor");
+        Assert.InRange(Vector3.Distance(a.Transform.Position, goalA), 0f, 0.1f);
+        Assert.InRange(Vector3.Distance(b.Transform.Position, goalB), 0f, 0.1f);
+    }
+
     [Fact]
     public void Without_a_baked_surface_there_is_no_path_until_one_is_baked()
     {

@@ -130,6 +130,10 @@ public sealed class TopUiContainerTests : GameFixture
         fortune.SpinFree();
         Host.RunSeconds(1f);
         Assert.False(bar._animatorFortuneButton.GetBool("IsActive"));
+        // The wheel keeps its close button hidden while it turns; it is closed before the next pop-up opens.
+        Assert.True(Host.RunUntil(() => fortune.closeButton!.GameObject.ActiveInHierarchy, 60 * 30));
+        scope.Click(fortune.closeButton!);
+        Assert.False(fortune.GameObject.ActiveSelf);
 
         scope.Click(bar._dailyRewardButton!);
         var daily = scope.Gui.FindScreen<DailyRewardScreen>()!;

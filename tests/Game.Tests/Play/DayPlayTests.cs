@@ -15,7 +15,7 @@ public sealed class DayPlayTests : GameFixture
         using var game = new Playthrough(Host).Boot().ToHud();
         game.Day._dayNightCycle.dayDuration = DayLength;
         game.Wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(100, 0), true);
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) game.Stock(kind);
+        game.StockBurgerSupplies();
         game.NameAndOpen("Day Diner");
         var coins = game.Wallet.Coins;
 
@@ -38,6 +38,39 @@ public sealed class DayPlayTests : GameFixture
         Assert.Equal(0, day._ordersCounter.CurrentSaveCompletedOrdersAmount);
         Assert.False(game.TopBar.DayOverButton!.GameObject.ActiveSelf);
         Assert.True(game.Wallet.Coins > coins);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_quit_at_22_00_before_the_report_brings_back_the_report_button_its_figures_and_then_the_next_day()
+    {
+        using var game = new Playthrough(Host).Boot().ToHud();
+        game.Day._dayNightCycle.dayDuration = DayLength;
+        game.StockBurgerSupplies();
+        game.NameAndOpen("Late Diner");
+        int served = game.Work(60 * 200, () => game.TopBar.DayOverButton!.GameObject.ActiveSelf);
+        Assert.True(game.TopBar.DayOverButton!.GameObject.ActiveSelf, "the day never ended");
+        var coins = game.Wallet.Coins;
+
+        game.Restart().ToHud();
+
+        Assert.Equal("22:00", game.ClockText);
+        Assert.True(game.TopBar.DayOverButton!.GameObject.ActiveSelf);
+        Assert.Equal(coins, game.Wallet.Coins);
+        game.Click(game.TopBar.DayOverButton!);
+        var report = Assert.IsType<DayOverScreen>(game.Gui.CurrentScreen);
+        Assert.Equal($"Completed Orders : {served}", report._totalCompletedOrdersText!.Value);
+        Assert.Equal("Report of the day(Day 1)", report._dayValueText!.Value);
+        game.Click(report.GetComponentInChildren<UI.Buttons.NextDayButton>()!);
+        Host.RunSeconds(1f);
+        Assert.Equal("09:00", game.ClockText);
+        Assert.False(game.TopBar.DayOverButton!.GameObject.ActiveSelf);
+
+        // The next day is day 2, also after another restart.
+        game.Restart().ToHud();
+        Assert.Equal("09:00", game.ClockText);
+        Assert.False(game.TopBar.DayOverButton!.GameObject.ActiveSelf);
+        Assert.Equal(2, Preferences.GetInt(DayOverScreen.CurrentValueDayKey, 1));
         game.AssertNoErrors();
     }
 }

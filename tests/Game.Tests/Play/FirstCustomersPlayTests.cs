@@ -20,8 +20,7 @@ public sealed class FirstCustomersPlayTests : GameFixture
 
         // Supplies for the first burgers.
         game.Wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(100, 0), true);
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper })
-            if (game.BoxOf(kind) == null) game.Delivery.SpawnDeliveryBox(kind, 8, false);
+        game.StockBurgerSupplies();
 
         game.NameAndOpen("Play Diner");
         var buyer = game.WaitForCustomerAtRegister();
@@ -61,8 +60,7 @@ public sealed class FirstCustomersPlayTests : GameFixture
     {
         using var game = new Playthrough(Host).Boot().ToHud();
         game.Wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(100, 0), true);
-        foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper })
-            if (game.BoxOf(kind) == null) game.Delivery.SpawnDeliveryBox(kind, 8, false);
+        game.StockBurgerSupplies();
         game.NameAndOpen("Restart Diner");
         var buyer = game.WaitForCustomerAtRegister();
         game.PayAtRegister();

@@ -98,8 +98,44 @@ internal sealed class Playthrough : IDisposable
         return Boot();
     }
 
+    /// <summary>Puts the player's eyes at the point, looking at the target, and lets the focus ray find it.</summary>
+    public void LookFrom(Vector3 eye, Vector3 target)
+    {
+        var player = Player;
+        player.Transform.SetPositionAndRotation(new Vector3(eye.X, eye.Y - PlayerTemplate.EyeHeight, eye.Z), Quaternion.Identity);
+        player.rb.Velocity = Vector3.Zero;
+        var d = target - eye;
+        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+        float pitch = -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
+        player.rotator.LocalEulerAngles = new Vector3(pitch, yaw, 0f);
+        Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>Taps the middle of the screen, where the player looks, as a finger does.</summary>
+    public void TapAhead()
+    {
+        Host.Tap(new Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
+        Host.Frames(3);
+    }
+
     /// <summary>Taps a screen element as the player does.</summary>
     public void Click(Component element) => Play.Click(element);
+
+    /// <summary>Drags the list as the player does until the element lies inside its viewport.</summary>
+    public void ScrollIntoView(ScrollRect list, Component element)
+    {
+        var view = ((RectTransform)list.Transform).ScreenRect;
+        for (int i = 0; i < 20; i++)
+        {
+            float y = PlayScope.Center(element).Y;
+            if (y > view.Min.Y + 40f && y < view.Max.Y - 40f) break;
+            float step = Math.Clamp(view.Center.Y - y, -view.Size.Y * 0.4f, view.Size.Y * 0.4f);
+            Host.Drag(view.Center, view.Center + new Vector2(0f, step));
+            Host.RunSeconds(0.5f);
+        }
+        float at = PlayScope.Center(element).Y;
+        Assert.True(at > view.Min.Y && at < view.Max.Y, $"{element.Name} never scrolled into view");
+    }
 
     /// <summary>Names the restaurant through its name sign and turns the open/closed sign to open.</summary>
     public void NameAndOpen(string name)
@@ -122,17 +158,29 @@ internal sealed class Playthrough : IDisposable
         return monitor.CurrentBuyer!;
     }
 
-    /// <summary>Taps the order monitor and counts out exactly the change on the keypad; the change counted.</summary>
+    /// <summary>
+    /// Taps the order monitor and counts out exactly the change on the keypad, biggest bills and coins first,
+    /// each pressed by pointer, then confirms; the change counted.
+    /// </summary>
     public DollarValue PayAtRegister()
     {
         Rules.OnMonitorClick(Restaurant.OrderMonitor!);
         var keypad = Assert.IsType<BoxOfficeScreen>(Gui.CurrentScreen);
         var change = keypad.NeededValue;
-        if (change.Dollars > 0) keypad.OnDollarClick(change.Dollars);
-        if (change.Cents > 0) keypad.OnCentsClick(change.Cents);
-        keypad.Accept();
+        CountOut(keypad.dollarButtons, change.Dollars);
+        CountOut(keypad.centButtons, change.Cents);
+        Assert.Equal(change, keypad.CurrentValue);
+        Click(keypad.acceptBtn!);
         Assert.IsType<GameScreen>(Gui.CurrentScreen);
         return change;
+    }
+
+    private void CountOut(SerialDictionary<int, IndexCallbackButton> buttons, int amount)
+    {
+        var values = buttons.KeyValues.Select(kv => kv.Key).OrderByDescending(v => v).ToArray();
+        foreach (var value in values)
+            for (; amount >= value; amount -= value) Click(buttons.Get(value));
+        Assert.Equal(0, amount);
     }
 
     public static DraggableByPlayer Handle(Component thing) => thing.GetComponent<DraggableByPlayer>()!;
@@ -140,68 +188,149 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Taps a carried object or a box as the rule book hears it.</summary>
     public void Tap(Component thing) => Rules.OnClickToDraggable(Handle(thing));
 
-    /// <summary>The delivered box of the kind, if one lies in the restaurant.</summary>
-    public Box? BoxOf(ItemType kind) => Delivery.ActiveBoxes.FirstOrDefault(b => b.ItemType == kind && b.ItemsCount > 0);
+    /// <summary>The delivered box of the kind holding the most, if one with anything in it lies in the restaurant.</summary>
+    public Box? BoxOf(ItemType kind)
+    {
+        Box? best = null;
+        foreach (var box in Delivery.ActiveBoxes)
+            if (box.ItemType == kind && box.ItemsCount > 0 && (best == null || box.ItemsCount > best.ItemsCount)) best = box;
+        return best;
+    }
+
+    /// <summary>The packed burger the wrapping puts on the shelf for each finished burger.</summary>
+    public static ItemType PackedKind(ItemType burger) => burger switch
+    {
+        ItemType.FinalBurger_Small => ItemType.SmallCompletedBurge,
+        ItemType.FinalBurger_Cheeseburger => ItemType.Cheeseburger,
+        ItemType.FinalBurger_Medium => ItemType.MBurger,
+        ItemType.FinalBurger_Star => ItemType.StarBurger,
+        ItemType.FinalBurger_Big => ItemType.BigBurger,
+        ItemType.FinalBurger_Mega => ItemType.MegaBurger,
+        _ => throw new ArgumentException($"{burger} is no burger"),
+    };
+
+    /// <summary>The supply a piece of a recipe is cut from.</summary>
+    private static ItemType SupplyOf(ItemType piece) => piece switch
+    {
+        ItemType.BunBottom or ItemType.BunTop => ItemType.Bun,
+        ItemType.CheesePiece => ItemType.CheeseSolid,
+        ItemType.TomatoPiece => ItemType.TomatoSolid,
+        ItemType.OnionPiece => ItemType.OnionSolid,
+        ItemType.CabbagePiece => ItemType.CabbageSolid,
+        _ => throw new ArgumentException($"{piece} is cut from nothing"),
+    };
+
+    private static ItemType[] Recipe(ItemType burger) => new ConfigHelper<ItemsConfig>().Get!.Item(burger).Recipe.RecipeItems.ToArray();
+
+    /// <summary>The assembly container whose piece group holds the kind.</summary>
+    private AssemblyItemsContainer ContainerOf(ItemType piece)
+    {
+        foreach (var container in Restaurant.AllAssemblyContainers)
+            if (container.Groups.Special is { } groups && groups.ContainsKey(piece)) return container;
+        throw new InvalidOperationException($"no container holds {piece}");
+    }
+
+    private int PiecesIn(ItemType piece) => ContainerOf(piece).Groups.Special!.Get(piece).AllDraggables.Count;
 
     /// <summary>
-    /// Cooks, assembles and wraps the given number of small burgers from the boxes lying in the restaurant and
-    /// leaves them on the finished-burger shelf; the boxes are thrown away once empty, as the player does.
+    /// Cooks, assembles by its recipe and wraps the given number of burgers of the kind from the boxes lying in
+    /// the restaurant (adding the boxes a delivery would bring when one is missing) and leaves them on the
+    /// finished-burger shelf: patties grilled well done into the patty container, supplies cut into their
+    /// containers, then each burger built layer by layer in the assembly view, sauces from their dispensers.
     /// </summary>
-    public void MakeSmallBurgers(int burgers)
+    public void MakeBurgers(ItemType burger, int count)
     {
         var rules = Rules;
         var restaurant = Restaurant;
-        var griddle = restaurant.TutorGriddle!;
-        var pattyContainer = restaurant.CutletsContainer!;
-        var bunContainer = restaurant.TutorSlicedContainerBun!;
-        var papers = restaurant.BurgerPackingPaperHandler!;
+        var recipe = Recipe(burger);
+        Drop();
 
         // Patties from their box onto the griddle, grilled well done, then into the patty container.
-        var pattyBox = BoxOf(ItemType.CutletRaw) ?? throw new InvalidOperationException("no patty box");
-        Tap(pattyBox);
-        for (int i = 0; i < burgers; i++) rules.OnGriddleClick(griddle);
-        Drop();
-        Assert.True(Host.RunUntil(() => griddle.Group.AllDraggables.Count(d => d.GetComponent<Item>()!.ItemType == ItemType.CutletWell) == burgers,
-            60 * 60), "the patties never grilled");
-        foreach (var patty in griddle.Group.AllDraggables.ToArray())
+        int patties = count * recipe.Count(p => p == ItemType.CutletWell) - PiecesIn(ItemType.CutletWell);
+        if (patties > 0)
         {
-            rules.OnClickToDraggable((DraggableByPlayer)patty);
-            rules.OnSlicedContainerClick(pattyContainer);
-        }
-        Assert.Empty(griddle.Group.AllDraggables);
-
-        // Buns cut in their container, papers put into theirs.
-        var bunBox = BoxOf(ItemType.Bun) ?? throw new InvalidOperationException("no bun box");
-        Tap(bunBox);
-        for (int i = 0; i < burgers; i++) rules.OnSlicedContainerClick(bunContainer);
-        Drop();
-        var paperBox = BoxOf(ItemType.BurgerPackingPaper);
-        if (paperBox != null)
-        {
-            Tap(paperBox);
-            if (paperBox is BoxOpenClose { } lidded && !lidded.IsOpen) rules.OnOpenClick();
-            rules.OnSlicedContainerClick(papers);
+            var griddle = restaurant.TutorGriddle!;
+            Stock(ItemType.CutletRaw, patties);
+            Tap(BoxOf(ItemType.CutletRaw)!);
+            for (int i = 0; i < patties; i++) rules.OnGriddleClick(griddle);
             Drop();
+            Assert.True(Host.RunUntil(() => griddle.Group.AllDraggables.Count(d => d.GetComponent<Item>()!.ItemType == ItemType.CutletWell) >= patties,
+                60 * 60), "the patties never grilled");
+            foreach (var patty in griddle.Group.AllDraggables.ToArray())
+            {
+                rules.OnClickToDraggable((DraggableByPlayer)patty);
+                if (patty.GetComponent<Item>()!.ItemType == ItemType.CutletWell) rules.OnSlicedContainerClick(restaurant.CutletsContainer!);
+                else rules.OnTrashClick(restaurant.Trash!);
+                Host.Frame();
+            }
+            Assert.Empty(griddle.Group.AllDraggables);
+            Assert.Null(Player.CurrentDraggable);
         }
+
+        // Each cut ingredient of the recipe from its box into its container, enough for every burger.
+        foreach (var piece in recipe.Distinct())
+        {
+            if (piece is ItemType.CutletWell or ItemType.KetchupUsed or ItemType.MustardUsed or ItemType.BunTop) continue;
+            var supply = SupplyOf(piece);
+            var container = ContainerOf(piece);
+            int needed = count * recipe.Count(p => p == piece);
+            for (int tries = 0; PiecesIn(piece) < needed && tries < 20; tries++)
+            {
+                Stock(supply);
+                Tap(BoxOf(supply)!);
+                if (Player.CurrentDraggable?.GetComponent<BoxOpenClose>() is { IsOpen: false }) rules.OnOpenClick();
+                rules.OnSlicedContainerClick(container);
+                Drop();
+            }
+            Assert.True(PiecesIn(piece) >= needed, $"{piece} never filled its container");
+        }
+        var papers = restaurant.BurgerPackingPaperHandler!;
+        FillPapers(papers);
         Assert.Null(Player.CurrentDraggable);
 
-        // Each burger: bottom bun, patty, top bun on the board, then wrapped onto the finished-burger shelf.
+        // Each burger layer by layer on the board, then wrapped onto the finished-burger shelf.
         var board = restaurant.AssemblingBoard!;
         rules.OnAssemblingBoardClick(board);
         Assert.IsType<AssemblyScreen>(Gui.CurrentScreen);
         Host.RunSeconds(0.5f);
-        for (int i = 0; i < burgers; i++)
+        for (int i = 0; i < count; i++)
         {
-            rules.OnSlicedContainerClick(bunContainer);
-            rules.OnSlicedContainerClick(pattyContainer);
-            rules.OnSlicedContainerClick(bunContainer);
-            Assert.Equal(ItemType.FinalBurger_Small, board.TryGetFinalItem()?.ItemType);
+            foreach (var piece in recipe)
+            {
+                if (piece == ItemType.KetchupUsed) rules.OnSousContainerClick(restaurant.KetchupContainer!);
+                else if (piece == ItemType.MustardUsed) rules.OnSousContainerClick(restaurant.GorchizaContainer!);
+                else rules.OnSlicedContainerClick(ContainerOf(piece));
+            }
+            Assert.Equal(burger, board.TryGetFinalItem()?.ItemType);
+            if (papers.IsEmpty)
+            {
+                // Out of papers with a burger on the board: out of the view for a box of papers, and back.
+                Assert.IsType<AssemblyScreen>(Gui.CurrentScreen).OnCloseClick();
+                Host.Frame();
+                FillPapers(papers);
+                rules.OnAssemblingBoardClick(board);
+                Host.RunSeconds(0.5f);
+            }
             rules.OnSlicedContainerClick(papers);
-            Assert.Null(board.GetLastItem());
+            Assert.True(board.GetLastItem() == null, $"not wrapped: papers empty {papers.IsEmpty} cut {papers.CurrentCutType}, shelf {restaurant.FinalBurgersGroup!.AllDraggables.Count} packed");
         }
         Assert.IsType<AssemblyScreen>(Gui.CurrentScreen).OnCloseClick();
         Host.Frame();
     }
+
+    private void FillPapers(AssemblyItemsContainer papers)
+    {
+        if (!papers.IsEmpty) return;
+        Stock(ItemType.BurgerPackingPaper);
+        Tap(BoxOf(ItemType.BurgerPackingPaper)!);
+        if (Player.CurrentDraggable?.GetComponent<BoxOpenClose>() is { IsOpen: false }) Rules.OnOpenClick();
+        Rules.OnSlicedContainerClick(papers);
+        Drop();
+        Assert.False(papers.IsEmpty);
+    }
+
+    /// <summary>Small burgers: a bun and a patty.</summary>
+    public void MakeSmallBurgers(int burgers) => MakeBurgers(ItemType.FinalBurger_Small, burgers);
 
     /// <summary>Puts what the player holds down where it stands (a box or an item thrown on the floor).</summary>
     public void Drop()
@@ -210,9 +339,9 @@ internal sealed class Playthrough : IDisposable
         Host.Frame();
     }
 
-    /// <summary>The wrapped burgers lying on the finished-burger shelf.</summary>
-    public Draggable[] PackedBurgers() =>
-        Restaurant.FinalBurgersGroup!.AllDraggables.Where(d => d.GetComponent<Item>()?.ItemType == ItemType.SmallCompletedBurge).ToArray();
+    /// <summary>The wrapped burgers of the kind lying on the finished-burger shelf (small ones unless said).</summary>
+    public Draggable[] PackedBurgers(ItemType burger = ItemType.FinalBurger_Small) =>
+        Restaurant.FinalBurgersGroup!.AllDraggables.Where(d => d.GetComponent<Item>()?.ItemType == PackedKind(burger)).ToArray();
 
     /// <summary>Puts the order's items from the shelf onto its tray, takes the tray and serves it at the customer's table.</summary>
     public void Serve(global::World.Buyer buyer)
@@ -223,12 +352,13 @@ internal sealed class Playthrough : IDisposable
         {
             for (int i = 0; i < line.Value; i++)
             {
-                var burger = PackedBurgers().First();
-                Rules.OnClickToDraggable((DraggableByPlayer)burger);
+                if (IsSoda(line.ItemType)) PourSoda(line.ItemType);
+                else if (line.ItemType == ItemType.FinalCoffee) PourCoffee();
+                else Rules.OnClickToDraggable((DraggableByPlayer)PackedBurgers(line.ItemType).First());
                 Rules.OnItemsHandlerClick(tray.ItemsHandler!);
             }
         }
-        Assert.True(tray.HaveAllNeededItems);
+        Assert.True(tray.HaveAllNeededItems, "the tray is not complete");
         Rules.OnItemsHandlerClick(tray.ItemsHandler!);
         Assert.Same(tray.Draggable, Player.CurrentDraggable);
         Rules.OnBuyerTablePlaceClick(buyer.Place!.OrderPlate);
@@ -236,11 +366,114 @@ internal sealed class Playthrough : IDisposable
         Assert.True(buyer.InEating);
     }
 
-    /// <summary>Puts a box of the kind in the restaurant unless one with something in it lies there, as a delivery would.</summary>
-    public void Stock(ItemType kind, int units = 8)
+    public static bool IsSoda(ItemType kind) => kind is ItemType.FinalCola or ItemType.FinalLemon or ItemType.FinalOrange or ItemType.FinalBarberry;
+
+    private static ItemType SyrupOf(ItemType soda) => soda switch
     {
-        if (Delivery.ActiveBoxes.Any(b => b.ItemType == kind && b.ItemsCount > 0)) return;
-        Delivery.SpawnDeliveryBox(kind, units, false);
+        ItemType.FinalCola => ItemType.ColaCistern,
+        ItemType.FinalLemon => ItemType.LemonCistern,
+        ItemType.FinalOrange => ItemType.OrangeCistern,
+        _ => ItemType.BarberryCistern,
+    };
+
+    /// <summary>
+    /// Pours a soda of the kind and holds it: when its tap's tank is low, a syrup canister taken out of its box
+    /// refills the machine; then a cup out of the cup box is filled at the tap.
+    /// </summary>
+    public void PourSoda(ItemType soda)
+    {
+        var machine = Restaurant.sodaMachine!;
+        Assert.True(machine.GameObject.ActiveInHierarchy, "no soda machine");
+        var tap = machine.Fillers.First(f => f.To == soda);
+        if (!tap.Filler.CanUse)
+        {
+            TakeOutOfBox(SyrupOf(soda));
+            Rules.OnClickSodaMachine(machine);
+            Assert.True(tap.Filler.CanUse, $"the {soda} tank was not refilled");
+        }
+        TakeOutOfBox(ItemType.SodaCup);
+        Rules.OnSodaFillerClick(tap);
+        Host.Frame();
+        Assert.Equal(soda, Player.CurrentDraggable?.GetComponent<Item>()?.ItemType);
+    }
+
+    /// <summary>Pours a coffee and holds it: a bag of beans refills the machine when its tank is low, then a cup is filled there.</summary>
+    public void PourCoffee()
+    {
+        var machine = Restaurant.coffeeMachine!;
+        Assert.True(machine.GameObject.ActiveInHierarchy, "no coffee machine");
+        if (!machine.Filler.CanUse)
+        {
+            TakeOutOfBox(ItemType.CoffeeBeans);
+            Rules.OnClickCoffeeMachine(machine);
+            Assert.True(machine.Filler.CanUse, "the coffee tank was not refilled");
+        }
+        TakeOutOfBox(ItemType.CoffeeCup);
+        Rules.OnClickCoffeeMachine(machine);
+        Host.Frame();
+        Assert.Equal(ItemType.FinalCoffee, Player.CurrentDraggable?.GetComponent<Item>()?.ItemType);
+    }
+
+    /// <summary>Puts one item of the kind from its box onto a free shelf, throws the box aside and takes the item in the hand.</summary>
+    private void TakeOutOfBox(ItemType kind)
+    {
+        Drop();
+        Stock(kind);
+        var box = BoxOf(kind)!;
+        Tap(box);
+        if (box is BoxOpenClose { IsOpen: false }) Rules.OnOpenClick();
+        int count = box.ItemsCount;
+        PutOnShelf(() => box.ItemsCount < count);
+        Assert.True(box.ItemsCount < count, $"no shelf took a {kind}");
+        Drop();
+        // Cups stack: only a top cup (nothing stacked on it) can be taken.
+        var item = Runtime.FindAll<Item>().First(i => i.ItemType == kind && i.GameObject.ActiveInHierarchy && i.GetComponentInParent<Box>() == null
+            && i.GetComponent<EmbeddableItem>() is not { Dragger.IsEmpty: false });
+        Rules.OnClickToDraggable(Handle(item));
+        Assert.Same(item.Draggable, Player.CurrentDraggable);
+    }
+
+    /// <summary>Taps the shelves of the restaurant in turn with what is held (an item, or a box's next item) until one takes it.</summary>
+    public void PutOnShelf(Func<bool>? taken = null)
+    {
+        taken ??= () => Player.CurrentDraggable == null;
+        foreach (var shelf in Runtime.FindAll<ItemsHandler>())
+        {
+            if (shelf.GetComponent<OrderTray>() != null || !shelf.GameObject.ActiveInHierarchy) continue;
+            Rules.OnItemsHandlerClick(shelf);
+            if (taken()) return;
+        }
+    }
+
+    /// <summary>Throws every emptied supply box lying about into the bin, as a tidy player does.</summary>
+    public void ThrowAwayEmptyBoxes()
+    {
+        foreach (var box in Delivery.ActiveBoxes.ToArray())
+            if (box.IsEmpty && Player.CurrentDraggable != Handle(box)) box.trashDestroyable?.OnEnterTrash(Restaurant.Trash!);
+        Host.Frame();
+    }
+
+    /// <summary>A box of patties, buns and burger papers in the restaurant, each unless one lies there already.</summary>
+    public void StockBurgerSupplies()
+    {
+        Stock(ItemType.CutletRaw);
+        Stock(ItemType.Bun);
+        Stock(ItemType.BurgerPackingPaper);
+    }
+
+    /// <summary>Taps the computer and goes on from its store page to the management page.</summary>
+    public ComputerManageScreen OpenManagement()
+    {
+        Restaurant.Computer!.touchInteractive!.OnClickForce();
+        Click(Assert.IsType<ComputerStoreScreen>(Gui.CurrentScreen).manageBtn!);
+        return Assert.IsType<ComputerManageScreen>(Gui.CurrentScreen);
+    }
+
+    /// <summary>Puts a box of the kind in the restaurant unless one holding at least so many lies there, as a delivery would.</summary>
+    public void Stock(ItemType kind, int atLeast = 1)
+    {
+        if (BoxOf(kind) is { } box && box.ItemsCount >= atLeast) return;
+        Delivery.SpawnDeliveryBox(kind, Math.Max(8, atLeast), false);
     }
 
     /// <summary>
@@ -248,7 +481,7 @@ internal sealed class Playthrough : IDisposable
     /// register, cooks and serves it as soon as its customer sits, picks up every piece of litter and keeps
     /// the kitchen stocked. The number of orders served.
     /// </summary>
-    public int Work(int frames, Func<bool>? until = null)
+    public int Work(int frames, Func<bool>? until = null, bool clearLitter = true)
     {
         int served = 0;
         var monitor = Restaurant.OrderMonitor!;
@@ -261,18 +494,18 @@ internal sealed class Playthrough : IDisposable
             {
                 var buyer = order.Buyer;
                 if (buyer.Place == null || buyer.Place.Buyer != buyer || buyer.InEating) continue;
-                int wanted = order.OrderData.Items!.Sum(l => l.Value);
-                int packed = PackedBurgers().Length;
-                if (packed < wanted)
+                foreach (var line in order.OrderData.Items!)
                 {
-                    foreach (var kind in new[] { ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper }) Stock(kind);
-                    MakeSmallBurgers(wanted - packed);
+                    if (IsSoda(line.ItemType) || line.ItemType == ItemType.FinalCoffee) continue;
+                    int packed = PackedBurgers(line.ItemType).Length;
+                    if (packed < line.Value) MakeBurgers(line.ItemType, line.Value - packed);
                 }
                 Serve(buyer);
                 served++;
             }
-            foreach (var litter in Runtime.FindAll<GarbagesContent.TableGarbage>())
-                if (litter.GameObject.ActiveInHierarchy) litter.OnClick();
+            if (clearLitter)
+                foreach (var litter in Runtime.FindAll<GarbagesContent.TableGarbage>())
+                    if (litter.GameObject.ActiveInHierarchy) litter.OnClick();
             Host.Frames(30);
         }
         return served;

@@ -15,6 +15,7 @@ public static class BoxTemplates
     public const string Prefix = "Box_";
 
     private const float Wall = 0.01f;
+    private const float TapMargin = 0.01f;
     private const float Gap = 0.02f;
     private const float MinSide = 0.24f;
     private static readonly Color Cardboard = new(0.76f, 0.6f, 0.4f);
@@ -77,7 +78,9 @@ public static class BoxTemplates
         var splitter = SlotBuilder.Splitter(placesRoot, SlotBuilder.Group(placesRoot, slots));
         if (lidded) placesRoot.SetActive(false);
 
-        float height = MathF.Max(outer.Y, contentHeight);
+        // The box's collider closes over its contents (which stand on the floor board, Wall high) with a little to
+        // spare, so that a tap from above takes the box and not an item sticking out of it.
+        float height = MathF.Max(outer.Y, Wall + contentHeight + TapMargin);
         var draggable = ItemParts.Carryable(root, new Vector3(0f, height * 0.5f, 0f), new Vector3(outer.X, height, outer.Z));
         var trash = root.AddComponent<TrashDestroyable>();
         var focus = ItemParts.TutorTarget(root, draggable.col!, height + 0.15f);

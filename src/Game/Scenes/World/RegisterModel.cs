@@ -10,6 +10,7 @@ public static class RegisterModel
     public static readonly Vector3 ScreenSize = new(0.46f, 0.32f, 0.02f);
     private const float ScreenHeight = 0.42f;
     private const float MonitorX = -0.42f;
+    private const float PostHeight = ScreenHeight - 0.16f;
 
     public static RegisterParts Build(WorldBuilder w, Transform parent, Vector3 position)
     {
@@ -19,7 +20,9 @@ public static class RegisterModel
         body.Box(new Vector3(0f, 0.13f, 0.1f), new Vector3(0.36f, 0.02f, 0.2f), WorldPalette.SteelDark);
         body.Box(new Vector3(0.26f, 0.02f, 0.12f), new Vector3(0.08f, 0.04f, 0.12f), WorldPalette.Plastic);
         body.Box(new Vector3(MonitorX, 0.01f, -0.1f), new Vector3(0.18f, 0.02f, 0.14f), WorldPalette.Plastic);
-        body.Box(new Vector3(MonitorX, 0.15f, -0.1f), new Vector3(0.05f, 0.3f, 0.05f), WorldPalette.Plastic);
+        // The post ends inside the bezel under the screen and is no deeper than the bezel, so that it never
+        // shows through the screen's lowest line.
+        body.Box(new Vector3(MonitorX, PostHeight * 0.5f, -0.1f), new Vector3(0.05f, PostHeight, 0.03f), WorldPalette.Plastic);
         body.AttachTo(register);
         WorldBuilder.Solid(register, new Vector3(0f, 0.07f, 0.05f), new Vector3(0.42f, 0.14f, 0.34f));
 

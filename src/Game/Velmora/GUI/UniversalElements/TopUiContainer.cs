@@ -64,13 +64,26 @@ namespace Velmora.GUI
         public override void Init()
         {
             base.Init();
-            shopButton?.Init(() => gui.Show<ComputerStoreScreen>(true, null));
+            shopButton?.Init(() => UnlessPopupOpen(() => gui.Show<ComputerStoreScreen>(true, null)));
             // The three pop-ups open over the current screen directly: no pause, no screen change, no show step.
-            settingsButton?.Init(() => gui.GetNeedScreen<SettingsScreen>()?.SetActive(true));
-            _fortuneButton?.Init(() => gui.GetNeedScreen<FortuneScreen>()?.SetActive(true));
-            _dailyRewardButton?.Init(() => gui.GetNeedScreen<DailyRewardScreen>()?.SetActive(true));
-            _dayOverScreenButton?.Init(OnDayOverScreenButton);
+            settingsButton?.Init(() => UnlessPopupOpen(() => gui.GetNeedScreen<SettingsScreen>()?.SetActive(true)));
+            _fortuneButton?.Init(() => UnlessPopupOpen(() => gui.GetNeedScreen<FortuneScreen>()?.SetActive(true)));
+            _dailyRewardButton?.Init(() => UnlessPopupOpen(() => gui.GetNeedScreen<DailyRewardScreen>()?.SetActive(true)));
+            _dayOverScreenButton?.Init(() => UnlessPopupOpen(OnDayOverScreenButton));
         }
+
+        /// <summary>
+        /// Runs a button's action unless one of the bar's pop-ups is open. The bar is drawn over every screen, so its
+        /// buttons stay within reach above a pop-up's shade; acting on them would stack a second pop-up on the first,
+        /// or switch the screen hidden behind the pop-up (the store opening, paused, under the settings).
+        /// </summary>
+        private void UnlessPopupOpen(Action action)
+        {
+            if (IsOpen<SettingsScreen>() || IsOpen<FortuneScreen>() || IsOpen<DailyRewardScreen>()) return;
+            action();
+        }
+
+        private bool IsOpen<T>() where T : GuiScreen => gui.GetNeedScreen<T>() is { ActiveInHierarchy: true };
 
         protected override void Start()
         {
