@@ -11,28 +11,32 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         out vec3 worldPosition;
         out vec3 worldNormal;
-        out vec4 tint;
+        out vec4 surface;
         void main()
         {
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            tint = vertexColor;
+            // The surface colour in linear light, made once per vertex rather than once per pixel: the
+            // colours of a mesh are the same at every corner of a face.
+            vec4 baseColor = colDiffuse * vertexColor;
+            surface = vec4(pow(max(baseColor.rgb, vec3(0.0)), vec3(2.2)), baseColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>
     /// Lambert light with a faint Blinn highlight, computed in linear light: a three-colour ambient term,
-    /// the directional lights, and point lamps that fade smoothly to nothing at their range.
+    /// the directional lights, and point lamps that fade smoothly to nothing at their range. The highlight's
+    /// power is taken by squaring, far cheaper than a general power on a software rasteriser.
     /// </summary>
     public const string LitFragment = """
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
-        in vec4 tint;
-        uniform vec4 colDiffuse;
+        in vec4 surface;
         uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform vec3 ambientSky;
@@ -48,14 +52,20 @@ internal static class ShaderSources
         out vec4 finalColor;
 
         const float SpecularStrength = 0.12;
-        const float Shininess = 40.0;
 
-        vec3 toLinear(vec3 c) { return pow(max(c, vec3(0.0)), vec3(2.2)); }
+        // x to the power 40, the highlight's shininess.
+        float shine(float x)
+        {
+            float x2 = x * x;
+            float x4 = x2 * x2;
+            float x8 = x4 * x4;
+            float x16 = x8 * x8;
+            return x16 * x16 * x8;
+        }
 
         void main()
         {
-            vec4 baseColor = colDiffuse * tint;
-            vec3 albedo = toLinear(baseColor.rgb);
+            vec3 albedo = surface.rgb;
             vec3 n = normalize(worldNormal);
             vec3 toEye = normalize(viewPosition - worldPosition);
 
@@ -68,7 +78,7 @@ internal static class ShaderSources
                 vec3 l = -directionalDirection[i];
                 float lambert = max(dot(n, l), 0.0);
                 light += directionalColor[i] * lambert;
-                highlight += directionalColor[i] * pow(max(dot(n, normalize(l + toEye)), 0.0), Shininess) * lambert;
+                highlight += directionalColor[i] * shine(max(dot(n, normalize(l + toEye)), 0.0)) * lambert;
             }
             for (int i = 0; i < pointCount; i++)
             {
@@ -79,11 +89,11 @@ internal static class ShaderSources
                 float falloff = x * x;
                 float lambert = max(dot(n, l), 0.0);
                 light += pointColor[i] * lambert * falloff;
-                highlight += pointColor[i] * pow(max(dot(n, normalize(l + toEye)), 0.0), Shininess) * lambert * falloff;
+                highlight += pointColor[i] * shine(max(dot(n, normalize(l + toEye)), 0.0)) * lambert * falloff;
             }
 
             vec3 color = albedo * light + highlight * SpecularStrength + emission;
-            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), baseColor.a);
+            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), surface.a);
         }
         """;
 

@@ -5,15 +5,18 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws a camera's view of the world into the current target, in passes: the sky, every opaque
-/// mesh, the outline rims, then transparent meshes, world texts and particle bursts sorted back to front
-/// (blended, not writing depth), then the world-space UI. Reads only the live lists of the rendering
+/// Draws a camera's view of the world into the current target, in passes: every opaque mesh, the sky
+/// where nothing covers it, the outline rims, then transparent meshes, world texts and particle bursts
+/// sorted back to front (blended, not writing depth), then the world-space UI. Reads only the live lists of the rendering
 /// components and allocates nothing once its arrays have grown to the scene's size.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
     /// <summary>The rim width in pixels at a window 720 pixels high (it scales with the height).</summary>
     private const float OutlinePixelsAt720 = 3f;
+
+    /// <summary>The sky cube's half-size as a share of the far clip distance, just under 1/sqrt(3).</summary>
+    private const float SkyReach = 0.57f;
 
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -52,8 +55,8 @@ internal sealed class WorldRenderer : IDisposable
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibSpace.View(camera));
-        if (sky != null) DrawSky(sky, eye, camera.NearClip);
         DrawOpaque(camera);
+        if (sky != null) DrawSky(sky, eye, camera.FarClip);
         DrawOutlines();
         DrawBlended(camera);
         // ---- UI hook 2: world-space canvases as quads, depth-tested against the world ----
@@ -61,10 +64,15 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawSky(Sky sky, Vector3 eye, float near)
+    /// <summary>
+    /// A cube around the eye, drawn after the opaque pass and depth-tested against it, so that only the
+    /// pixels nothing covers are shaded. It is as large as fits inside the far plane (a corner straight
+    /// ahead still in front of it), so only what lies beyond 57% of the far distance would be behind it;
+    /// it writes no depth, so what is drawn later blends over it.
+    /// </summary>
+    private void DrawSky(Sky sky, Vector3 eye, float far)
     {
-        // A small cube around the eye, drawn first without depth so that everything covers it.
-        float half = near * 4f;
+        float half = far * SkyReach;
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(eye));
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -11,6 +12,9 @@ namespace Engine;
 /// step height and agent height above it) becomes the cell's floor, so a roof does not hide the room
 /// below it and a counter top stays an island of its own. Finally cells closer than the agent radius to
 /// a blocked cell, or to a neighbour more than a step higher or lower, are closed.
+///
+/// A bake visits tens of thousands of cells once, mostly while a scene loads: its loops are compiled
+/// optimised straight away instead of first in the runtime's quick, slower form.
 /// </summary>
 internal static class NavGridBaker
 {
@@ -90,6 +94,7 @@ internal static class NavGridBaker
         return any;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CollectFloors(NavGrid grid, List<Collider> statics, Vector3 min, Vector3 max, float minNormalY,
         float[] candidates, byte[] count)
     {
@@ -126,6 +131,7 @@ internal static class NavGridBaker
         if (n < CandidatesPerCell) count[cell] = (byte)(n + 1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool[] ChooseFloors(NavGrid grid, PhysicsWorld world, int stamp, NavSurface surface, float[] candidates, byte[] count)
     {
         var raw = new bool[grid.Count];
@@ -151,14 +157,20 @@ internal static class NavGridBaker
         return raw;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Blocked(in WorldShape room, PhysicsWorld world, int stamp, List<Collider> near)
     {
         world.QueryCandidates(room.Min, room.Max, near);
-        foreach (var c in near)
-            if (c.BakeStamp == stamp && ShapeTests.Overlap(room, c.Shape)) return true;
+        // The box test first: the candidates include every large collider (floors, streets), most of them far away.
+        for (int i = 0; i < near.Count; i++)
+        {
+            var c = near[i];
+            if (c.BakeStamp == stamp && PhysicsWorld.BoxesOverlap(room, c.Shape) && ShapeTests.Overlap(room, c.Shape)) return true;
+        }
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Erode(NavGrid grid, bool[] raw, float radius)
     {
         float reach = radius / grid.CellSize + 0.5f;
@@ -171,6 +183,7 @@ internal static class NavGridBaker
             }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool NearEdge(NavGrid grid, bool[] raw, int x, int z, int r, float reach)
     {
         float h = grid.Heights[grid.Index(x, z)];

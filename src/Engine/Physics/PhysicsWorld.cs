@@ -313,7 +313,7 @@ internal sealed class PhysicsWorld
         return pushed;
     }
 
-    private static bool BoxesOverlap(in WorldShape a, in WorldShape b) => BoxesOverlap(a.Min, a.Max, b.Min, b.Max);
+    internal static bool BoxesOverlap(in WorldShape a, in WorldShape b) => BoxesOverlap(a.Min, a.Max, b.Min, b.Max);
 
     private static bool BoxesOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
         aMin.X <= bMax.X && bMin.X <= aMax.X && aMin.Y <= bMax.Y && bMin.Y <= aMax.Y && aMin.Z <= bMax.Z && bMin.Z <= aMax.Z;
