@@ -277,10 +277,12 @@ public sealed class SaveStoreTests : GameFixture
         store.LoadGame(false);
         var loaded = store.gameData.levelData;
         Preferences.SetString("Level", "{ broken");
+        DevLog.ClearRecent();
 
         store.LoadGame(false);
         store.LoadGame(false);
 
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith("Save section Level could not be read"));
         Assert.Same(loaded, store.gameData.levelData);
         Assert.Equal("Jo's \"Grill\"", store.gameData.levelData.fastFoodName);
         Assert.Single(Directory.GetFiles(DataDir, "Level.unreadable-*.json"));

@@ -34,6 +34,9 @@ namespace Velmora.Data
         public GameData gameData;
         private bool clearData = false;
 
+        // The last unreadable text reported per section.
+        private readonly Dictionary<DataSectionType, string> reportedUnreadable = new();
+
         public DataController()
         {
             gameData = new GameData();
@@ -119,8 +122,11 @@ namespace Velmora.Data
             return false;
         }
 
-        /// <summary>The stored section of the kind, or null (logged, its text kept aside) when there is none to use.</summary>
-        private static DataSection? ReadSection(DataSectionType type)
+        /// <summary>
+        /// The stored section of the kind, or null (logged, its text kept aside) when there is none to use.
+        /// Start-up loads the save more than once, so a text already reported unreadable is not reported again.
+        /// </summary>
+        private DataSection? ReadSection(DataSectionType type)
         {
             var key = type.ToString();
             var text = Preferences.HasKey(key) ? Preferences.GetString(key) : "";
@@ -137,6 +143,8 @@ namespace Velmora.Data
             }
             if (section != null) return section;
             KeepAside(key, text);
+            if (reportedUnreadable.TryGetValue(type, out var reported) && reported == text) return null;
+            reportedUnreadable[type] = text;
             DevLog.Error($"Save section {key} could not be read ({problem}); it keeps its current content, " +
                          $"its stored text is kept under '{key}{UnreadableSuffix}'");
             return null;
