@@ -20,8 +20,7 @@ public static class DecorationsModel
     /// <summary>The decoration system under the world's root, each decoration at its spot.</summary>
     public static DecorationSystem Build(Transform parent)
     {
-        var root = new GameObject("Decorations");
-        root.Transform.SetParent(parent, false);
+        var root = WorldBuilder.Node("Decorations", parent, Vector3.Zero);
         var system = root.AddComponent<DecorationSystem>();
         system._redFlowerDecoration = RedFlower(root.Transform, RedFlowerSpot);
         system._redFlowerDecoration.SetActive(false);
@@ -30,9 +29,7 @@ public static class DecorationsModel
 
     private static GameObject RedFlower(Transform parent, Vector3 position)
     {
-        var flower = new GameObject(nameof(Decoration.RedFlower));
-        flower.Transform.SetParent(parent, false);
-        flower.Transform.LocalPosition = position;
+        var flower = WorldBuilder.Node(nameof(Decoration.RedFlower), parent, position);
         var t = flower.Transform;
         Piece(t, PrimitiveShape.Cylinder, new Vector3(0f, 0.09f, 0f), new Vector3(0.2f, 0.18f, 0.2f), Pot);
         Piece(t, PrimitiveShape.Cylinder, new Vector3(0f, 0.185f, 0f), new Vector3(0.23f, 0.03f, 0.23f), Pot);
@@ -53,13 +50,7 @@ public static class DecorationsModel
 
     private static void Piece(Transform parent, PrimitiveShape shape, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null)
     {
-        var piece = new GameObject(shape.ToString());
-        piece.Transform.SetParent(parent, false);
-        piece.Transform.LocalPosition = position;
-        piece.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        piece.Transform.LocalScale = size;
-        var renderer = piece.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
+        var renderer = WorldBuilder.Piece(shape.ToString(), parent, shape, position, size, color);
+        if (rotation is { } turn) renderer.Transform.LocalRotation = turn;
     }
 }
