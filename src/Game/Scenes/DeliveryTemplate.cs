@@ -17,11 +17,6 @@ public static class DeliveryTemplate
         return go;
     });
 
-    private static Transform Point(string name, GameObject parent, System.Numerics.Vector3 position)
-    {
-        var point = new GameObject(name).Transform;
-        point.SetParent(parent.Transform, false);
-        point.LocalPosition = position;
-        return point;
-    }
+    private static Transform Point(string name, GameObject parent, System.Numerics.Vector3 position) =>
+        WorldBuilder.Node(name, parent.Transform, position).Transform;
 }

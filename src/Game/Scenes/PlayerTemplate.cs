@@ -69,11 +69,6 @@ public static class PlayerTemplate
         return SlotBuilder.Splitter(owner, SlotBuilder.Group(owner, slots));
     }
 
-    private static Transform Child(string name, Transform parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        return go.Transform;
-    }
+    private static Transform Child(string name, Transform parent, Vector3 localPosition) =>
+        WorldBuilder.Node(name, parent, localPosition).Transform;
 }

@@ -105,11 +105,6 @@ internal static class ItemParts
     }
 
     /// <summary>An empty child on the parent's layer at the local position.</summary>
-    public static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var go = new GameObject(name) { Layer = parent.GameObject.Layer };
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = localPosition;
-        return go.Transform;
-    }
+    public static Transform Child(Transform parent, string name, Vector3 localPosition) =>
+        WorldBuilder.Node(name, parent, localPosition, 0f, parent.GameObject.Layer).Transform;
 }
