@@ -16,14 +16,7 @@ internal static class CookingLabelBuilder
 
     public static CookingProcessUI Build(Transform item, float height)
     {
-        var root = GuiStyle.Rect("CookingLabel", item);
-        root.LocalPosition = new Vector3(0f, height, 0f);
-        root.SizeDelta = Size;
-        var canvas = root.GameObject.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.PixelsPerUnit = PixelsPerUnit;
-        canvas.RenderScale = 2f;
-        root.GameObject.AddComponent<CanvasRotator>()._worldCanvas = canvas;
+        var root = WorldCanvasModel.Build("CookingLabel", item, new Vector3(0f, height, 0f), Size, PixelsPerUnit);
         GuiStyle.Paint(GuiStyle.Stretch("Card", root), Card, 18f);
 
         var title = GuiStyle.Label(GuiStyle.Place("Title", root, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(284f, 48f)),
