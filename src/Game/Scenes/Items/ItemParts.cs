@@ -79,9 +79,7 @@ internal static class ItemParts
     /// </summary>
     public static DraggableByPlayer Carryable(GameObject root, Vector3 center, Vector3 size)
     {
-        var collider = root.AddComponent<BoxCollider>();
-        collider.Center = center;
-        collider.Size = size;
+        var collider = WorldBuilder.Solid(root, center, size);
         var body = root.AddComponent<Rigidbody>();
         body.Mass = Mass;
         body.FreezeRotation = true;
