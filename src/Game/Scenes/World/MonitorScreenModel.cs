@@ -63,20 +63,14 @@ public static class MonitorScreenModel
         element.itemName = WorldBuilder.Text("ItemName", line.Transform, "", new Vector3(0f, -0.035f, 0f), 0f, LineSize, WorldPalette.MenuText);
 
         // A world canvas is read from its +Z side looking back along -Z: turned round to face the cook.
-        var canvasObject = GameObject.WithTransform<RectTransform>("Icon");
-        var canvasRect = (RectTransform)canvasObject.Transform;
-        canvasRect.SetParent(line.Transform, false);
+        var canvasRect = GuiStyle.Rect("Icon", line.Transform);
         canvasRect.LocalPosition = new Vector3(0f, 0.05f, 0f);
         canvasRect.LocalRotation = Maths.Euler(0f, 180f);
-        var canvas = canvasObject.AddComponent<Canvas>();
+        var canvas = canvasRect.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.PixelsPerUnit = 1000f;
         canvasRect.SizeDelta = new Vector2(IconSize * 1000f, IconSize * 1000f);
-        var imageObject = GameObject.WithTransform<RectTransform>("Image");
-        var imageRect = (RectTransform)imageObject.Transform;
-        imageRect.SetParent(canvasRect, false);
-        imageRect.StretchToParent();
-        var image = imageObject.AddComponent<Image>();
+        var image = GuiStyle.Stretch("Image", canvasRect).GameObject.AddComponent<Image>();
         image.PreserveAspect = true;
         element.iconImg = image;
 
