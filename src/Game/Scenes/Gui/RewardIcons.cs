@@ -34,7 +34,7 @@ public static class RewardIcons
 
     private static readonly Lazy<Sprite> spin = new(() => Icon("Spin", p =>
         Circle(p, 0.2f) ? GuiStyle.Ink
-        : Circle(p, 0.8f) ? (SectorAt(p, 6) % 2 == 0 ? GuiStyle.Ketchup : GuiStyle.Cream)
+        : Circle(p, 0.8f) ? SectorColor(SectorAt(p, 6))
         : Circle(p, 0.95f) ? GuiStyle.Ink
         : Color.Clear));
 
