@@ -55,7 +55,7 @@ public partial class GameWorldInteraction
     /// <summary>The analytics event of a served item: by its drink, or by the burger inside a wrapper; none for anything else.</summary>
     private static RepeatingEventType? ServedEvent(Item item)
     {
-        if (item.ItemType is ItemType.BurgerPackingPaper_Closed or >= ItemType.SmallCompletedBurge and <= ItemType.MegaBurger)
+        if (ItemParts.HoldsBurger(item.ItemType))
         {
             return item.GetComponent<PackingPaperItem>()?.Dragger.CurrentDraggable?.GetComponent<Item>()?.ItemType switch
             {
