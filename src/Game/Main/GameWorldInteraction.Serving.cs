@@ -57,7 +57,7 @@ public partial class GameWorldInteraction
     {
         if (ItemParts.HoldsBurger(item.ItemType))
         {
-            return item.GetComponent<PackingPaperItem>()?.Dragger.CurrentDraggable?.GetComponent<Item>()?.ItemType switch
+            return item.GetComponent<PackingPaperItem>()?.WrappedItem?.ItemType switch
             {
                 ItemType.FinalBurger_Small => RepeatingEventType.Give_Burger_S,
                 ItemType.FinalBurger_Cheeseburger => RepeatingEventType.Give_Cheeseburger,

@@ -134,7 +134,7 @@ public class OrderTray : Component
             if (item == null) continue;
             if (ItemParts.HoldsBurger(item.ItemType))
             {
-                var inner = placed.GetComponent<PackingPaperItem>()?.Dragger.CurrentDraggable?.GetComponent<Item>();
+                var inner = placed.GetComponent<PackingPaperItem>()?.WrappedItem;
                 if (inner != null) present.Add(inner.ItemType);
                 continue;
             }
