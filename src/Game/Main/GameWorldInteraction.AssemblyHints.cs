@@ -24,7 +24,7 @@ public partial class GameWorldInteraction
     /// </summary>
     public void UpdateWorldOutlineHintForAssembly()
     {
-        if (lastWorldAssemblyHint is { IsDestroyed: false }) lastWorldAssemblyHint.SetForceFocus(false);
+        HideAssemblyWorldHint();
         if (!game.InAssemblyFocus) return;
         if (IsTutorialCompleted(TutorialType.TakeCutlet) && !IsTutorialCompleted(TutorialType.AssemblyBurger))
         {
@@ -86,7 +86,7 @@ public partial class GameWorldInteraction
     /// <summary>Outlines the object as the next thing to tap, in place of the previous hint.</summary>
     public void ShowAssemblyWorldHint(TouchInteractive hint)
     {
-        if (lastWorldAssemblyHint is { IsDestroyed: false }) lastWorldAssemblyHint.SetForceFocus(false);
+        HideAssemblyWorldHint();
         hint.SetForceFocus(true);
         lastWorldAssemblyHint = hint;
     }

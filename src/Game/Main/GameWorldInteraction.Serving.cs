@@ -55,9 +55,9 @@ public partial class GameWorldInteraction
     /// <summary>The analytics event of a served item: by its drink, or by the burger inside a wrapper; none for anything else.</summary>
     private static RepeatingEventType? ServedEvent(Item item)
     {
-        if (item.ItemType is ItemType.BurgerPackingPaper_Closed or >= ItemType.SmallCompletedBurge and <= ItemType.MegaBurger)
+        if (ItemParts.HoldsBurger(item.ItemType))
         {
-            return item.GetComponent<PackingPaperItem>()?.Dragger.CurrentDraggable?.GetComponent<Item>()?.ItemType switch
+            return item.GetComponent<PackingPaperItem>()?.WrappedItem?.ItemType switch
             {
                 ItemType.FinalBurger_Small => RepeatingEventType.Give_Burger_S,
                 ItemType.FinalBurger_Cheeseburger => RepeatingEventType.Give_Cheeseburger,

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 
 /// <summary>
@@ -39,11 +38,7 @@ public class RayVision : Component
 
     protected override void Update()
     {
-        var direction = Transform.Forward;
-        float length = direction.Length();
-        direction = length <= 1e-5f ? Vector3.Zero : direction / length;
-
-        if (!Physics.Raycast(Transform.Position, direction, visionDistance, currentLayerMask, out var hit))
+        if (!Physics.Raycast(Transform.Position, Transform.Forward, visionDistance, currentLayerMask, out var hit))
         {
             if (currentFocus != null) ClearFocus();
             return;

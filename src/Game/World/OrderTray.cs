@@ -132,9 +132,9 @@ public class OrderTray : Component
         {
             var item = placed.GetComponent<Item>();
             if (item == null) continue;
-            if (IsWrapper(item.ItemType))
+            if (ItemParts.HoldsBurger(item.ItemType))
             {
-                var inner = placed.GetComponent<PackingPaperItem>()?.Dragger.CurrentDraggable?.GetComponent<Item>();
+                var inner = placed.GetComponent<PackingPaperItem>()?.WrappedItem;
                 if (inner != null) present.Add(inner.ItemType);
                 continue;
             }
@@ -142,9 +142,6 @@ public class OrderTray : Component
         }
         return present;
     }
-
-    private static bool IsWrapper(ItemType kind) =>
-        kind is ItemType.BurgerPackingPaper_Closed or >= ItemType.SmallCompletedBurge and <= ItemType.MegaBurger;
 
     private static bool Matches(List<ItemType> needed, List<ItemType> present)
     {

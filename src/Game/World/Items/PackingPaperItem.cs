@@ -10,4 +10,7 @@ public class PackingPaperItem : Component
 
     /// <summary>The slot that holds the wrapped burger.</summary>
     public Dragger Dragger => dragger;
+
+    /// <summary>The burger in the inner slot, or none.</summary>
+    public Item? WrappedItem => dragger.CurrentDraggable?.GetComponent<Item>();
 }
