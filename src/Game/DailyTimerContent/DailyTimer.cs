@@ -66,10 +66,7 @@ namespace DailyTimerContent
         /// <summary>The per-frame check: an expired press asks for the availability check again (every frame until the next press).</summary>
         private void UpdateTime(string lastPressTime)
         {
-            var text = Preferences.GetString(lastPressTime);
-            if (text.Length == 0) return;
-            if (!Read(text, out var pressed)) return;
-            if (IsExpired(pressed)) CheckButtonAvailability(lastPressTime);
+            if (TryGetPressTime(lastPressTime, out var pressed) && IsExpired(pressed)) CheckButtonAvailability(lastPressTime);
         }
 
         /// <summary>The time of the last press stored under the key; false when there is none or it does not read.</summary>
