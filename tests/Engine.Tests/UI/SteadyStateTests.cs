@@ -48,6 +48,7 @@ public class SteadyStateTests : UiFixture
         Assert.Equal(0, allocated);
         Assert.True(EventSystem.PointerTakenByUI);
     }
+
     [Fact]
     public void Frames_with_keys_held_and_repeating_allocate_nothing()
     {
