@@ -17,11 +17,25 @@ public static class DesktopHost
     /// <summary>Frames left out of the timing report while shaders, fonts and meshes warm up.</summary>
     private const int WarmUpFrames = 30;
 
+    /// <summary>A benchmark whose scene is not ready after this many frames gives up.</summary>
+    private const int BenchReadyLimit = 3600;
+
+    private static bool benchSceneReady;
+
+    /// <summary>
+    /// Tells a benchmark (--bench) that the scene to measure is on screen: its warm-up and measured frames
+    /// start with the next frame. Called by the application's start-up automation; without a benchmark it does nothing.
+    /// </summary>
+    public static void MarkBenchSceneReady() => benchSceneReady = true;
+
     /// <summary>Opens the window and runs until it closes; answers the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        bool bench = options.BenchFrames != null;
+        // A benchmark draws as fast as it can: the frame's whole time is what it measures.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (bench ? 0 : ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -30,7 +44,7 @@ public static class DesktopHost
         }
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(bench ? 0 : TargetFps);
 
         WorldRenderer? world = null;
         WorldTarget? target = null;
@@ -49,7 +63,7 @@ public static class DesktopHost
             var iconTime = System.Diagnostics.Stopwatch.GetElapsedTime(iconStart);
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
-            int frames = 0;
+            int frames = 0, benchFrames = 0;
             while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
                 stats.BeginFrame();
@@ -58,9 +72,18 @@ public static class DesktopHost
                 Application.SetFocus(Raylib.IsWindowFocused());
                 Runtime.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
                 DrawFrame(world, target);
+                stats.Submitted(world.SubmittedMeshes, world.SubmittedTriangles);
                 stats.EndFrame(Raylib.GetFrameTime());
                 Raylib.EndDrawing();
-                if (options.MaxFrames is { } max && ++frames >= max) break;
+                ++frames;
+                if (options.MaxFrames is { } max && frames >= max) break;
+                if (options.BenchFrames is not { } measure) continue;
+                if (benchSceneReady && benchFrames++ == 0) stats = new FrameStats(WarmUpFrames); // count from the ready scene on
+                if (benchFrames > WarmUpFrames + measure) break;
+                if (benchFrames != 0 || frames < BenchReadyLimit) continue;
+                DevLog.Error($"The benchmark's scene was not ready after {BenchReadyLimit} frames");
+                exitCode = 1;
+                break;
             }
 
             if (options.ScreenshotPath is { } path)
@@ -70,7 +93,8 @@ public static class DesktopHost
                 if (!SaveScreenshot(path)) exitCode = 1;
                 Raylib.EndDrawing();
             }
-            if (options.MaxFrames != null)
+            if (options.RecordPath is { } recordPath && !Record(world, target, (uint)flags, recordPath)) exitCode = 1;
+            if (options.MaxFrames != null || bench)
             {
                 Console.Error.WriteLine(stats.Report());
                 Console.Error.WriteLine($"model icons: {iconCount} drawn in {iconTime.TotalMilliseconds:0} ms");
@@ -107,6 +131,51 @@ public static class DesktopHost
         // ---- UI hook 3: the screen-space canvases, over the finished world, in window pixels ----
         UiPass.Current.DrawScreen();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Draws the frame once more with a recorder listening and writes its draw list, with the screen UI
+    /// drawn alone into a transparent picture (see bench/ReplayReference).
+    /// </summary>
+    private static bool Record(WorldRenderer world, WorldTarget target, uint flags, string path)
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var recorder = new DrawListRecorder(flags, width, height);
+        DrawListRecorder.Active = recorder;
+        try
+        {
+            DrawFrame(world, target);
+        }
+        finally
+        {
+            DrawListRecorder.Active = null;
+        }
+        var ui = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(ui);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        UiPass.Current.DrawScreen();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(ui.Texture);
+        Raylib.ImageFlipVertical(ref image); // render textures are stored bottom row first
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        unsafe { recorder.ScreenUi(new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray()); }
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(ui);
+        Raylib.EndDrawing();
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            recorder.List.Write(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DevLog.Error($"The draw list could not be written to {path}: {e.Message}");
+            return false;
+        }
+        DevLog.Info($"Draw list of {recorder.List.Ops.Count} calls and {recorder.List.Meshes.Count} meshes written to {path}");
+        return true;
     }
 
     private static bool SaveScreenshot(string path)

@@ -54,26 +54,34 @@ internal sealed unsafe class WorldMaterials : IDisposable
         return material;
     }
 
+    /// <summary>Meshes and triangles handed to the GPU since the count was last reset.</summary>
+    public int SubmittedMeshes { get; private set; }
+    public int SubmittedTriangles { get; private set; }
+
+    public void ResetCounts() => SubmittedMeshes = SubmittedTriangles = 0;
+
     /// <summary>Sets the lights and the eye for the lit surfaces of one camera's view.</summary>
     public void ApplyLights(SceneLights l, Vector3 eyeRaylib)
     {
+        if (DrawListRecorder.Active != null) lastEmission = new Vector3(-1f); // a recording starts with every uniform it uses
         var s = lit.Shader;
-        Raylib.SetShaderValue(s, viewPositionLoc, eyeRaylib, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, ambientSkyLoc, l.AmbientSky, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, ambientEquatorLoc, l.AmbientEquator, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, ambientGroundLoc, l.AmbientGround, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, directionalCountLoc, l.DirectionalCount, ShaderUniformDataType.Int);
+        Vec3(DrawList.Lit, s, viewPositionLoc, "viewPosition", eyeRaylib);
+        Vec3(DrawList.Lit, s, ambientSkyLoc, "ambientSky", l.AmbientSky);
+        Vec3(DrawList.Lit, s, ambientEquatorLoc, "ambientEquator", l.AmbientEquator);
+        Vec3(DrawList.Lit, s, ambientGroundLoc, "ambientGround", l.AmbientGround);
+        Int(DrawList.Lit, s, directionalCountLoc, "directionalCount", l.DirectionalCount);
         if (l.DirectionalCount > 0)
         {
-            Raylib.SetShaderValueV(s, directionalDirectionLoc, l.DirectionalDirection, ShaderUniformDataType.Vec3, l.DirectionalCount);
-            Raylib.SetShaderValueV(s, directionalColorLoc, l.DirectionalColor, ShaderUniformDataType.Vec3, l.DirectionalCount);
+            Vec3s(DrawList.Lit, s, directionalDirectionLoc, "directionalDirection", l.DirectionalDirection, l.DirectionalCount);
+            Vec3s(DrawList.Lit, s, directionalColorLoc, "directionalColor", l.DirectionalColor, l.DirectionalCount);
         }
-        Raylib.SetShaderValue(s, pointCountLoc, l.PointCount, ShaderUniformDataType.Int);
+        Int(DrawList.Lit, s, pointCountLoc, "pointCount", l.PointCount);
         if (l.PointCount > 0)
         {
-            Raylib.SetShaderValueV(s, pointPositionLoc, l.PointPosition, ShaderUniformDataType.Vec3, l.PointCount);
-            Raylib.SetShaderValueV(s, pointColorLoc, l.PointColor, ShaderUniformDataType.Vec3, l.PointCount);
+            Vec3s(DrawList.Lit, s, pointPositionLoc, "pointPosition", l.PointPosition, l.PointCount);
+            Vec3s(DrawList.Lit, s, pointColorLoc, "pointColor", l.PointColor, l.PointCount);
             Raylib.SetShaderValueV(s, pointRangeLoc, l.PointRange, ShaderUniformDataType.Float, l.PointCount);
+            DrawListRecorder.Active?.Uniform(DrawList.Lit, "pointRange", l.PointRange.AsSpan(0, l.PointCount));
         }
     }
 
@@ -82,6 +90,8 @@ internal sealed unsafe class WorldMaterials : IDisposable
     {
         Raylib.SetShaderValue(outline.Shader, viewportSizeLoc, size, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(outline.Shader, outlinePixelsLoc, outlinePixels, ShaderUniformDataType.Float);
+        DrawListRecorder.Active?.Uniform(DrawList.Outline, "viewportSize", size);
+        DrawListRecorder.Active?.Uniform(DrawList.Outline, "outlinePixels", stackalloc[] { outlinePixels });
     }
 
     public void DrawSurface(in RlMesh mesh, in Matrix4x4 model, Engine.Color color, Engine.Color emission)
@@ -89,26 +99,50 @@ internal sealed unsafe class WorldMaterials : IDisposable
         var e = RaylibSpace.Linear(emission);
         if (e != lastEmission)
         {
-            Raylib.SetShaderValue(lit.Shader, emissionLoc, e, ShaderUniformDataType.Vec3);
+            Vec3(DrawList.Lit, lit.Shader, emissionLoc, "emission", e);
             lastEmission = e;
         }
-        lit.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(color);
-        Raylib.DrawMesh(mesh, lit, model);
+        Draw(DrawList.Lit, mesh, lit, model, RaylibSpace.Color(color));
     }
 
-    public void DrawHull(in RlMesh hull, in Matrix4x4 model, Engine.Color color)
-    {
-        outline.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(color);
-        Raylib.DrawMesh(hull, outline, model);
-    }
+    public void DrawHull(in RlMesh hull, in Matrix4x4 model, Engine.Color color) =>
+        Draw(DrawList.Outline, hull, outline, model, RaylibSpace.Color(color));
 
     public void DrawSky(in RlMesh cube, in Matrix4x4 model, Sky s)
     {
-        Raylib.SetShaderValue(sky.Shader, skyZenithLoc, Rgb(s.Tint), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky.Shader, skyHorizonLoc, Rgb(s.HorizonColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(sky.Shader, skyGroundLoc, Rgb(s.GroundColor), ShaderUniformDataType.Vec3);
+        Vec3(DrawList.Sky, sky.Shader, skyZenithLoc, "skyZenith", Rgb(s.Tint));
+        Vec3(DrawList.Sky, sky.Shader, skyHorizonLoc, "skyHorizon", Rgb(s.HorizonColor));
+        Vec3(DrawList.Sky, sky.Shader, skyGroundLoc, "skyGround", Rgb(s.GroundColor));
         Raylib.SetShaderValue(sky.Shader, skyExposureLoc, s.Exposure, ShaderUniformDataType.Float);
-        Raylib.DrawMesh(cube, sky, model);
+        DrawListRecorder.Active?.Uniform(DrawList.Sky, "skyExposure", stackalloc[] { s.Exposure });
+        Draw(DrawList.Sky, cube, sky, model, Raylib_cs.Color.White);
+    }
+
+    private void Draw(int program, in RlMesh mesh, Material material, in Matrix4x4 model, Raylib_cs.Color color)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        Raylib.DrawMesh(mesh, material, model);
+        SubmittedMeshes++;
+        SubmittedTriangles += mesh.TriangleCount;
+        DrawListRecorder.Active?.Draw(program, mesh, model, color);
+    }
+
+    private static void Vec3(int program, Shader s, int loc, string name, Vector3 v)
+    {
+        Raylib.SetShaderValue(s, loc, v, ShaderUniformDataType.Vec3);
+        DrawListRecorder.Active?.Uniform(program, name, v);
+    }
+
+    private static void Vec3s(int program, Shader s, int loc, string name, Vector3[] v, int count)
+    {
+        Raylib.SetShaderValueV(s, loc, v, ShaderUniformDataType.Vec3, count);
+        DrawListRecorder.Active?.Uniform(program, name, v.AsSpan(0, count));
+    }
+
+    private static void Int(int program, Shader s, int loc, string name, int value)
+    {
+        Raylib.SetShaderValue(s, loc, value, ShaderUniformDataType.Int);
+        DrawListRecorder.Active?.Uniform(program, name, stackalloc[] { (float)value }, isInt: true);
     }
 
     private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);

@@ -40,13 +40,14 @@ internal sealed class WorldRenderer : IDisposable
     public void Render(Camera? camera, int width, int height)
     {
         meshes.BeginFrame();
+        materials.ResetCounts();
         if (camera == null)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Clear(Raylib_cs.Color.Black);
             return;
         }
         var sky = camera.Clear == CameraClear.Sky ? Sky.Current : null;
-        Raylib.ClearBackground(RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor));
+        Clear(RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor));
 
         lights.Gather(camera);
         var eye = RaylibSpace.Point(camera.Transform.Position);
@@ -54,7 +55,9 @@ internal sealed class WorldRenderer : IDisposable
         materials.ApplyViewport(new Vector2(width, height), MathF.Max(2f, OutlinePixelsAt720 * height / 720f));
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(RaylibSpace.View(camera));
+        var view = RaylibSpace.View(camera);
+        Raylib.BeginMode3D(view);
+        DrawListRecorder.Active?.Begin3D(view, camera.NearClip, camera.FarClip);
         DrawOpaque(camera);
         if (sky != null) DrawSky(sky, eye, camera.FarClip);
         DrawOutlines();
@@ -62,6 +65,29 @@ internal sealed class WorldRenderer : IDisposable
         // ---- UI hook 2: world-space canvases as quads, depth-tested against the world ----
         UiPass.Current.DrawWorld(camera);
         Raylib.EndMode3D();
+        DrawListRecorder.Active?.End3D();
+    }
+
+    /// <summary>Meshes and triangles the last <see cref="Render"/> handed to the GPU.</summary>
+    public int SubmittedMeshes => materials.SubmittedMeshes;
+    public int SubmittedTriangles => materials.SubmittedTriangles;
+
+    private static void Clear(Raylib_cs.Color color)
+    {
+        Raylib.ClearBackground(color);
+        DrawListRecorder.Active?.Clear(color);
+    }
+
+    private static void SetState(DrawList.StateKind kind, bool on)
+    {
+        switch (kind)
+        {
+            case DrawList.StateKind.BackfaceCulling: if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling(); break;
+            case DrawList.StateKind.CullFace: Rlgl.SetCullFace(on ? CullBack : CullFront); break;
+            case DrawList.StateKind.DepthMask: if (on) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask(); break;
+            case DrawList.StateKind.ColorMask: Rlgl.ColorMask(on, on, on, on); break;
+        }
+        DrawListRecorder.Active?.State(kind, on);
     }
 
     /// <summary>
@@ -74,11 +100,11 @@ internal sealed class WorldRenderer : IDisposable
     {
         float half = far * SkyReach;
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(eye));
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
+        SetState(DrawList.StateKind.BackfaceCulling, false);
+        SetState(DrawList.StateKind.DepthMask, false);
         materials.DrawSky(skyCube, model, sky);
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        SetState(DrawList.StateKind.DepthMask, true);
+        SetState(DrawList.StateKind.BackfaceCulling, true);
     }
 
     private void DrawOpaque(Camera camera)
@@ -109,17 +135,17 @@ internal sealed class WorldRenderer : IDisposable
         if (outlinedCount == 0) return;
         // A transparent object writes its depth first, so that its rim shows only around it (blended
         // objects behind it are then hidden by it, a fair price for a highlighted glass).
-        Rlgl.ColorMask(false, false, false, false);
+        SetState(DrawList.StateKind.ColorMask, false);
         for (int i = 0; i < outlinedCount; i++)
         {
             var r = outlined[i];
             if (!r.IsTransparent || meshes.Get(r.Mesh!, true) is not { } entry) continue;
             materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
         }
-        Rlgl.ColorMask(true, true, true, true);
+        SetState(DrawList.StateKind.ColorMask, true);
 
         // The rims are the pushed-out back faces: the object's own front hides all but the edge.
-        Rlgl.SetCullFace(CullFront);
+        SetState(DrawList.StateKind.CullFace, false);
         for (int i = 0; i < outlinedCount; i++)
         {
             var r = outlined[i];
@@ -127,7 +153,7 @@ internal sealed class WorldRenderer : IDisposable
             materials.DrawHull(entry.Hull, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.OutlineColor);
             outlined[i] = null!;
         }
-        Rlgl.SetCullFace(CullBack);
+        SetState(DrawList.StateKind.CullFace, true);
     }
 
     private void DrawBlended(Camera camera)
@@ -151,7 +177,7 @@ internal sealed class WorldRenderer : IDisposable
         if (blendedCount == 0) return;
 
         Array.Sort(blendedKeys, blended, 0, blendedCount);
-        Rlgl.DisableDepthMask();
+        SetState(DrawList.StateKind.DepthMask, false);
         for (int i = 0; i < blendedCount; i++)
         {
             switch (blended[i])
@@ -170,7 +196,7 @@ internal sealed class WorldRenderer : IDisposable
             }
             blended[i] = null!;
         }
-        Rlgl.EnableDepthMask();
+        SetState(DrawList.StateKind.DepthMask, true);
     }
 
     /// <summary>Queues a blended renderer; the key sorts the farthest first.</summary>

@@ -35,6 +35,7 @@ internal sealed class WorldTarget : IDisposable
             hasTarget = true;
         }
         Raylib.BeginTextureMode(target);
+        DrawListRecorder.Active?.BeginTarget();
     }
 
     /// <summary>Ends drawing and copies the picture to the window, smoothing its edges.</summary>
@@ -42,7 +43,9 @@ internal sealed class WorldTarget : IDisposable
     {
         Raylib.EndTextureMode();
         Raylib.BeginShaderMode(smoothing);
-        Raylib.SetShaderValue(smoothing, texelSizeLoc, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
+        var texel = new Vector2(1f / Width, 1f / Height);
+        Raylib.SetShaderValue(smoothing, texelSizeLoc, texel, ShaderUniformDataType.Vec2);
+        DrawListRecorder.Active?.Present(texel);
         // Render textures are stored bottom row first: draw with the rows flipped.
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Raylib_cs.Color.White);
         Raylib.EndShaderMode();

@@ -1,0 +1,61 @@
+#!/usr/bin/env bash
+# Times the game's steady frame against the bare replay program drawing a recorded frame, pose by pose,
+# in one run on this machine, and prints ours/bare per pose. A benchmark, never part of the tests.
+#
+#   bench/measure.sh [REFERENCE_DIR] [FRAMES]
+#
+# REFERENCE_DIR holds one POSE.drawlist per pose (default: bench/reference, the recordings kept as the
+# reference); with RECORD=DIR the game's own frames are also recorded there and screenshots saved beside
+# them, so a new reference or a side-by-side look can be made. ROUNDS=N (default 3) alternates the two
+# programs N times per pose and keeps the median of each, against a busy machine's noise; POSES="a b"
+# measures only those poses. Needs a display (run under xvfb-run).
+set -euo pipefail
+root="$(cd "$(dirname "$0")/.." && pwd)"
+reference="${1:-$root/bench/reference}"
+frames="${2:-300}"
+
+# The poses: the spawn point, behind the register, the kitchen, the dining room, the menu, the settings, the store.
+poses=(
+    "spawn|--autoplay"
+    "counter|--camera 1.2,0,10.3,180,12"
+    "kitchen|--camera -2,0,10.5,-20,8"
+    "dining|--camera 5,0,8.2,200,2"
+    "menu|"
+    "settings|--settings"
+    "store|--shop"
+)
+
+dotnet build "$root/src/Game.Desktop" -c Release -v quiet -nologo >/dev/null
+dotnet build "$root/bench/ReplayReference" -c Release -v quiet -nologo >/dev/null
+game="$root/src/Game.Desktop/bin/Release/net10.0/Game.Desktop.dll"
+replay="$root/bench/ReplayReference/bin/Release/net10.0/ReplayReference.dll"
+
+median() { sed -n 's/.* frame [0-9.]* ms average, \([0-9.]*\) ms median.*/\1/p'; }
+middle() { sort -n | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'; }
+submitted() { sed -n 's/.*submitted \([0-9.]*\) meshes and \([0-9.]*\) triangles.*/\1 meshes, \2 triangles/p'; }
+
+printf '%-9s %9s %9s %7s  %s\n' pose "ours ms" "bare ms" ours/bare "ours submitted per frame"
+for entry in "${poses[@]}"; do
+    name="${entry%%|*}"
+    read -r -a extra <<< "${entry#*|}"
+    list="$reference/$name.drawlist"
+    [ -f "$list" ] || { echo "$name: no $list" >&2; continue; }
+    record=()
+    if [ -n "${RECORD:-}" ]; then
+        mkdir -p "$RECORD"
+        record=(--record "$RECORD/$name.drawlist" --screenshot "$RECORD/$name.png")
+    fi
+    case " ${POSES:-$name} " in *" $name "*) ;; *) continue ;; esac
+    o=""; b=""; ours=""
+    for ((round = 0; round < ${ROUNDS:-3}; round++)); do
+        data="$(mktemp -d)"
+        run="$(GAME_DATA_DIR="$data" dotnet "$game" --bench "$frames" "${record[@]}" "${extra[@]}" 2>&1 | grep '^frame stats' || true)"
+        rm -rf "$data"
+        [ -n "$run" ] && ours="$run"
+        o="$o $(echo "$run" | median)"
+        b="$b $(dotnet "$replay" "$list" "$frames" 2>&1 | grep '^replay' | median || true)"
+    done
+    o="$(echo $o | tr ' ' '\n' | middle)"; b="$(echo $b | tr ' ' '\n' | middle)"
+    if [ -z "$o" ] || [ -z "$b" ]; then echo "$name: a run failed" >&2; continue; fi
+    printf '%-9s %9s %9s %7.2f  %s\n' "$name" "$o" "$b" "$(awk -v o="$o" -v b="$b" 'BEGIN { print o / b }')" "$(echo "$ours" | submitted)"
+done
