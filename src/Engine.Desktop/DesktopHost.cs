@@ -116,8 +116,9 @@ public static class DesktopHost
 
     /// <summary>
     /// One picture: the UI's off-screen canvases, the world (with the world-space UI inside its 3D pass,
-    /// see <see cref="WorldRenderer"/>), then the screen-space UI over it. Leaves the frame open so that
-    /// it can be read back before it is shown.
+    /// see <see cref="WorldRenderer"/>), then the screen-space UI over it. Where that UI paints an opaque
+    /// rectangle the world is not drawn, and not at all when the rectangle fills the window. Leaves the
+    /// frame open so that it can be read back before it is shown.
     /// </summary>
     private static void DrawFrame(WorldRenderer world, WorldTarget target)
     {
@@ -125,9 +126,18 @@ public static class DesktopHost
         // ---- UI hook 1: world-space canvases render into their textures ----
         UiPass.Current.Prepare();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        target.Begin(width, height);
-        world.Render(Camera.Main, width, height);
-        target.Present();
+        var cover = UiPass.Current.OpaqueCover;
+        if (cover.X <= 0f && cover.Y <= 0f && cover.XMax >= width && cover.YMax >= height)
+        {
+            world.RenderNothing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
+        {
+            target.Begin(width, height);
+            world.Render(Camera.Main, width, height, cover);
+            target.Present(cover);
+        }
         // ---- UI hook 3: the screen-space canvases, over the finished world, in window pixels ----
         UiPass.Current.DrawScreen();
         Rlgl.DrawRenderBatchActive();

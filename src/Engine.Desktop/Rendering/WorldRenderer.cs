@@ -36,8 +36,25 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>A painter of model icons that draws with this renderer's material and meshes (valid while the renderer lives).</summary>
     public IconPainter CreateIconPainter() => new(materials, meshes);
 
-    /// <summary>Draws one frame of the world as the camera sees it into a target of the size; without a camera, a black frame.</summary>
-    public void Render(Camera? camera, int width, int height)
+    /// <summary>
+    /// How far inside a hidden rectangle the world is still drawn: the edge smoothing of the pixels just
+    /// outside it reads a few pixels in.
+    /// </summary>
+    private const float HiddenMargin = 8f;
+
+    /// <summary>A frame in which the world is wholly hidden: nothing is drawn, nothing counted.</summary>
+    public void RenderNothing()
+    {
+        meshes.BeginFrame();
+        materials.ResetCounts();
+    }
+
+    /// <summary>
+    /// Draws one frame of the world as the camera sees it into a target of the size; without a camera, a
+    /// black frame. Pixels inside <paramref name="hidden"/> (target pixels, top left origin; empty for none),
+    /// which something opaque will cover, are closed to the world's drawing first, so they cost next to nothing.
+    /// </summary>
+    public void Render(Camera? camera, int width, int height, Rect hidden = default)
     {
         meshes.BeginFrame();
         materials.ResetCounts();
@@ -48,6 +65,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         var sky = camera.Clear == CameraClear.Sky ? Sky.Current : null;
         Clear(RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor));
+        CloseHidden(hidden, width, height);
 
         lights.Gather(camera);
         var eye = RaylibSpace.Point(camera.Transform.Position);
@@ -71,6 +89,39 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Meshes and triangles the last <see cref="Render"/> handed to the GPU.</summary>
     public int SubmittedMeshes => materials.SubmittedMeshes;
     public int SubmittedTriangles => materials.SubmittedTriangles;
+
+    /// <summary>Writes the nearest depth over the hidden rectangle (less a margin) without touching colour, so every later draw there fails its depth test.</summary>
+    private static void CloseHidden(Rect hidden, int width, int height)
+    {
+        float x0 = MathF.Max(hidden.X + HiddenMargin, 0f), y0 = MathF.Max(hidden.Y + HiddenMargin, 0f);
+        float x1 = MathF.Min(hidden.XMax - HiddenMargin, width), y1 = MathF.Min(hidden.YMax - HiddenMargin, height);
+        if (x1 <= x0 || y1 <= y0) return;
+        // In normalised device coordinates, on the near plane (z = -1), with Y up.
+        float l = x0 / width * 2f - 1f, r = x1 / width * 2f - 1f;
+        float t = 1f - y0 / height * 2f, b = 1f - y1 / height * 2f;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.EnableDepthTest();
+        SetState(DrawList.StateKind.ColorMask, false);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Vertex3f(l, t, -1f); Rlgl.Vertex3f(l, b, -1f); Rlgl.Vertex3f(r, b, -1f);
+        Rlgl.Vertex3f(l, t, -1f); Rlgl.Vertex3f(r, b, -1f); Rlgl.Vertex3f(r, t, -1f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        SetState(DrawList.StateKind.ColorMask, true);
+        Rlgl.DisableDepthTest();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+    }
 
     private static void Clear(Raylib_cs.Color color)
     {
