@@ -70,7 +70,8 @@ public static class DesktopHost
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Feed();
                 Application.SetFocus(Raylib.IsWindowFocused());
-                Runtime.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+                // A benchmark steps the game by a fixed 60th of a second, so that every run plays the same frames whatever the machine.
+                Runtime.Frame(bench ? 1f / TargetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
                 DrawFrame(world, target);
                 stats.Submitted(world.SubmittedMeshes, world.SubmittedTriangles);
                 stats.EndFrame(Raylib.GetFrameTime());

@@ -176,7 +176,8 @@ internal sealed class WorldRenderer : IDisposable
                 QueueBlended(r, bounds, camera);
                 continue;
             }
-            var entry = meshes.Get(mesh, r.Outline);
+            // An outlined object keeps its full detail, so that its rim hugs the surface drawn.
+            var entry = meshes.Get(r.Outline ? mesh : r.MeshFor(camera)!, r.Outline);
             if (entry != null) materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
         }
     }

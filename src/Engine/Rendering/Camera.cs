@@ -91,6 +91,9 @@ public sealed class Camera : Component, ILiveMember
         return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (1f - ndcY) * 0.5f * PixelHeight, c.Z);
     }
 
+    /// <summary>How many pixels of the picture's height one world unit spans at the distance (infinite at 0).</summary>
+    public float PixelsPerUnitAt(float distance) => PixelHeight / (2f * MathF.Max(distance, 0f) * TanHalfFovY);
+
     /// <summary>True when any part of the world box may be inside the view between the clip planes.</summary>
     public bool IsVisible(Bounds bounds)
     {
