@@ -76,9 +76,7 @@ public sealed class MeshRenderer : Renderer
         boundsMesh = mesh;
         boundsVersion = mesh?.Version ?? -1;
         bounds = mesh == null ? new Bounds(m.Translation, default) : mesh.Bounds.Transformed(m);
-        // The largest stretch of a local axis: what one unit of the mesh's space becomes at most.
-        scale = MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+        scale = Maths.LargestAxisScale(m); // what one unit of the mesh's space becomes at most
     }
 
     private protected override void Register(bool live)
