@@ -30,7 +30,8 @@ internal static class ShaderSources
     /// <summary>
     /// Lambert light with a faint Blinn highlight, computed in linear light: a three-colour ambient term,
     /// the directional lights, and point lamps that fade smoothly to nothing at their range. The highlight's
-    /// power is taken by squaring, far cheaper than a general power on a software rasteriser.
+    /// power is taken by squaring and the gamma from square roots, far cheaper than a general power on a
+    /// software rasteriser.
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -63,6 +64,14 @@ internal static class ShaderSources
             return x16 * x16 * x8;
         }
 
+        // x to the power 1/2.2 on [0, 1] from two square roots, within a quarter of an 8-bit step of the
+        // true power: a general power costs a logarithm and an exponential per channel on a software rasteriser.
+        vec3 toGamma(vec3 x)
+        {
+            vec3 s = sqrt(x);
+            return 0.0517198 * sqrt(s) + 1.0813124 * s - 0.2200690 * x + 0.0879548 * x * s;
+        }
+
         void main()
         {
             vec3 albedo = surface.rgb;
@@ -92,8 +101,8 @@ internal static class ShaderSources
                 highlight += pointColor[i] * shine(max(dot(n, normalize(l + toEye)), 0.0)) * lambert * falloff;
             }
 
-            vec3 color = albedo * light + highlight * SpecularStrength + emission;
-            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), surface.a);
+            vec3 color = clamp(albedo * light + highlight * SpecularStrength + emission, 0.0, 1.0);
+            finalColor = vec4(toGamma(color), surface.a);
         }
         """;
 

@@ -27,6 +27,11 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ParticleDrawer particles = new();
     private readonly RlMesh skyCube = Raylib.GenMeshCube(2f, 2f, 2f);
 
+    private MeshRenderer[] opaque = new MeshRenderer[256];
+    private Mesh[] opaqueMeshes = new Mesh[256];
+    private float[] opaqueKeys = new float[256];
+    private int[] opaqueOrder = new int[256];
+    private int opaqueCount;
     private MeshRenderer[] outlined = new MeshRenderer[16];
     private int outlinedCount;
     private Renderer[] blended = new Renderer[64];
@@ -158,10 +163,16 @@ internal sealed class WorldRenderer : IDisposable
         SetState(DrawList.StateKind.BackfaceCulling, true);
     }
 
+    /// <summary>
+    /// The opaque meshes in view, nearest first (by the nearest point of each box), so that what lies behind
+    /// them fails its depth test instead of being shaded and then covered.
+    /// </summary>
     private void DrawOpaque(Camera camera)
     {
         outlinedCount = 0;
         blendedCount = 0;
+        opaqueCount = 0;
+        var eye = camera.Transform.Position;
         var live = MeshRenderer.Live;
         for (int i = 0; i < live.Count; i++)
         {
@@ -176,9 +187,32 @@ internal sealed class WorldRenderer : IDisposable
                 QueueBlended(r, bounds, camera);
                 continue;
             }
+            if (opaqueCount == opaque.Length)
+            {
+                Array.Resize(ref opaque, opaque.Length * 2);
+                Array.Resize(ref opaqueMeshes, opaque.Length);
+                Array.Resize(ref opaqueKeys, opaque.Length);
+                Array.Resize(ref opaqueOrder, opaque.Length);
+            }
+            opaque[opaqueCount] = r;
             // An outlined object keeps its full detail, so that its rim hugs the surface drawn.
-            var entry = meshes.Get(r.Outline ? mesh : r.MeshFor(camera)!, r.Outline);
+            opaqueMeshes[opaqueCount] = r.Outline ? mesh : r.MeshFor(camera)!;
+            opaqueKeys[opaqueCount] = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            opaqueOrder[opaqueCount] = opaqueCount;
+            opaqueCount++;
+        }
+        Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            int k = opaqueOrder[i];
+            var r = opaque[k];
+            var entry = meshes.Get(opaqueMeshes[k], r.Outline);
             if (entry != null) materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
+        }
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            opaque[i] = null!;
+            opaqueMeshes[i] = null!;
         }
     }
 
