@@ -26,9 +26,11 @@ internal static class PrimitiveMeshes
 
     /// <summary>
     /// The pixels one unit of the shape's space may span on screen at most for a level of that many pieces
-    /// around: a chord of the radius-0.5 circle strays r·(1 - cos(π/n)) from the arc.
+    /// around. The flat face deepest under the curve is a sphere's cell of 2π/n by π/n, whose middle lies
+    /// r·(1 - cos(π/n)·cos(π/2n)) inside the radius-0.5 surface; the other shapes stray less.
     /// </summary>
-    public static float MaxPixelsPerUnit(int segments) => MaxStrayPixels / (R * (1f - MathF.Cos(MathF.PI / segments)));
+    public static float MaxPixelsPerUnit(int segments) =>
+        MaxStrayPixels / (R * (1f - MathF.Cos(MathF.PI / segments) * MathF.Cos(MathF.PI / (2 * segments))));
 
     public static Geometry Build(PrimitiveShape shape, int segments = FullSegments)
     {
