@@ -95,7 +95,6 @@ public sealed class CanvasRenderer : IUiPass
     private void ConsiderCover(Image image, float alpha, Rect clip, bool clipped)
     {
         if (image.Type != ImageType.Simple || ToColor(image.Color * image.Tint, alpha).A != 255) return;
-        if (image.Sprite is { } sprite && !sprite.IsOpaque) return;
         var m = painter.Transform;
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return; // turned: not a screen rectangle
         var area = image.DrawRect.Transformed(m);
@@ -105,7 +104,10 @@ public sealed class CanvasRenderer : IUiPass
             area = new Rect(area.X + inset, area.Y + inset, area.Width - 2f * inset, area.Height - 2f * inset);
         }
         if (clipped) area = area.Intersect(clip);
-        if (area.Width * area.Height > cover.Width * cover.Height) cover = area;
+        // Only a larger rectangle than the one found is worth a look at the sprite's pixels.
+        if (area.Width <= 0f || area.Height <= 0f || area.Width * area.Height <= cover.Width * cover.Height) return;
+        if (image.Sprite is { } sprite && !sprite.IsOpaque) return;
+        cover = area;
     }
 
     /// <summary>Inside the 3D pass: each world-space canvas as a quad at its transform.</summary>
