@@ -1,0 +1,56 @@
+namespace Engine.Tests.Storage;
+
+/// <summary>
+/// A file of saved state beside the preferences: read whole, set aside unchanged when its content cannot be
+/// used, written atomically, and never written over when it exists but cannot be read.
+/// </summary>
+public sealed class SavedFileTests : EngineFixture
+{
+    private const string Name = "side.json";
+
+    private string FilePath => Path.Combine(DataDir, Name);
+
+    private static int Complaints() => DevLog.Recent.Count(e => e.Level != LogLevel.Info);
+
+    [Fact]
+    public void A_file_whose_content_cannot_be_used_is_set_aside_unchanged_and_the_next_write_starts_a_new_one()
+    {
+        Directory.CreateDirectory(DataDir);
+        byte[] broken = { 0xEF, 0xBB, 0xBF, (byte)'{', (byte)'"', 0xFF, (byte)'x' };
+        File.WriteAllBytes(FilePath, broken);
+        var file = new SavedFile(Name);
+
+        Assert.StartsWith("{\"", file.ReadText()); // the byte order mark is not part of the text
+        file.SetAside("is not a number");
+
+        var aside = Assert.Single(Directory.GetFiles(DataDir, Name + ".corrupt-*"));
+        Assert.Equal(broken, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(FilePath));
+        var line = Assert.Single(DevLog.Recent, e => e.Level != LogLevel.Info);
+        Assert.Contains("is not a number; kept aside as " + aside, line.Message);
+
+        Assert.True(file.Write("5"));
+        Assert.Equal("5", new SavedFile(Name).ReadText());
+        Assert.Null(new SavedFile("never-written.json").ReadText());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_that_exists_but_cannot_be_read_is_never_written_over(bool readFirst)
+    {
+        Directory.CreateDirectory(FilePath); // in place of the file
+        var file = new SavedFile(Name);
+
+        if (readFirst) Assert.Null(file.ReadText());
+        Assert.False(file.Write("5"));
+        file.SetAside("is not a number");
+        Assert.False(file.Write("6"));
+
+        Assert.True(Directory.Exists(FilePath));
+        Assert.False(file.MayWrite);
+        Assert.Contains("cannot be read", Assert.Single(DevLog.Recent, e => e.Message.Contains("cannot be read")).Message);
+        Assert.Equal(2, Complaints()); // that it cannot be read, and that it is left as it is rather than set aside
+        Assert.Empty(Directory.GetFiles(DataDir, "*.tmp"));
+    }
+}
