@@ -51,12 +51,12 @@ public static class DataFolder
         }
         catch (IOException e)
         {
-            DevLog.Error($"Another instance is using the data folder {dir} ({e.Message}): this one plays on without saving");
+            DevLog.Error($"Another instance is using the data folder {dir}, so this one plays on without saving ({e.Message})");
             return;
         }
         catch (UnauthorizedAccessException e)
         {
-            DevLog.Error($"The data folder {dir} cannot be written ({e.Message}): the game plays on without saving");
+            DevLog.Error($"The data folder {dir} cannot be written, so the game plays on without saving ({e.Message})");
             return;
         }
         AtomicFile.RemoveTemporaries(dir); // no other writer can be in the middle of a write now

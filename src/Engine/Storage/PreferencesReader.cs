@@ -43,10 +43,11 @@ internal static class PreferencesReader
     }
 
     /// <summary>
-    /// One entry of a map: its key, its value (null when that could not be read, and why) and its text. An entry
-    /// read line by line whose value is a string, an integer or a real number goes by that kind (<paramref name="ByKind"/>).
+    /// One entry of a map: its key, its value (null when that could not be read, and why) and, when it was read
+    /// line by line, its text. Such an entry whose value is a string, an integer or a real number goes by that
+    /// kind (<paramref name="ByKind"/>).
     /// </summary>
-    private readonly record struct Entry(string Key, JToken? Value, string Text, string Problem, bool ByKind = false);
+    private readonly record struct Entry(string Key, JToken? Value, string? Text, string Problem, bool ByKind = false);
 
     public static Result Read(byte[] bytes)
     {
@@ -183,7 +184,7 @@ internal static class PreferencesReader
             var near = maps.Where(m => !placed.ContainsKey(m) && m.Name != null && OneEditApart(m.Name, Maps[index].Name)).ToArray();
             if (near.Length != 1) continue;
             placed[near[0]] = index;
-            result.Problems.Add($"the map \"{near[0].Name}\" is read as \"{Maps[index].Name}\", the name it was written under");
+            result.Problems.Add($"the map \"{near[0].Name}\" on line {near[0].Line} is read as \"{Maps[index].Name}\", the name it was written under");
         }
         var taken = new List<(Kind Kind, Entry Entry)>();
         foreach (var map in maps)
@@ -197,12 +198,19 @@ internal static class PreferencesReader
                 else if (known) taken.Add((Maps[at].Kind, entry));
                 else leftOut++;
             }
-            if (leftOut > 0 || (!known && map.Name != null))
+            if (known) continue;
+            var entries = leftOut == 1 ? "1 entry is" : $"{leftOut} entries are";
+            if (map.Name == null)
             {
-                var entries = leftOut == 1 ? "1 entry is" : $"{leftOut} entries are";
-                result.Problems.Add(map.Name == null
-                    ? $"the heading above line {map.Line} cannot be read and its map cannot be told, so {entries} left out"
-                    : $"the map \"{map.Name}\" cannot be told for one of the three maps, so its {entries} left out");
+                if (leftOut > 0) result.Problems.Add($"the heading above line {map.Line} cannot be read and its map cannot be told, so {entries} left out");
+            }
+            else if (leftOut > 0 || map.Entries.Count == 0)
+            {
+                result.Problems.Add($"the map \"{map.Name}\" on line {map.Line} cannot be told for one of the three maps, so its {entries} left out");
+            }
+            else
+            {
+                result.Problems.Add($"the map \"{map.Name}\" on line {map.Line} is none of the three maps; its entries are read by the kind of their values");
             }
         }
         foreach (var (_, kind) in Maps)
@@ -225,7 +233,7 @@ internal static class PreferencesReader
 
     private static void Lost(Entry entry, string problem, Result result)
     {
-        result.Unreadable[entry.Key] = entry.Text;
+        result.Unreadable[entry.Key] = entry.Text ?? entry.Value!.ToString(Formatting.None);
         result.Problems.Add($"\"{entry.Key}\" cannot be read ({problem}); it reads as its default, and its text is kept under \"{entry.Key}{Preferences.UnreadableSuffix}\"");
     }
 
@@ -260,7 +268,7 @@ internal static class PreferencesReader
     private static FoundMap Found(string name, JObject content, int line)
     {
         var map = new FoundMap(name, line);
-        foreach (var entry in content.Properties()) map.Entries.Add(new Entry(entry.Name, entry.Value, entry.Value.ToString(Formatting.None), ""));
+        foreach (var entry in content.Properties()) map.Entries.Add(new Entry(entry.Name, entry.Value, null, ""));
         return map;
     }
 

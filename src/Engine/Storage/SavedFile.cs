@@ -78,6 +78,10 @@ public sealed class SavedFile
             File.Move(Path, aside);
             DevLog.Error($"{Path} {problem}; kept aside as {aside}");
         }
+        catch (FileNotFoundException)
+        {
+            // already gone: nothing is left to keep
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Refuse($"{Path} {problem}, and it could not be set aside ({e.Message}): it is kept as it is and not written this session");

@@ -28,6 +28,8 @@ public sealed class SavedFileTests : EngineFixture
         Assert.False(File.Exists(FilePath));
         var line = Assert.Single(DevLog.Recent, e => e.Level != LogLevel.Info);
         Assert.Contains("is not a number; kept aside as " + aside, line.Message);
+        file.SetAside("is not a number"); // nothing is left to set aside, and that stops nothing
+        Assert.Single(DevLog.Recent, e => e.Level != LogLevel.Info);
 
         Assert.True(file.Write("5"));
         Assert.Equal("5", new SavedFile(Name).ReadText());
