@@ -233,7 +233,7 @@ internal static class PreferencesReader
 
     private static void Lost(Entry entry, string problem, Result result)
     {
-        result.Unreadable[entry.Key] = entry.Text ?? entry.Value!.ToString(Formatting.None);
+        result.Unreadable[entry.Key] = entry.Text ?? TextOf(entry.Value!);
         result.Problems.Add($"\"{entry.Key}\" cannot be read ({problem}); it reads as its default, and its text is kept under \"{entry.Key}{Preferences.UnreadableSuffix}\"");
     }
 
@@ -340,7 +340,11 @@ internal static class PreferencesReader
     {
         if (token.Type == JTokenType.Object) return "a map";
         if (token.Type == JTokenType.Array) return "a list";
-        var text = token is JValue { Value: double number } ? number.ToString(CultureInfo.InvariantCulture) : token.ToString(Formatting.None);
+        var text = TextOf(token);
         return text.Length > 40 ? text[..40] + "..." : text;
     }
+
+    /// <summary>A value as JSON text; a real number as a number, even when it is not finite (NaN, not "NaN").</summary>
+    private static string TextOf(JToken token) =>
+        token is JValue { Value: double number } ? number.ToString(CultureInfo.InvariantCulture) : token.ToString(Formatting.None);
 }

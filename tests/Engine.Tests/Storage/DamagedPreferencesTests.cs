@@ -94,8 +94,10 @@ public sealed class DamagedPreferencesTests : EngineFixture
         Assert.Single(Copies());
     }
 
-    /// <summary>A JSON value's text in one spelling, so that "1e39" and "1E+39" compare equal.</summary>
-    private static string Normal(string json) => JToken.Parse(json).ToString(Newtonsoft.Json.Formatting.None);
+    /// <summary>A JSON value's kind and text in one spelling, so that 1e39 and 1E+39 compare equal, and NaN and "NaN" do not.</summary>
+    private static string Normal(string json) => JToken.Parse(json) is var token && token is JValue { Value: double number }
+        ? $"number {number.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+        : $"{token.Type} {token.ToString(Newtonsoft.Json.Formatting.None)}";
 
     private static byte[] Replace(byte[] bytes, string what, string with)
     {
