@@ -12,7 +12,7 @@ namespace Engine;
 public static class AtomicFile
 {
     /// <summary>The ending of every temporary file a write makes.</summary>
-    public const string TemporarySuffix = ".tmp";
+    internal const string TemporarySuffix = ".tmp";
 
     /// <summary>For tests: runs after the temporary file is written and before it replaces the old one.</summary>
     internal static Action<string>? BeforeCommit { get; set; }

@@ -10,7 +10,7 @@ public static class DataFolder
     public const string OverrideVariable = "GAME_DATA_DIR";
 
     /// <summary>The file whose lock marks the folder as held by a running process.</summary>
-    public const string LockFileName = "instance.lock";
+    internal const string LockFileName = "instance.lock";
 
     private static string? overridePath;
     private static string? claimedFolder;
@@ -31,7 +31,7 @@ public static class DataFolder
     /// same folder meanwhile reads what is saved there but writes nothing, and says so once. The lock file itself
     /// stays in the folder: only its lock counts.
     /// </summary>
-    public static bool IsOwned
+    internal static bool IsOwned
     {
         get
         {

@@ -53,7 +53,7 @@ internal static class PreferencesReader
     {
         var result = new Result();
         var maps = new List<FoundMap>();
-        var text = SavedFile.Text(bytes);
+        var text = SavedFile.WithoutByteOrderMark(bytes);
         if (!ReadWhole(text, maps, result)) ReadByLine(text, maps, result);
         Place(maps, result);
         return result;

@@ -33,7 +33,7 @@ public sealed class SavedFile
     public string? ReadText()
     {
         var bytes = ReadBytes();
-        return bytes == null ? null : Encoding.UTF8.GetString(Text(bytes));
+        return bytes == null ? null : Encoding.UTF8.GetString(WithoutByteOrderMark(bytes));
     }
 
     /// <summary>The file's bytes; null when there is none, or when it exists but cannot be read (see <see cref="ReadText"/>).</summary>
@@ -56,7 +56,7 @@ public sealed class SavedFile
     }
 
     /// <summary>The bytes without the byte order mark some editors put before UTF-8 text.</summary>
-    internal static ReadOnlySpan<byte> Text(byte[] bytes) =>
+    internal static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(Encoding.UTF8.Preamble.Length) : bytes;
 
     /// <summary>
