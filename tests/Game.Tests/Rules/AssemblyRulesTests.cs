@@ -168,6 +168,34 @@ public sealed class AssemblyRulesTests : GameFixture
     }
 
     [Fact]
+    public void With_the_finished_burger_shelf_full_the_packing_paper_container_hands_its_next_paper_to_the_board()
+    {
+        var scope = new RulesScope(Host);
+        var papers = ContainerOf(scope, CutType.PackingPaper);
+        scope.InHand(ItemType.BurgerPackingPaper);
+        scope.Rules.OnSlicedContainerClick(papers);
+        var shelf = scope.Restaurant.FinalBurgersGroup!;
+        foreach (var slot in shelf.Draggers)
+            if (slot.IsEmpty) slot.StartDrag(scope.Make(ItemType.BurgerPackingPaper_Closed).Draggable!, false);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(papers));
+        var board = scope.Restaurant.AssemblingBoard!;
+        var paper = papers.AutoGetItem(false)!;
+
+        scope.Rules.OnSlicedContainerClick(papers);
+
+        Assert.Equal(new[] { ItemType.BurgerPackingPaper }, board.CurrentAssembly);
+        Assert.Same(paper, board.GetLastItem());
+        Assert.True(papers.IsEmpty);
+        Assert.False(scope.Completed(TutorialType.AssemblyBurger));
+
+        // Like any layer, the paper goes back into its container when it is tapped on the board.
+        scope.Tap(paper);
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Same(papers.Groups.GetGroupByItemType(ItemType.BurgerPackingPaper), paper.Draggable!.CurrentDragger!.Group);
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
     public void A_sauce_dispenser_puts_its_layer_on_the_board_and_a_closed_wrapper_goes_from_the_hand_onto_the_shelf()
     {
         var scope = new RulesScope(Host);
