@@ -115,6 +115,29 @@ public sealed class AssemblyRulesTests : GameFixture
     }
 
     [Fact]
+    public void A_layer_whose_container_was_filled_up_meanwhile_comes_off_the_board_into_the_hand_and_can_go_back_on()
+    {
+        var scope = new RulesScope(Host);
+        var patties = ContainerOf(scope, CutType.CutCutlet);
+        scope.InHand(ItemType.CutletWell);
+        scope.Rules.OnSlicedContainerClick(patties);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(patties));
+        scope.Rules.OnSlicedContainerClick(patties);
+        var board = scope.Restaurant.AssemblingBoard!;
+        var patty = board.GetLastItem()!;
+        while (patties.CanUse(ItemType.CutletWell, out _, out _)) patties.TryPlace(scope.Make(ItemType.CutletWell), out _);
+
+        scope.Tap(patty);
+
+        // No container takes it, so it is not left on the board for good: the board is free again.
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Same(patty.Draggable, scope.Player.CurrentDraggable);
+        scope.Rules.OnAssemblingBoardClick(board);
+        Assert.Equal(new[] { ItemType.CutletWell }, board.CurrentAssembly);
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
     public void Wrapping_puts_one_packed_burger_on_the_shelf_and_hides_the_burger_in_a_closed_paper_that_goes_with_it()
     {
         var scope = new RulesScope(Host);
