@@ -219,6 +219,27 @@ public sealed class AssemblyRulesTests : GameFixture
     }
 
     [Fact]
+    public void A_stack_of_papers_from_a_box_stays_off_the_board_while_a_single_paper_from_the_hand_goes_on()
+    {
+        var scope = new RulesScope(Host);
+        var board = scope.Restaurant.AssemblingBoard!;
+        var box = (BoxOpenClose)scope.Box(ItemType.BurgerPackingPaper, 2);
+        box.Open();
+        scope.Tap(box);
+        Assert.False(box.CurrentDraggable!.GetComponent<EmbeddableItem>()!.Dragger.IsEmpty);
+
+        scope.Rules.OnAssemblingBoardClick(board);
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Equal(2, box.ItemsCount);
+
+        scope.Rules.OnThrowClick();
+        var paper = scope.InHand(ItemType.BurgerPackingPaper);
+        scope.Rules.OnAssemblingBoardClick(board);
+        Assert.Equal(new[] { ItemType.BurgerPackingPaper }, board.CurrentAssembly);
+        Assert.Same(paper, board.GetLastItem());
+    }
+
+    [Fact]
     public void A_sauce_dispenser_puts_its_layer_on_the_board_and_a_closed_wrapper_goes_from_the_hand_onto_the_shelf()
     {
         var scope = new RulesScope(Host);
