@@ -31,6 +31,19 @@ public sealed class AssemblyRulesTests : GameFixture
         return burger!;
     }
 
+    /// <summary>
+    /// Puts one item of the kind into the container, opens the assembly view with a tap on it and taps it
+    /// once more, so that it hands its piece to the board; answers that piece, the top of the board.
+    /// </summary>
+    private static Item HandOneToTheBoard(RulesScope scope, AssemblyItemsContainer container, ItemType kind)
+    {
+        scope.InHand(kind);
+        scope.Rules.OnSlicedContainerClick(container);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(container));
+        scope.Rules.OnSlicedContainerClick(container);
+        return scope.Restaurant.AssemblingBoard!.GetLastItem()!;
+    }
+
     [Fact]
     public void Buns_from_a_box_are_cut_into_halves_one_per_tap_and_emptying_the_box_completes_the_cutting_step()
     {
@@ -75,12 +88,8 @@ public sealed class AssemblyRulesTests : GameFixture
     {
         var scope = new RulesScope(Host);
         var buns = ContainerOf(scope, CutType.CutBun);
-        scope.InHand(ItemType.Bun);
-        scope.Rules.OnSlicedContainerClick(buns);
-        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(buns));
-        scope.Rules.OnSlicedContainerClick(buns);
+        var bottom = HandOneToTheBoard(scope, buns, ItemType.Bun);
         var board = scope.Restaurant.AssemblingBoard!;
-        var bottom = board.GetLastItem()!;
         Assert.Equal(ItemType.BunBottom, bottom.ItemType);
 
         scope.Tap(bottom);
@@ -96,12 +105,8 @@ public sealed class AssemblyRulesTests : GameFixture
         var scope = new RulesScope(Host);
         var patties = ContainerOf(scope, CutType.CutCutlet);
         var papers = ContainerOf(scope, CutType.PackingPaper);
-        scope.InHand(ItemType.CutletWell);
-        scope.Rules.OnSlicedContainerClick(patties);
-        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(patties));
-        scope.Rules.OnSlicedContainerClick(patties);
+        var patty = HandOneToTheBoard(scope, patties, ItemType.CutletWell);
         var board = scope.Restaurant.AssemblingBoard!;
-        var patty = board.GetLastItem()!;
         Assert.Equal(ItemType.CutletWell, patty.ItemType);
         // Every container is empty now, the papers' one latest in the list: it cannot take a patty.
         Assert.All(scope.Restaurant.AllAssemblyContainers, c => Assert.True(c.IsEmpty));
@@ -119,12 +124,8 @@ public sealed class AssemblyRulesTests : GameFixture
     {
         var scope = new RulesScope(Host);
         var patties = ContainerOf(scope, CutType.CutCutlet);
-        scope.InHand(ItemType.CutletWell);
-        scope.Rules.OnSlicedContainerClick(patties);
-        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(patties));
-        scope.Rules.OnSlicedContainerClick(patties);
+        var patty = HandOneToTheBoard(scope, patties, ItemType.CutletWell);
         var board = scope.Restaurant.AssemblingBoard!;
-        var patty = board.GetLastItem()!;
         while (patties.CanUse(ItemType.CutletWell, out _, out _)) patties.TryPlace(scope.Make(ItemType.CutletWell), out _);
 
         scope.Tap(patty);
