@@ -89,7 +89,7 @@ public sealed class SlotModelTests : SlotFixture
 
         Assert.True(group.HavePlaceCoffee(ItemType.SodaCup, out var place));
         Assert.Same(Slot(group, 2), place);
-        Assert.True(DevLog.Contains(LogLevel.Info, "Group.2"));
+        Assert.True(DevLog.Contains(LogLevel.Info, $"Place for SodaCup in '{group.Name}': slot 'Group.2'"));
         Assert.True(group.HavePlace(ItemType.SodaCup, out var onStack));
         Assert.Same(Embeddable(cup).Dragger, onStack);
 
