@@ -35,7 +35,7 @@ public static class Preferences
         {
             if (values == null)
             {
-                file = new SavedFile(FileName);
+                file = new SavedFile(FileName, "Preferences");
                 values = Load(file, out bool repaired);
                 dirty = false;
                 if (repaired) MarkDirty(); // the damaged bytes are kept aside: the sound part replaces them
@@ -133,16 +133,16 @@ public static class Preferences
             file.SetAside($"is unreadable ({reading.Problems[0]}), so the preferences start empty");
             return reading.Values;
         }
-        foreach (var problem in reading.Problems) DevLog.Error($"Preferences in {file.Path}: {problem}");
+        foreach (var problem in reading.Problems) DevLog.Error($"Preferences file {file.Path}: {problem}");
         foreach (var (key, text) in reading.Unreadable) reading.Values[key + UnreadableSuffix] = new Value(Kind.String, text, 0, 0f);
         if (!file.MayWrite)
         {
-            DevLog.Error($"{file.Path} is damaged; it is left as it is, and what could be read of it is used");
+            DevLog.Error($"Preferences file {file.Path} is damaged; it is left as it is, and what could be read of it is used");
             return reading.Values;
         }
         var copy = file.KeepCopy(bytes);
         if (copy == null) return reading.Values;
-        DevLog.Error($"{file.Path} is damaged; it is kept as {copy}, and what could be read of it is used and written in its place");
+        DevLog.Error($"Preferences file {file.Path} is damaged; it is kept as {copy}, and what could be read of it is used and written in its place");
         repaired = true;
         return reading.Values;
     }

@@ -7,7 +7,7 @@ namespace Engine;
 /// It is never written over while what it holds may still be wanted: not when it exists but could not be
 /// read, not when its damaged content could not be set aside first, and not while another process holds the
 /// data folder (<see cref="DataFolder.IsOwned"/>). Each refusal is said once, in one line; the session plays
-/// on, and its changes to the file are not kept.
+/// on, and its changes to the file are not kept. Every line names what the file holds, then the file.
 /// </summary>
 public sealed class SavedFile
 {
@@ -15,13 +15,18 @@ public sealed class SavedFile
     private string? refusal;
 
     /// <param name="fileName">A plain file name of the data folder.</param>
-    public SavedFile(string fileName)
+    /// <param name="what">What the file holds, as its log lines begin ("Preferences", "Reputation").</param>
+    public SavedFile(string fileName, string what)
     {
         Path = DataFolder.File(fileName);
+        What = what;
         _ = DataFolder.IsOwned; // a second instance says so before anything is read
     }
 
     public string Path { get; }
+
+    /// <summary>What the file holds, as its log lines begin.</summary>
+    public string What { get; }
 
     /// <summary>False when this file is not written this session.</summary>
     public bool MayWrite => refusal == null && DataFolder.IsOwned;
@@ -50,7 +55,7 @@ public sealed class SavedFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Refuse($"{Path} exists but cannot be read ({e.Message}): it is kept as it is and not written this session");
+            Refuse($"{What} file {Path} exists but cannot be read ({e.Message}): it is kept as it is and not written this session");
             return null;
         }
     }
@@ -69,14 +74,14 @@ public sealed class SavedFile
     {
         if (!MayWrite)
         {
-            DevLog.Error($"{Path} {problem}; it is left as it is");
+            DevLog.Error($"{What} file {Path} {problem}; it is left as it is");
             return;
         }
         var aside = AsideName();
         try
         {
             File.Move(Path, aside);
-            DevLog.Error($"{Path} {problem}; kept aside as {aside}");
+            DevLog.Error($"{What} file {Path} {problem}; kept aside as {aside}");
         }
         catch (FileNotFoundException)
         {
@@ -84,7 +89,7 @@ public sealed class SavedFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Refuse($"{Path} {problem}, and it could not be set aside ({e.Message}): it is kept as it is and not written this session");
+            Refuse($"{What} file {Path} {problem}, and it could not be set aside ({e.Message}): it is kept as it is and not written this session");
         }
     }
 
@@ -104,7 +109,7 @@ public sealed class SavedFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Refuse($"{Path} is damaged and no copy of it could be kept ({e.Message}): it is kept as it is and not written this session");
+            Refuse($"{What} file {Path} is damaged and no copy of it could be kept ({e.Message}): it is kept as it is and not written this session");
             return null;
         }
     }
@@ -125,7 +130,7 @@ public sealed class SavedFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DevLog.Error($"{Path} could not be written: {e.Message}");
+            DevLog.Error($"{What} could not be written to {Path}: {e.Message}");
             return false;
         }
     }

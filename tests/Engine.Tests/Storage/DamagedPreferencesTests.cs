@@ -60,8 +60,25 @@ public sealed class DamagedPreferencesTests : EngineFixture
         _ => false,
     };
 
-    private static int LinesNaming(string key) =>
-        DevLog.Recent.Count(e => e.Level != LogLevel.Info && e.Message.Contains($"\"{key}\"", StringComparison.Ordinal));
+    private static int LinesNaming(string name) =>
+        DevLog.Recent.Count(e => e.Level != LogLevel.Info && e.Message.Contains($"\"{name}\"", StringComparison.Ordinal));
+
+    /// <summary>The one warning or error naming a key or a map (in quotes): the store's line about its file, without its start.</summary>
+    private string LineAbout(string name)
+    {
+        var line = Assert.Single(DevLog.Recent, e => e.Level != LogLevel.Info && e.Message.Contains($"\"{name}\"", StringComparison.Ordinal));
+        var start = $"Preferences file {FilePath}: ";
+        Assert.StartsWith(start, line.Message);
+        return line.Message[start.Length..];
+    }
+
+    /// <summary>The line about a value that could not be read.</summary>
+    private void AssertReportedLost(string key)
+    {
+        var line = LineAbout(key);
+        Assert.StartsWith($"\"{key}\" cannot be read (", line);
+        Assert.EndsWith($"; it reads as its default, and its text is kept under \"{key}{Unreadable}\"", line);
+    }
 
     private string[] Copies() => Directory.GetFiles(DataDir, Preferences.FileName + ".corrupt-*");
 
@@ -80,6 +97,8 @@ public sealed class DamagedPreferencesTests : EngineFixture
     {
         var copy = Assert.Single(Copies());
         Assert.Equal(damaged, File.ReadAllBytes(copy));
+        Assert.Single(DevLog.Recent, e => e.Message ==
+            $"Preferences file {FilePath} is damaged; it is kept as {copy}, and what could be read of it is used and written in its place");
         Assert.True(File.Exists(FilePath));
         JObject.Parse(File.ReadAllText(FilePath)); // sound again
     }
@@ -130,7 +149,7 @@ public sealed class DamagedPreferencesTests : EngineFixture
 
         string key = sound.Substring(1, sound.IndexOf('"', 1) - 1);
         AssertValues(lost: key);
-        Assert.Equal(1, LinesNaming(key));
+        AssertReportedLost(key);
         Assert.Equal(Normal(damage.Substring(damage.IndexOf(':') + 2)), Normal(Preferences.GetString(key + Unreadable)));
         AssertKeptAside(damaged);
         AssertRepairHolds(lost: key);
@@ -154,7 +173,8 @@ public sealed class DamagedPreferencesTests : EngineFixture
         Load(damaged);
 
         AssertValues(lost);
-        Assert.Equal(1, LinesNaming(map));
+        Assert.StartsWith($"the map \"{map}\" is ", LineAbout(map));
+        Assert.EndsWith(", not a map, so none of its values can be read", LineAbout(map));
         AssertKeptAside(damaged);
         AssertRepairHolds(lost);
     }
@@ -171,7 +191,7 @@ public sealed class DamagedPreferencesTests : EngineFixture
         Load(damaged);
 
         AssertValues();
-        Assert.Equal(1, LinesNaming(damage.Trim('"')));
+        Assert.Matches($"^the map {damage} on line [0-9]+ is read as {name}, the name it was written under$", LineAbout(damage.Trim('"')));
         AssertKeptAside(damaged);
         AssertRepairHolds();
     }
@@ -191,8 +211,8 @@ public sealed class DamagedPreferencesTests : EngineFixture
         Load(damaged);
 
         AssertValues("sensitivity", "clock");
-        Assert.Equal(1, LinesNaming("flnats"));
-        Assert.Equal(1, LinesNaming("floatz"));
+        Assert.Matches("^the map \"flnats\" on line [0-9]+ cannot be told for one of the three maps, so its 2 entries are left out$", LineAbout("flnats"));
+        Assert.Matches("^the map \"floatz\" on line [0-9]+ cannot be told for one of the three maps, so its 1 entry is left out$", LineAbout("floatz"));
         AssertKeptAside(damaged);
     }
 
@@ -245,7 +265,7 @@ public sealed class DamagedPreferencesTests : EngineFixture
         foreach (var key in cutShort)
         {
             Assert.False(Preferences.HasKey(key), $"{key} should read as its default");
-            Assert.True(LinesNaming(key) <= 1, $"{key} is reported once at most");
+            if (LinesNaming(key) > 0) AssertReportedLost(key); // a value cut off whole is not in the file at all
         }
         if (cutShort.Count == Saved.Length)
         {
@@ -291,7 +311,7 @@ public sealed class DamagedPreferencesTests : EngineFixture
         Load(damaged);
 
         AssertValues(lost);
-        foreach (var key in lost) Assert.Equal(1, LinesNaming(key));
+        foreach (var key in lost) AssertReportedLost(key);
         AssertKeptAside(damaged);
         AssertRepairHolds(lost);
     }

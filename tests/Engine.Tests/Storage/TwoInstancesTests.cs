@@ -25,13 +25,13 @@ public sealed class TwoInstancesTests : EngineFixture
             Preferences.SetInt("coins", 5);
             Preferences.Save();
             Application.RunQuitCallbacks();
-            Assert.False(new SavedFile("side.json").Write("1")); // nor any other saved file
+            Assert.False(new SavedFile("side.json", "Side").Write("1")); // nor any other saved file
             Assert.False(File.Exists(Path.Combine(DataDir, "side.json")));
 
             Assert.Equal("second", Preferences.GetString("owner")); // it plays on with its own changes
             Assert.Equal(before, File.ReadAllBytes(FilePath));
             var line = Assert.Single(DevLog.Recent, e => e.Level != LogLevel.Info);
-            Assert.Contains("Another instance", line.Message);
+            Assert.StartsWith($"Another instance is using the data folder {DataDir}, so this one plays on without saving (", line.Message);
         }
         finally
         {

@@ -25,7 +25,8 @@ public sealed class UnreadablePreferencesTests : EngineFixture
     private void AssertSaidOnceAndWroteNothing()
     {
         var line = Assert.Single(DevLog.Recent, e => e.Level != LogLevel.Info);
-        Assert.Contains("cannot be read", line.Message);
+        Assert.StartsWith($"Preferences file {FilePath} exists but cannot be read (", line.Message);
+        Assert.EndsWith("): it is kept as it is and not written this session", line.Message);
         Assert.Empty(Directory.GetFiles(DataDir, "*.tmp"));
         Assert.Empty(Directory.GetFiles(DataDir, Preferences.FileName + ".corrupt-*"));
     }
