@@ -109,6 +109,15 @@ internal sealed class TutorialPlayer
             case TutorialType.UpdateMenu_Cheeseburger:
                 SetPrice(ItemType.FinalBurger_Cheeseburger);
                 break;
+            case TutorialType.UpdateMenu_burgerM:
+                SetPrice(ItemType.FinalBurger_Medium);
+                break;
+            case TutorialType.UpdateMenu_starburger:
+                SetPrice(ItemType.FinalBurger_Star);
+                break;
+            case TutorialType.UpdateMenu_mega:
+                SetPrice(ItemType.FinalBurger_Mega);
+                break;
             case TutorialType.SetFastFoodName:
             {
                 r.NameContainer!.touchInteractive!.OnClickForce();
