@@ -24,21 +24,13 @@ public sealed class TutorialRestartPlayTests : GameFixture
         tutorial = game.Scene.Resolve<TutorialController>();
     }
 
-    /// <summary>The step is on screen with its one marker where the target is.</summary>
+    /// <summary>The step is on screen with its one marker where the target is (no marker without a target).</summary>
     private void AssertPointsAt(TutorialType step, TutorInWorldFocus? target)
     {
         Host.Frame();
         Assert.True(tutorial.InTutorial, $"no step on screen, {step} expected");
         Assert.Equal(step, tutorial.CurrentTutorial);
-        var shown = tutorial.CreatedPoints.Where(p => p.GameObject.ActiveSelf).ToArray();
-        if (target == null)
-        {
-            Assert.Empty(shown);
-            return;
-        }
-        var marker = (RectTransform)Assert.Single(shown).Transform;
-        var expected = TutorialController.MarkerPosition(Camera.Main!, target.FocusTran.Position, marker.ScreenRect.Size);
-        Assert.True(Vector2.Distance(expected, marker.ScreenPosition) < 1f, $"the marker of {step} is at {marker.ScreenPosition}, not at {expected} ({target.Name})");
+        TutorialPlayer.AssertWorldMarker(tutorial, step, target);
     }
 
     private static List<TutorialType> StoredSteps()
