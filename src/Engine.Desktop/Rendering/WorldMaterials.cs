@@ -17,6 +17,11 @@ internal sealed unsafe class WorldMaterials : IDisposable
     private readonly int viewportSizeLoc, outlinePixelsLoc;
     private readonly int skyZenithLoc, skyHorizonLoc, skyGroundLoc, skyExposureLoc;
     private Vector3 lastEmission = new(-1f);
+    private SceneLights points = new();
+    private int pointMask = int.MinValue;
+    private readonly Vector3[] pointPositions = new Vector3[Light.MaxPoint];
+    private readonly Vector3[] pointColors = new Vector3[Light.MaxPoint];
+    private readonly float[] pointRanges = new float[Light.MaxPoint];
 
     public WorldMaterials()
     {
@@ -75,14 +80,36 @@ internal sealed unsafe class WorldMaterials : IDisposable
             Vec3s(DrawList.Lit, s, directionalDirectionLoc, "directionalDirection", l.DirectionalDirection, l.DirectionalCount);
             Vec3s(DrawList.Lit, s, directionalColorLoc, "directionalColor", l.DirectionalColor, l.DirectionalCount);
         }
-        Int(DrawList.Lit, s, pointCountLoc, "pointCount", l.PointCount);
-        if (l.PointCount > 0)
+        points = l;
+        pointMask = int.MinValue; // no set yet: the first surface sets its lamps
+    }
+
+    /// <summary>
+    /// Hands the lit shader only the point lights of the mask (bits in the gathered lights' order, kept in
+    /// that order), and nothing when the same set is already set: a lamp out of a surface's reach adds
+    /// exactly nothing to it, and every lamp costs its loop in every pixel.
+    /// </summary>
+    private void UsePointLights(int mask)
+    {
+        if (mask == pointMask) return;
+        pointMask = mask;
+        var l = points;
+        int n = 0;
+        for (int i = 0; i < l.PointCount; i++)
         {
-            Vec3s(DrawList.Lit, s, pointPositionLoc, "pointPosition", l.PointPosition, l.PointCount);
-            Vec3s(DrawList.Lit, s, pointColorLoc, "pointColor", l.PointColor, l.PointCount);
-            Raylib.SetShaderValueV(s, pointRangeLoc, l.PointRange, ShaderUniformDataType.Float, l.PointCount);
-            DrawListRecorder.Active?.Uniform(DrawList.Lit, "pointRange", l.PointRange.AsSpan(0, l.PointCount));
+            if ((mask & (1 << i)) == 0) continue;
+            pointPositions[n] = l.PointPosition[i];
+            pointColors[n] = l.PointColor[i];
+            pointRanges[n] = l.PointRange[i];
+            n++;
         }
+        var s = lit.Shader;
+        Int(DrawList.Lit, s, pointCountLoc, "pointCount", n);
+        if (n == 0) return;
+        Vec3s(DrawList.Lit, s, pointPositionLoc, "pointPosition", pointPositions, n);
+        Vec3s(DrawList.Lit, s, pointColorLoc, "pointColor", pointColors, n);
+        Raylib.SetShaderValueV(s, pointRangeLoc, pointRanges, ShaderUniformDataType.Float, n);
+        DrawListRecorder.Active?.Uniform(DrawList.Lit, "pointRange", pointRanges.AsSpan(0, n));
     }
 
     /// <summary>Sets the rim width in pixels for a target of the given size.</summary>
@@ -94,8 +121,10 @@ internal sealed unsafe class WorldMaterials : IDisposable
         DrawListRecorder.Active?.Uniform(DrawList.Outline, "outlinePixels", stackalloc[] { outlinePixels });
     }
 
-    public void DrawSurface(in RlMesh mesh, in Matrix4x4 model, Engine.Color color, Engine.Color emission)
+    /// <summary>A lit surface, lit by the point lights of the mask (see <see cref="SceneLights.Reaching"/>; -1 for all).</summary>
+    public void DrawSurface(in RlMesh mesh, in Matrix4x4 model, Engine.Color color, Engine.Color emission, int pointLights = -1)
     {
+        UsePointLights(pointLights);
         var e = RaylibSpace.Linear(emission);
         if (e != lastEmission)
         {

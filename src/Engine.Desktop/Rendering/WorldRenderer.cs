@@ -207,7 +207,8 @@ internal sealed class WorldRenderer : IDisposable
             int k = opaqueOrder[i];
             var r = opaque[k];
             var entry = meshes.Get(opaqueMeshes[k], r.Outline);
-            if (entry != null) materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
+            if (entry != null)
+                materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission, lights.Reaching(r.WorldBounds));
         }
         for (int i = 0; i < opaqueCount; i++)
         {
@@ -269,7 +270,7 @@ internal sealed class WorldRenderer : IDisposable
             switch (blended[i])
             {
                 case MeshRenderer r when meshes.Get(r.Mesh!, false) is { } entry:
-                    materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
+                    materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission, lights.Reaching(r.WorldBounds));
                     break;
                 case TextMesh t:
                     WorldTextDrawer.Draw(t, camera);
