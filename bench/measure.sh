@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Times the game's steady frame against the bare replay program drawing a recorded frame, pose by pose,
-# in one run on this machine, and prints ours/bare per pose. A benchmark, never part of the tests.
+# in one run on this machine, and prints ours/bare per pose: the median frame time, and the processor
+# time per frame of all the process's threads (steadier on a busy machine). A benchmark, never part of the tests.
 #
 #   bench/measure.sh [REFERENCE_DIR] [FRAMES]
 #
@@ -31,10 +32,12 @@ game="$root/src/Game.Desktop/bin/Release/net10.0/Game.Desktop.dll"
 replay="$root/bench/ReplayReference/bin/Release/net10.0/ReplayReference.dll"
 
 median() { sed -n 's/.* frame [0-9.]* ms average, \([0-9.]*\) ms median.*/\1/p'; }
+cpu() { sed -n 's/.* ms median, \([0-9.]*\) ms processor time.*/\1/p'; }
+ratio() { awk -v o="$1" -v b="$2" 'BEGIN { printf "%.2f", o / b }'; }
 middle() { sort -n | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'; }
 submitted() { sed -n 's/.*submitted \([0-9.]*\) meshes and \([0-9.]*\) triangles.*/\1 meshes, \2 triangles/p'; }
 
-printf '%-9s %9s %9s %7s  %s\n' pose "ours ms" "bare ms" ours/bare "ours submitted per frame"
+printf '%-9s %8s %8s %9s %8s %8s %9s  %s\n' pose "ours ms" "bare ms" ours/bare "ours cpu" "bare cpu" ours/bare "ours submitted per frame"
 for entry in "${poses[@]}"; do
     name="${entry%%|*}"
     read -r -a extra <<< "${entry#*|}"
@@ -46,16 +49,18 @@ for entry in "${poses[@]}"; do
         record=(--record "$RECORD/$name.drawlist" --screenshot "$RECORD/$name.png")
     fi
     case " ${POSES:-$name} " in *" $name "*) ;; *) continue ;; esac
-    o=""; b=""; ours=""
+    o=""; b=""; oc=""; bc=""; ours=""
     for ((round = 0; round < ${ROUNDS:-3}; round++)); do
         data="$(mktemp -d)"
         run="$(GAME_DATA_DIR="$data" dotnet "$game" --bench "$frames" "${record[@]}" "${extra[@]}" 2>&1 | grep '^frame stats' || true)"
         rm -rf "$data"
         [ -n "$run" ] && ours="$run"
-        o="$o $(echo "$run" | median)"
-        b="$b $(dotnet "$replay" "$list" "$frames" 2>&1 | grep '^replay' | median || true)"
+        bare="$(dotnet "$replay" "$list" "$frames" 2>&1 | grep '^replay' || true)"
+        o="$o $(echo "$run" | median)"; oc="$oc $(echo "$run" | cpu)"
+        b="$b $(echo "$bare" | median)"; bc="$bc $(echo "$bare" | cpu)"
     done
     o="$(echo $o | tr ' ' '\n' | middle)"; b="$(echo $b | tr ' ' '\n' | middle)"
+    oc="$(echo $oc | tr ' ' '\n' | middle)"; bc="$(echo $bc | tr ' ' '\n' | middle)"
     if [ -z "$o" ] || [ -z "$b" ]; then echo "$name: a run failed" >&2; continue; fi
-    printf '%-9s %9s %9s %7.2f  %s\n' "$name" "$o" "$b" "$(awk -v o="$o" -v b="$b" 'BEGIN { print o / b }')" "$(echo "$ours" | submitted)"
+    printf '%-9s %8s %8s %9s %8s %8s %9s  %s\n' "$name" "$o" "$b" "$(ratio "$o" "$b")" "$oc" "$bc" "$(ratio "$oc" "$bc")" "$(echo "$ours" | submitted)"
 done

@@ -32,11 +32,16 @@ Raylib.InitWindow(list.Width, list.Height, "Replay");
 Raylib.SetTargetFPS(0);
 var replay = new Replay(list);
 var times = new List<double>();
-for (int frame = 0; frame < warmUp + measure && !Raylib.WindowShouldClose(); frame++)
+TimeSpan cpuStart = default, cpuEnd = default;
+for (int frame = 0; frame <= warmUp + measure && !Raylib.WindowShouldClose(); frame++)
 {
     replay.DrawFrame();
     Raylib.EndDrawing();
-    if (frame > warmUp) times.Add(Raylib.GetFrameTime() * 1000.0); // the length of the frame before
+    // The whole process's processor time, every thread (a software rasteriser draws on many).
+    if (frame == warmUp) cpuStart = Environment.CpuUsage.TotalTime;
+    if (frame <= warmUp) continue;
+    times.Add(Raylib.GetFrameTime() * 1000.0);
+    cpuEnd = Environment.CpuUsage.TotalTime;
 }
 if (screenshot != null)
 {
@@ -51,14 +56,13 @@ Raylib.CloseWindow();
 
 times.Sort();
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"replay: {times.Count} frames after a {warmUp}-frame warm-up: frame {times.Average():0.0} ms average, {times[times.Count / 2]:0.0} ms median; submitted {replay.Draws} meshes and {replay.Triangles} triangles per frame"));
+    $"replay: {times.Count} frames after a {warmUp}-frame warm-up: frame {times.Average():0.0} ms average, {times[times.Count / 2]:0.0} ms median, {(cpuEnd - cpuStart).TotalMilliseconds / times.Count:0.0} ms processor time; submitted {replay.Draws} meshes and {replay.Triangles} triangles per frame"));
 return 0;
 
 internal sealed unsafe class Replay
 {
     private readonly DrawList list;
-    private readonly Material[] materials = new Material[DrawList.ProgramCount - 1];
-    private readonly Shader smoothing;
+    private readonly Material[] materials;
     private readonly Dictionary<uint, Mesh> meshes = new();
     private readonly Dictionary<(int, string), int> locations = new();
     private readonly RenderTexture2D target;
@@ -74,12 +78,12 @@ internal sealed unsafe class Replay
     public Replay(DrawList list)
     {
         this.list = list;
+        materials = new Material[list.Programs.Count];
         for (int p = 0; p < materials.Length; p++)
         {
             materials[p] = Raylib.LoadMaterialDefault();
-            materials[p].Shader = Raylib.LoadShaderFromMemory(list.Shaders[p * 2], list.Shaders[p * 2 + 1]);
+            materials[p].Shader = Raylib.LoadShaderFromMemory(list.Programs[p].Vertex, list.Programs[p].Fragment);
         }
-        smoothing = Raylib.LoadShaderFromMemory(list.Shaders[DrawList.Smoothing * 2], list.Shaders[DrawList.Smoothing * 2 + 1]);
         foreach (var m in list.Meshes) meshes[m.Id] = Upload(m);
         target = Raylib.LoadRenderTexture(list.Width, list.Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -167,8 +171,9 @@ internal sealed unsafe class Replay
                     break;
                 case DrawList.OpKind.Present:
                     Raylib.EndTextureMode();
+                    var smoothing = materials[op.Program].Shader;
                     Raylib.BeginShaderMode(smoothing);
-                    Raylib.SetShaderValue(smoothing, Location(DrawList.Smoothing, smoothing, "texelSize"), new Vector2(op.Values[0], op.Values[1]),
+                    Raylib.SetShaderValue(smoothing, Location(op.Program, smoothing, "texelSize"), new Vector2(op.Values[0], op.Values[1]),
                         ShaderUniformDataType.Vec2);
                     Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, list.Width, -list.Height), Vector2.Zero, Color.White);
                     Raylib.EndShaderMode();
@@ -222,7 +227,6 @@ internal sealed unsafe class Replay
     {
         foreach (var m in meshes.Values) Raylib.UnloadMesh(m);
         foreach (var m in materials) Raylib.UnloadMaterial(m);
-        Raylib.UnloadShader(smoothing);
         Raylib.UnloadRenderTexture(target);
         if (hasUi) Raylib.UnloadTexture(ui);
     }

@@ -28,6 +28,7 @@ internal sealed class FrameStats
     private long allocated, startBytes, largestBytes;
     private int allocatingFrames, largestFrame, lastAllocatingFrame;
     private long submittedMeshes, submittedTriangles;
+    private TimeSpan cpuAtWarmUp, cpuAtLast;
     private int pendingMeshes, pendingTriangles;
 
     public FrameStats(int warmUp) => this.warmUp = warmUp;
@@ -52,7 +53,14 @@ internal sealed class FrameStats
         long bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         int meshes = pendingMeshes, triangles = pendingTriangles;
         pendingMeshes = pendingTriangles = 0;
-        if (++frame <= warmUp) return;
+        // The whole process's processor time, every thread (a software rasteriser draws on many).
+        var cpu = Environment.CpuUsage.TotalTime;
+        if (++frame <= warmUp)
+        {
+            cpuAtWarmUp = cpu;
+            return;
+        }
+        cpuAtLast = cpu;
         measured++;
         submittedMeshes += meshes;
         submittedTriangles += triangles;
@@ -97,6 +105,6 @@ internal sealed class FrameStats
             : string.Create(CultureInfo.InvariantCulture,
                 $"{allocatingFrames} frames allocated, the largest {largestBytes} bytes at frame {largestFrame}, the last at frame {lastAllocatingFrame}");
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame stats: {measured} frames after a {warmUp}-frame warm-up: work {workMs / measured:0.00} ms average, {Percentile(workBuckets, 0.5):0.0} ms median, {Percentile(workBuckets, 0.95):0.0} ms 95th percentile, {worstWorkMs:0.00} ms worst (frame {worstWorkFrame}); frame {frameMs / measured:0.0} ms average, {Percentile(frameBuckets, 0.5):0.0} ms median; submitted {(double)submittedMeshes / measured:0.#} meshes and {(double)submittedTriangles / measured:0.#} triangles per frame; allocated {allocated} bytes ({(double)allocated / measured:0.#} per frame; {allocations})");
+            $"frame stats: {measured} frames after a {warmUp}-frame warm-up: work {workMs / measured:0.00} ms average, {Percentile(workBuckets, 0.5):0.0} ms median, {Percentile(workBuckets, 0.95):0.0} ms 95th percentile, {worstWorkMs:0.00} ms worst (frame {worstWorkFrame}); frame {frameMs / measured:0.0} ms average, {Percentile(frameBuckets, 0.5):0.0} ms median, {(cpuAtLast - cpuAtWarmUp).TotalMilliseconds / measured:0.0} ms processor time; submitted {(double)submittedMeshes / measured:0.#} meshes and {(double)submittedTriangles / measured:0.#} triangles per frame; allocated {allocated} bytes ({(double)allocated / measured:0.#} per frame; {allocations})");
     }
 }

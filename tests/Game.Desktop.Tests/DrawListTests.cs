@@ -13,16 +13,17 @@ public sealed class DrawListTests : IDisposable
     public void A_draw_list_reads_back_as_it_was_written()
     {
         var list = new DrawList { WindowFlags = 0x24, Width = 4, Height = 2, ScreenUiPixels = new byte[4 * 2 * 4] };
-        for (int i = 0; i < list.Shaders.Length; i++) list.Shaders[i] = $"#version 330 // {i}";
+        list.Programs.Add(new ShaderCode("#version 330 // lit", "#version 330 // lit, fragment"));
+        list.Programs.Add(new ShaderCode("#version 330 // rim", "#version 330 // rim, fragment"));
         list.Meshes.Add(new DrawList.MeshData { Id = 7, Vertices = new[] { 1f, 2f, 3f }, Normals = new[] { 0f, 1f, 0f }, Colors = new byte[] { 1, 2, 3, 4 }, Indices = new ushort[] { 0, 0, 0 } });
-        list.Ops.Add(new DrawList.Op { Kind = DrawList.OpKind.Uniform, Program = DrawList.Lit, Name = "pointColor", Values = new[] { 1f, 0.5f, 0.25f }, Components = 3 });
-        list.Ops.Add(new DrawList.Op { Kind = DrawList.OpKind.Draw, Program = DrawList.Outline, Mesh = 7, Matrix = Matrix4x4.CreateTranslation(1f, 2f, 3f), Color = 0xff00ff00 });
+        list.Ops.Add(new DrawList.Op { Kind = DrawList.OpKind.Uniform, Program = 0, Name = "pointColor", Values = new[] { 1f, 0.5f, 0.25f }, Components = 3 });
+        list.Ops.Add(new DrawList.Op { Kind = DrawList.OpKind.Draw, Program = 1, Mesh = 7, Matrix = Matrix4x4.CreateTranslation(1f, 2f, 3f), Color = 0xff00ff00 });
         list.Ops.Add(new DrawList.Op { Kind = DrawList.OpKind.State, State = DrawList.StateKind.DepthMask, On = true });
         list.Write(path);
 
         var back = DrawList.Read(path);
         Assert.Equal((0x24u, 4, 2), (back.WindowFlags, back.Width, back.Height));
-        Assert.Equal(list.Shaders, back.Shaders);
+        Assert.Equal(list.Programs, back.Programs);
         var mesh = Assert.Single(back.Meshes);
         Assert.Equal(7u, mesh.Id);
         Assert.Equal(new[] { 1f, 2f, 3f }, mesh.Vertices);

@@ -107,7 +107,8 @@ public sealed class WindowTests : IDisposable
         Assert.NotEmpty(draws);
         Assert.All(draws, d => Assert.Contains(frame.Meshes, m => m.Id == d.Mesh));
         Assert.Contains(frame.Ops, op => op.Kind == Engine.Desktop.DrawList.OpKind.Present);
-        Assert.All(frame.Shaders, source => Assert.StartsWith("#version 330", source));
+        Assert.All(frame.Programs, code => Assert.StartsWith("#version 330", code.Fragment));
+        Assert.All(frame.Ops, op => Assert.InRange(op.Program, 0, frame.Programs.Count - 1));
     }
 
     /// <summary>The pixels that match within a column of the frame's lower card row (72 % to 88 % down).</summary>

@@ -14,10 +14,12 @@ namespace Engine.Desktop;
 internal sealed class DrawList
 {
     private const string Magic = "DRWL";
-    private const int FormatVersion = 1;
 
-    /// <summary>The programs, in the order of <see cref="Shaders"/> (a vertex and a fragment source each).</summary>
-    public const int Lit = 0, Outline = 1, Sky = 2, Smoothing = 3, ProgramCount = 4;
+    /// <summary>
+    /// 2 lists its programs; 1 (the reference recordings) had four fixed ones: lit, outline, sky and
+    /// smoothing, its smoothing pass naming none.
+    /// </summary>
+    private const int FormatVersion = 2;
 
     public enum OpKind : byte
     {
@@ -59,7 +61,8 @@ internal sealed class DrawList
 
     public uint WindowFlags;
     public int Width, Height;
-    public readonly string[] Shaders = new string[ProgramCount * 2];
+    /// <summary>The shader programs the calls name by their place in this list.</summary>
+    public readonly List<ShaderCode> Programs = new();
     public readonly List<MeshData> Meshes = new();
     public readonly List<Op> Ops = new();
 
@@ -76,7 +79,12 @@ internal sealed class DrawList
         w.Write(WindowFlags);
         w.Write(Width);
         w.Write(Height);
-        foreach (var s in Shaders) w.Write(s ?? string.Empty);
+        w.Write(Programs.Count);
+        foreach (var program in Programs)
+        {
+            w.Write(program.Vertex);
+            w.Write(program.Fragment);
+        }
         w.Write(Meshes.Count);
         foreach (var m in Meshes)
         {
@@ -125,9 +133,10 @@ internal sealed class DrawList
         {
             if (r.ReadString() != Magic) throw new InvalidDataException($"{path} is not a draw list");
             int version = r.ReadInt32();
-            if (version != FormatVersion) throw new InvalidDataException($"{path} is a draw list of format {version}; this reads {FormatVersion}");
+            if (version is < 1 or > FormatVersion) throw new InvalidDataException($"{path} is a draw list of format {version}; this reads 1 to {FormatVersion}");
             var list = new DrawList { WindowFlags = r.ReadUInt32(), Width = r.ReadInt32(), Height = r.ReadInt32() };
-            for (int i = 0; i < list.Shaders.Length; i++) list.Shaders[i] = r.ReadString();
+            int programs = version == 1 ? 4 : r.ReadInt32();
+            for (int i = 0; i < programs; i++) list.Programs.Add(new ShaderCode(r.ReadString(), r.ReadString()));
             int meshes = r.ReadInt32();
             for (int i = 0; i < meshes; i++)
             {
@@ -140,13 +149,18 @@ internal sealed class DrawList
             int ops = r.ReadInt32();
             for (int i = 0; i < ops; i++)
             {
-                list.Ops.Add(new Op
+                var op = new Op
                 {
                     Kind = (OpKind)r.ReadByte(), Program = r.ReadInt32(), Mesh = r.ReadUInt32(), Matrix = ReadMatrix(r), Color = r.ReadUInt32(),
                     Name = r.ReadString(), IsInt = r.ReadBoolean(), Components = r.ReadInt32(), Values = ReadFloats(r), State = (StateKind)r.ReadByte(), On = r.ReadBoolean(),
-                });
+                };
+                if (version == 1 && op.Kind == OpKind.Present) op.Program = 3;
+                list.Ops.Add(op);
             }
             if (r.ReadBoolean()) list.ScreenUiPixels = r.ReadBytes(r.ReadInt32());
+            foreach (var op in list.Ops)
+                if (op.Kind is OpKind.Uniform or OpKind.Draw or OpKind.Present && (uint)op.Program >= (uint)list.Programs.Count)
+                    throw new InvalidDataException($"{path} names program {op.Program} of {list.Programs.Count}");
             return list;
         }
         catch (EndOfStreamException)

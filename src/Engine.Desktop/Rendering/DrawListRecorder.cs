@@ -12,6 +12,7 @@ namespace Engine.Desktop;
 internal sealed unsafe class DrawListRecorder
 {
     private readonly HashSet<uint> meshes = new();
+    private readonly Dictionary<ShaderCode, int> programs = new();
 
     /// <summary>The recording in progress, or null.</summary>
     public static DrawListRecorder? Active { get; set; }
@@ -23,12 +24,18 @@ internal sealed unsafe class DrawListRecorder
         List.WindowFlags = windowFlags;
         List.Width = width;
         List.Height = height;
-        string[] sources =
+    }
+
+    /// <summary>The program's place in the list, added on first use.</summary>
+    private int Program(ShaderCode code)
+    {
+        if (!programs.TryGetValue(code, out int index))
         {
-            ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.OutlineVertex, ShaderSources.OutlineFragment,
-            ShaderSources.SkyVertex, ShaderSources.SkyFragment, ShaderSources.SmoothingVertex, ShaderSources.SmoothingFragment,
-        };
-        sources.CopyTo(List.Shaders, 0);
+            index = List.Programs.Count;
+            List.Programs.Add(code);
+            programs[code] = index;
+        }
+        return index;
     }
 
     public void BeginTarget() => Add(new DrawList.Op { Kind = DrawList.OpKind.BeginTarget });
@@ -48,27 +55,28 @@ internal sealed unsafe class DrawListRecorder
     public void End3D() => Add(new DrawList.Op { Kind = DrawList.OpKind.End3D });
 
     /// <summary>A uniform of one or more values of the given number of components (floats, or one int).</summary>
-    public void Uniform(int program, string name, ReadOnlySpan<float> values, int components = 1, bool isInt = false) => Add(new DrawList.Op
+    public void Uniform(ShaderCode program, string name, ReadOnlySpan<float> values, int components = 1, bool isInt = false) => Add(new DrawList.Op
     {
-        Kind = DrawList.OpKind.Uniform, Program = program, Name = name, Values = values.ToArray(), Components = components, IsInt = isInt,
+        Kind = DrawList.OpKind.Uniform, Program = Program(program), Name = name, Values = values.ToArray(), Components = components, IsInt = isInt,
     });
 
-    public void Uniform(int program, string name, Vector2 v) => Uniform(program, name, stackalloc[] { v.X, v.Y }, 2);
+    public void Uniform(ShaderCode program, string name, Vector2 v) => Uniform(program, name, stackalloc[] { v.X, v.Y }, 2);
 
-    public void Uniform(int program, string name, Vector3 v) => Uniform(program, name, stackalloc[] { v.X, v.Y, v.Z }, 3);
+    public void Uniform(ShaderCode program, string name, Vector3 v) => Uniform(program, name, stackalloc[] { v.X, v.Y, v.Z }, 3);
 
-    public void Uniform(int program, string name, ReadOnlySpan<Vector3> v) =>
+    public void Uniform(ShaderCode program, string name, ReadOnlySpan<Vector3> v) =>
         Uniform(program, name, System.Runtime.InteropServices.MemoryMarshal.Cast<Vector3, float>(v), 3);
 
-    public void Draw(int program, in RlMesh mesh, in Matrix4x4 model, Raylib_cs.Color color)
+    public void Draw(ShaderCode program, in RlMesh mesh, in Matrix4x4 model, Raylib_cs.Color color)
     {
         if (meshes.Add(mesh.VaoId)) List.Meshes.Add(Copy(mesh));
-        Add(new DrawList.Op { Kind = DrawList.OpKind.Draw, Program = program, Mesh = mesh.VaoId, Matrix = model, Color = Pack(color) });
+        Add(new DrawList.Op { Kind = DrawList.OpKind.Draw, Program = Program(program), Mesh = mesh.VaoId, Matrix = model, Color = Pack(color) });
     }
 
     public void State(DrawList.StateKind kind, bool on) => Add(new DrawList.Op { Kind = DrawList.OpKind.State, State = kind, On = on });
 
-    public void Present(Vector2 texelSize) => Add(new DrawList.Op { Kind = DrawList.OpKind.Present, Values = new[] { texelSize.X, texelSize.Y } });
+    public void Present(ShaderCode smoothing, Vector2 texelSize) =>
+        Add(new DrawList.Op { Kind = DrawList.OpKind.Present, Program = Program(smoothing), Values = new[] { texelSize.X, texelSize.Y } });
 
     public void ScreenUi(byte[] pixels)
     {

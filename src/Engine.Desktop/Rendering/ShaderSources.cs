@@ -31,10 +31,10 @@ internal static class ShaderSources
     /// Lambert light with a faint Blinn highlight, computed in linear light: a three-colour ambient term,
     /// the directional lights, and point lamps that fade smoothly to nothing at their range. The highlight's
     /// power is taken by squaring and the gamma from square roots, far cheaper than a general power on a
-    /// software rasteriser.
+    /// software rasteriser. The numbers of lights are fixed in each program (see <see cref="LitFor"/>): a
+    /// loop whose length is a uniform costs a software rasteriser dearly in every pixel, even when it runs no turn.
     /// </summary>
-    public const string LitFragment = """
-        #version 330
+    private const string LitFragmentBody = """
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 surface;
@@ -43,10 +43,8 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
-        uniform int directionalCount;
         uniform vec3 directionalDirection[4];
         uniform vec3 directionalColor[4];
-        uniform int pointCount;
         uniform vec3 pointPosition[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
@@ -82,14 +80,14 @@ internal static class ShaderSources
             vec3 light = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
             vec3 highlight = vec3(0.0);
 
-            for (int i = 0; i < directionalCount; i++)
+            for (int i = 0; i < DIRECTIONAL_COUNT; i++)
             {
                 vec3 l = -directionalDirection[i];
                 float lambert = max(dot(n, l), 0.0);
                 light += directionalColor[i] * lambert;
                 highlight += directionalColor[i] * shine(max(dot(n, normalize(l + toEye)), 0.0)) * lambert;
             }
-            for (int i = 0; i < pointCount; i++)
+            for (int i = 0; i < POINT_COUNT; i++)
             {
                 vec3 d = pointPosition[i] - worldPosition;
                 float dist = length(d);
@@ -105,6 +103,14 @@ internal static class ShaderSources
             finalColor = vec4(toGamma(color), surface.a);
         }
         """;
+
+    /// <summary>The lit surface's program for the given numbers of directional and point lights.</summary>
+    public static ShaderCode LitFor(int directional, int point) =>
+        new(LitVertex, $"#version 330\n#define DIRECTIONAL_COUNT {directional}\n#define POINT_COUNT {point}\n{LitFragmentBody}");
+
+    public static readonly ShaderCode Outline = new(OutlineVertex, OutlineFragment);
+    public static readonly ShaderCode Sky = new(SkyVertex, SkyFragment);
+    public static readonly ShaderCode Smoothing = new(SmoothingVertex, SmoothingFragment);
 
     /// <summary>
     /// The rim of an outlined object: its back faces pushed out along the smoothed normals by a fixed

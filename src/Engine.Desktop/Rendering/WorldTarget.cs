@@ -16,7 +16,7 @@ internal sealed class WorldTarget : IDisposable
 
     public WorldTarget()
     {
-        smoothing = Raylib.LoadShaderFromMemory(ShaderSources.SmoothingVertex, ShaderSources.SmoothingFragment);
+        smoothing = Raylib.LoadShaderFromMemory(ShaderSources.Smoothing.Vertex, ShaderSources.Smoothing.Fragment);
         if (!Raylib.IsShaderValid(smoothing)) throw new InvalidOperationException("The edge-smoothing shader failed to compile (see the log above)");
         texelSizeLoc = Raylib.GetShaderLocation(smoothing, "texelSize");
     }
@@ -48,7 +48,7 @@ internal sealed class WorldTarget : IDisposable
         Raylib.BeginShaderMode(smoothing);
         var texel = new Vector2(1f / Width, 1f / Height);
         Raylib.SetShaderValue(smoothing, texelSizeLoc, texel, ShaderUniformDataType.Vec2);
-        DrawListRecorder.Active?.Present(texel);
+        DrawListRecorder.Active?.Present(ShaderSources.Smoothing, texel);
         float x0 = Math.Clamp(hidden.X, 0f, Width), x1 = Math.Clamp(hidden.XMax, x0, Width);
         float y0 = Math.Clamp(hidden.Y, 0f, Height), y1 = Math.Clamp(hidden.YMax, y0, Height);
         if (x1 <= x0 || y1 <= y0) x0 = x1 = y0 = y1 = 0f;
