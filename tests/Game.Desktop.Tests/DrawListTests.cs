@@ -57,4 +57,21 @@ public sealed class DrawListTests : IDisposable
         using (var w = new BinaryWriter(zip)) w.Write("PNG!");
         Assert.Contains("not a draw list", Assert.Throws<InvalidDataException>(() => DrawList.Read(path)).Message);
     }
+
+    [Fact]
+    public void The_kept_reference_recordings_of_the_first_format_still_read_with_their_four_programs()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "bench", "reference"))) dir = dir.Parent;
+        Assert.True(dir != null, "no bench/reference above " + AppContext.BaseDirectory);
+        var files = Directory.GetFiles(Path.Combine(dir.FullName, "bench", "reference"), "*.drawlist");
+        Assert.Equal(7, files.Length);
+        foreach (var file in files)
+        {
+            var list = DrawList.Read(file);
+            Assert.Equal(4, list.Programs.Count);
+            Assert.Contains(list.Ops, op => op.Kind == DrawList.OpKind.Present && op.Program == 3);
+            Assert.Contains("texelSize", list.Programs[3].Fragment); // the smoothing pass
+        }
+    }
 }

@@ -49,7 +49,7 @@ public sealed class FrameStatsTests
         }
         string report = stats.Report();
         // The median frame is a 20 ms one (to the tenth of a millisecond its bucket is wide), not the 500 ms outlier.
-        var median = System.Text.RegularExpressions.Regex.Match(report, @"; frame [\d.]+ ms average, ([\d.]+) ms median;");
+        var median = System.Text.RegularExpressions.Regex.Match(report, @"; frame [\d.]+ ms average, ([\d.]+) ms median, [\d.]+ ms processor time;");
         Assert.True(median.Success, report);
         Assert.InRange(double.Parse(median.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 19.9, 20.1);
         Assert.Contains("submitted 12.5 meshes and 100 triangles per frame", report);

@@ -5,7 +5,7 @@ using System.Text;
 namespace Engine.Desktop;
 
 /// <summary>
-/// One frame of the world's drawing as plain data: the window's flags and size, the shader sources, the
+/// One frame of the world's drawing as plain data: the window's flags and size, the shader programs, the
 /// meshes as uploaded, and the calls in order (clears, camera, uniforms, mesh draws with their matrices and
 /// colours, state changes, the smoothing pass), with the screen UI as one picture. The benchmark mode writes
 /// it and the bare replay program in bench/ reads it (it links this file), so that the game's frame can be
