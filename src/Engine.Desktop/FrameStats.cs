@@ -6,8 +6,7 @@ namespace Engine.Desktop;
 /// <summary>
 /// Measures the frame's own work (input, simulation, drawing; not the wait for the next vsync), the
 /// real frame time, the processor time of the whole process, what the drawing submitted and the bytes the
-/// frame allocates, after a warm-up in which shaders, fonts and
-/// meshes are first made. One-off frames (a scene being built, the first draw of new meshes) weigh
+/// frame allocates, after a warm-up in which shaders, fonts and meshes are first made. One-off frames (a scene being built, the first draw of new meshes) weigh
 /// heavily in an average, so the report also gives the median and the 95th percentile of the work, which
 /// frames allocated, and the frame of the worst work and of the largest allocation. Nothing here
 /// allocates once the object is made.
