@@ -50,6 +50,7 @@ public static class DesktopHost
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
             int frames = 0;
+            bool shown = false;
             while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
             {
                 stats.BeginFrame();
@@ -60,6 +61,11 @@ public static class DesktopHost
                 DrawFrame(world, target);
                 stats.EndFrame(Raylib.GetFrameTime());
                 Raylib.EndDrawing();
+                if (!shown)
+                {
+                    shown = true;
+                    if (options.MaxFrames != null) Console.Error.WriteLine(StartupClock.FirstFrameReport());
+                }
                 if (options.MaxFrames is { } max && ++frames >= max) break;
             }
 
