@@ -3,17 +3,41 @@ using System.Globalization;
 
 namespace Engine.Desktop;
 
-/// <summary>How long the process took from its start to the first frame on screen, for the automation report.</summary>
-internal static class StartupClock
+/// <summary>
+/// When the first frames reached the screen, counted from the process's start (which the kernel keeps in
+/// 10 ms ticks), and what the process had allocated on all its threads by the first: the automation report
+/// prints them. A scene opened in one frame shows from the next, so the first picture of the game's own
+/// is usually the second frame.
+/// </summary>
+internal sealed class StartupClock
 {
-    /// <summary>Milliseconds since the kernel started the process (its clock counts in 10 ms ticks).</summary>
-    public static double SinceProcessStart()
+    private const int Frames = 3;
+
+    private readonly DateTime processStart;
+    private readonly double[] shownMs = new double[Frames];
+    private int count;
+    private long allocatedByFirst;
+
+    public StartupClock()
     {
         using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+        processStart = self.StartTime;
     }
 
-    /// <summary>One line, with the bytes the process has allocated so far on all its threads.</summary>
-    public static string FirstFrameReport() => string.Create(CultureInfo.InvariantCulture,
-        $"first frame shown {SinceProcessStart():0} ms after the process started; {GC.GetTotalAllocatedBytes() / (1024.0 * 1024.0):0.0} MB allocated by then");
+    public int Count => count;
+
+    /// <summary>Notes that a frame was just presented (only the first few count).</summary>
+    public void FrameShown()
+    {
+        if (count == Frames) return;
+        if (count == 0) allocatedByFirst = GC.GetTotalAllocatedBytes();
+        shownMs[count++] = (DateTime.Now - processStart).TotalMilliseconds;
+    }
+
+    public string Report()
+    {
+        var times = string.Join(", ", shownMs.Take(count).Select(ms => ms.ToString("0", CultureInfo.InvariantCulture)));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"start-up: the first {count} frames shown {times} ms after the process started; {allocatedByFirst / (1024.0 * 1024.0):0.0} MB allocated by the first");
+    }
 }

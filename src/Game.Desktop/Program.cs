@@ -19,6 +19,8 @@ if (!DesktopOptions.TryParse(args.Where(a => a != AutoPlay.Option && a != AutoPl
 
 Application.Name = "burger-restaurant";
 DevLog.EchoToConsole = true;
-GameEntry.Boot();
-if (autoPlay) AutoPlay.Install(openShop);
-return DesktopHost.Run(options);
+return DesktopHost.Run(options, () =>
+{
+    GameEntry.Boot();
+    if (autoPlay) AutoPlay.Install(openShop);
+});
