@@ -15,6 +15,9 @@ internal sealed class AgentGrid
     /// <summary>The farthest from the origin, along either axis, that a listed agent may stand.</summary>
     public const float MaxCoordinate = 1_000_000f;
 
+    /// <summary>The widest agent the grid serves; around a wider one it would have to look through too many cells.</summary>
+    public const float MaxRadius = 16f;
+
     private const long NotListed = long.MinValue;
 
     private readonly Dictionary<long, List<int>> cells = new();

@@ -58,8 +58,8 @@ internal sealed class NavigationSystem : EngineSystem
     /// all pairs would; but only pairs near enough to touch are looked at. An agent is moved only by its own
     /// pairs, so while the pairs of agent i are taken the others stand where the grid lists them, and i's
     /// neighbours are listed again whenever it has been pushed farther than <see cref="Margin"/>. Agents
-    /// passing through others take part in no pair. A crowd with a position or radius the grid cannot hold
-    /// (not finite, or absurdly far) is walked pair by pair.
+    /// passing through others take part in no pair. A crowd with a position or radius the grid cannot serve
+    /// (not finite, absurdly far or wide) is walked pair by pair.
     /// </summary>
     internal static void SeparateAll()
     {
@@ -73,7 +73,7 @@ internal sealed class NavigationSystem : EngineSystem
             if (agent.PassingThrough) continue;
             var p = agent.Transform.Position;
             float r = MathF.Abs(agent.Radius);
-            if (!AgentGrid.Fits(p) || !(r <= AgentGrid.MaxCoordinate))
+            if (!AgentGrid.Fits(p) || !(r <= AgentGrid.MaxRadius))
             {
                 SeparatePairwise();
                 return;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Engine;
 
 namespace Velmora.Sound
@@ -25,45 +24,23 @@ namespace Velmora.Sound
             foreach (var clip in clips) Assets.Register(clip.Name, clip);
         }
 
-        /// <summary>Every clip in kind order and then the tracks, none synthesised yet.</summary>
-        private static AudioClip[] Deferred()
+        /// <summary>A new clip of every kind in kind order and then of every track, none synthesised yet.</summary>
+        internal static AudioClip[] Deferred()
         {
-            var sounds = Enum.GetValues<SoundType>();
-            var music = Enum.GetValues<MusicType>();
-            var made = new AudioClip[sounds.Length + music.Length];
-            for (int i = 0; i < sounds.Length; i++)
-            {
-                var type = sounds[i];
-                made[i] = new AudioClip(ClipName(type), () => SamplesOf(Build(type)), SoundShapes.SampleRate);
-            }
-            for (int i = 0; i < music.Length; i++)
-            {
-                var type = music[i];
-                made[sounds.Length + i] = new AudioClip(ClipName(type), () => SamplesOf(Build(type)), SoundShapes.SampleRate);
-            }
-            return made;
+            var clips = new List<AudioClip>();
+            foreach (var type in Enum.GetValues<SoundType>()) clips.Add(Deferred(ClipName(type), () => Build(type)));
+            foreach (var type in Enum.GetValues<MusicType>()) clips.Add(Deferred(ClipName(type), () => Build(type)));
+            return clips.ToArray();
         }
 
-        private static float[] SamplesOf(AudioClip built) => built.SampleRate == SoundShapes.SampleRate
-            ? built.Samples
-            : throw new InvalidOperationException($"The sound {built.Name} was made at {built.SampleRate} Hz, not {SoundShapes.SampleRate} Hz");
-
-        /// <summary>
-        /// Builds every clip afresh, the effects in kind order and then the tracks. The recipes are
-        /// independent and deterministic, so they are built side by side (the long tracks first, one recipe
-        /// at a time per worker) and always give the same samples.
-        /// </summary>
-        public static AudioClip[] Synthesise()
+        /// <summary>The clip that <paramref name="build"/> makes when it is first needed; every recipe is made at <see cref="SoundShapes.SampleRate"/>.</summary>
+        private static AudioClip Deferred(string name, Func<AudioClip> build) => new(name, () =>
         {
-            var sounds = Enum.GetValues<SoundType>();
-            var music = Enum.GetValues<MusicType>();
-            var built = new AudioClip[sounds.Length + music.Length];
-            var order = new int[built.Length];
-            for (int i = 0; i < order.Length; i++) order[i] = (sounds.Length + i) % order.Length;
-            Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
-                i => built[i] = i < sounds.Length ? Build(sounds[i]) : Build(music[i - sounds.Length]));
-            return built;
-        }
+            var built = build();
+            return built.SampleRate == SoundShapes.SampleRate
+                ? built.Samples
+                : throw new InvalidOperationException($"The sound {name} was made at {built.SampleRate} Hz, not {SoundShapes.SampleRate} Hz");
+        }, SoundShapes.SampleRate);
 
         public static AudioClip Build(SoundType type) => (Recipe(type) ?? Missing(type.ToString())).ToClip(ClipName(type));
 
