@@ -5,7 +5,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// When the first frames reached the screen, counted from the process's start (which the kernel keeps in
-/// 10 ms ticks), and what the process had allocated on all its threads by the first: the automation report
+/// 10 ms ticks), and what the process had allocated on all its threads by each: the automation report
 /// prints them. A scene opened in one frame shows from the next, so the first picture of the game's own
 /// is usually the second frame.
 /// </summary>
@@ -15,8 +15,7 @@ internal sealed class StartupClock
 
     private readonly DateTime processStart;
     private readonly double[] shownMs = new double[Frames];
-    private int count;
-    private long allocatedByFirst;
+    private readonly long[] allocated = new long[Frames];
 
     public StartupClock()
     {
@@ -24,20 +23,22 @@ internal sealed class StartupClock
         processStart = self.StartTime;
     }
 
-    public int Count => count;
+    /// <summary>How many frames have been noted (at most the first few).</summary>
+    public int Count { get; private set; }
 
     /// <summary>Notes that a frame was just presented (only the first few count).</summary>
     public void FrameShown()
     {
-        if (count == Frames) return;
-        if (count == 0) allocatedByFirst = GC.GetTotalAllocatedBytes();
-        shownMs[count++] = (DateTime.Now - processStart).TotalMilliseconds;
+        if (Count == Frames) return;
+        shownMs[Count] = (DateTime.Now - processStart).TotalMilliseconds;
+        allocated[Count++] = GC.GetTotalAllocatedBytes();
     }
 
     public string Report()
     {
-        var times = string.Join(", ", shownMs.Take(count).Select(ms => ms.ToString("0", CultureInfo.InvariantCulture)));
-        return string.Create(CultureInfo.InvariantCulture,
-            $"start-up: the first {count} frames shown {times} ms after the process started; {allocatedByFirst / (1024.0 * 1024.0):0.0} MB allocated by the first");
+        var inv = CultureInfo.InvariantCulture;
+        var times = string.Join(", ", shownMs.Take(Count).Select(ms => ms.ToString("0", inv)));
+        var megabytes = string.Join(", ", allocated.Take(Count).Select(b => (b / (1024.0 * 1024.0)).ToString("0.0", inv)));
+        return $"start-up: the first {Count} frames shown {times} ms after the process started; {megabytes} MB allocated by then";
     }
 }
