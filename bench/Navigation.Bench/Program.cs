@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Engine;
 
 // The simulation step of a dining-room floor with n agents walking between random points, headless, for
 // each crowd size on the command line (10, 20, 40 and 80 by default); and, on the same crowds, the
 // separation pass alone, through the grid and over every pair. Each figure is fitted to a + b n + c n^2.
-// A benchmark: it prints times and asserts nothing.
+// Times are the processor time of the benchmark's own thread where the system tells it (Linux), so that
+// other work on a busy machine does not count; elsewhere they are real time. A benchmark: it prints
+// times and asserts nothing.
 var sizes = args.Length > 0 ? Array.ConvertAll(args, a => int.Parse(a, CultureInfo.InvariantCulture)) : new[] { 10, 20, 40, 80 };
 const int Rounds = 5;
 
@@ -26,7 +29,7 @@ for (int s = 0; s < sizes.Length; s++)
 }
 if (sizes.Length >= 3)
 {
-    Console.WriteLine("fits, in µs (medians of " + Rounds + " rounds of trimmed means over frames):");
+    Console.WriteLine("fits, in µs of this thread's processor time (medians of " + Rounds + " rounds of means over frames):");
     Console.WriteLine("  step:            " + Fit(sizes, step));
     Console.WriteLine("  separation grid: " + Fit(sizes, grid));
     Console.WriteLine("  separation pairs:" + Fit(sizes, pairs));
@@ -41,12 +44,6 @@ static double Median(IEnumerable<double> values)
     return v[v.Length / 2];
 }
 
-/// <summary>The mean without the slowest tenth (frames the machine interrupted).</summary>
-static double TrimmedMean(double[] values)
-{
-    Array.Sort(values);
-    return values.Take(values.Length * 9 / 10).Average();
-}
 
 static (double Step, double Grid, double Pairs) Measure(int agents, int seed)
 {
@@ -68,30 +65,26 @@ static (double Step, double Grid, double Pairs) Measure(int agents, int seed)
     }
     var host = session.Host;
     host.Frames(WarmUpFrames);
-    var steps = new double[MeasuredFrames];
-    for (int f = 0; f < MeasuredFrames; f++)
-    {
-        long start = Stopwatch.GetTimestamp();
-        host.Frame();
-        steps[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-    }
+    var clock = new ThreadClock();
+    for (int f = 0; f < MeasuredFrames; f++) host.Frame();
+    double step = clock.Microseconds() / MeasuredFrames;
+
     // The pass alone, both ways from the same positions (they end in the same positions).
-    var gridTimes = new double[SeparationFrames];
-    var pairTimes = new double[SeparationFrames];
+    double grid = 0, pairs = 0;
     var before = new Vector3[agents];
     for (int f = 0; f < SeparationFrames; f++)
     {
         for (int i = 0; i < agents; i++) before[i] = crowd[i].Transform.Position;
-        long start = Stopwatch.GetTimestamp();
+        clock = new ThreadClock();
         NavigationSystem.SeparateAll();
-        gridTimes[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        grid += clock.Microseconds();
         for (int i = 0; i < agents; i++) crowd[i].Transform.Position = before[i];
-        start = Stopwatch.GetTimestamp();
+        clock = new ThreadClock();
         NavigationSystem.SeparatePairwise();
-        pairTimes[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        pairs += clock.Microseconds();
         host.Frame();
     }
-    return (TrimmedMean(steps), TrimmedMean(gridTimes), TrimmedMean(pairTimes));
+    return (step, grid / SeparationFrames, pairs / SeparationFrames);
 }
 
 // A 24 m floor with a ring of tables, as in a dining room.
@@ -148,4 +141,32 @@ internal sealed class Wander : Component
         random ??= new Random(Seed);
         agent.SetDestination(new Vector3(random.Next(-10, 11), 0f, random.Next(-10, 11)));
     }
+}
+
+/// <summary>The processor time this thread has spent since the clock was made (real time where the system does not tell).</summary>
+internal readonly struct ThreadClock
+{
+    private const int ThreadCpuTime = 3; // CLOCK_THREAD_CPUTIME_ID
+
+    private readonly long start;
+
+    public ThreadClock() => start = Now();
+
+    public double Microseconds() => (Now() - start) / 1000.0;
+
+    private static long Now()
+    {
+        if (OperatingSystem.IsLinux() && clock_gettime(ThreadCpuTime, out var t) == 0) return t.Seconds * 1_000_000_000L + t.Nanoseconds;
+        return (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", SetLastError = false)]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
 }

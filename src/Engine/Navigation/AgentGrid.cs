@@ -10,7 +10,7 @@ namespace Engine;
 /// </summary>
 internal sealed class AgentGrid
 {
-    public const float CellSize = 1f;
+    public const float CellSize = 2f;
 
     /// <summary>The farthest from the origin, along either axis, that a listed agent may stand.</summary>
     public const float MaxCoordinate = 1_000_000f;

@@ -119,17 +119,18 @@ internal sealed class NavigationSystem : EngineSystem
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
+    /// <summary>Pushes a pair apart when they overlap and one of them walks; the cheap test of distance comes first.</summary>
     private static void Separate(NavAgent a, NavAgent b)
     {
-        bool movesA = a.IsWalking, movesB = b.IsWalking;
-        if (!movesA && !movesB) return;
-        if (a.PassingThrough || b.PassingThrough) return;
         var pa = a.Transform.Position;
         var pb = b.Transform.Position;
         var d = new Vector3(pa.X - pb.X, 0f, pa.Z - pb.Z);
         float min = a.Radius + b.Radius;
         float dist2 = d.LengthSquared();
         if (dist2 >= min * min || dist2 < 1e-8f) return;
+        bool movesA = a.IsWalking, movesB = b.IsWalking;
+        if (!movesA && !movesB) return;
+        if (a.PassingThrough || b.PassingThrough) return;
         float dist = MathF.Sqrt(dist2);
         var push = d / dist * (min - dist);
         if (movesA && movesB)
