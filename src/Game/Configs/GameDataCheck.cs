@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine;
 using Velmora.Sound;
 using Velmora.Utility;
@@ -40,7 +41,11 @@ public static class GameDataCheck
         int colon = problem.IndexOf(": ", StringComparison.Ordinal);
         if (problem.Contains(" not found ", StringComparison.Ordinal)) return "the file is missing";
         if (problem.EndsWith(" is empty", StringComparison.Ordinal)) return "the file is empty";
-        return colon >= 0 ? "it cannot be read: " + problem[(colon + 2)..] : problem;
+        var why = colon >= 0 ? problem[(colon + 2)..] : problem;
+        // One line: the reader's advice to programmers goes, the place in the file stays.
+        why = Regex.Replace(why, @"\s+", " ");
+        why = Regex.Replace(why, @" ?To fix this error.*?(?=Path |$)", " ").Trim();
+        return "it cannot be read: " + why;
     }
 
     private static GameDataException Fail(string name, string what) => new($"{FileOf(name)}: {what}");
