@@ -24,7 +24,8 @@ public static class DesktopHost
     /// <summary>Opens the window and runs until it closes; answers the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
-        if (DisplayCheck.Problem() is { } noDisplay)
+        using var display = DisplayCheck.Open(out var noDisplay);
+        if (noDisplay != null)
         {
             DevLog.Error(noDisplay);
             return 1;
@@ -32,6 +33,7 @@ public static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        display?.Dispose(); // the window has its own connection now
         if (!Raylib.IsWindowReady())
         {
             DevLog.Error("The window could not be opened");

@@ -8,14 +8,9 @@ public sealed class QuitSignalTests : IDisposable
 {
     private const int SigInt = 2, SigTerm = 15;
 
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "quit-signal-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("quit-signal-tests");
 
-    public QuitSignalTests() => Directory.CreateDirectory(scratch);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => scratch.Dispose();
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
@@ -25,7 +20,7 @@ public sealed class QuitSignalTests : IDisposable
     [InlineData(SigInt)]
     public void A_quit_signal_runs_the_quit_steps_and_exits_with_success(int signal)
     {
-        var data = Path.Combine(scratch, "data");
+        var data = Path.Combine(scratch.Path, "data");
         using var game = GameProcess.Start(data, null, null, "--autoplay");
         // Play has started once the session is logged; the day clock writes where the day stands only when the game quits.
         var analytics = Path.Combine(data, "analytics.log");

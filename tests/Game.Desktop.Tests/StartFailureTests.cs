@@ -6,14 +6,9 @@ namespace Game.Desktop.Tests;
 /// </summary>
 public sealed class StartFailureTests : IDisposable
 {
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "start-failure-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("start-failure-tests");
 
-    public StartFailureTests() => Directory.CreateDirectory(scratch);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => scratch.Dispose();
 
     private static void AssertOneClearLine(GameProcess.Result run, string expected)
     {
@@ -31,7 +26,7 @@ public sealed class StartFailureTests : IDisposable
     [InlineData(":97")]
     public void Without_a_display_the_game_says_so_and_exits(string? display)
     {
-        using var game = GameProcess.Start(Path.Combine(scratch, "data"),
+        using var game = GameProcess.Start(Path.Combine(scratch.Path, "data"),
             new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, null, "--frames", "5");
         var run = game.Wait();
 
@@ -44,7 +39,7 @@ public sealed class StartFailureTests : IDisposable
     [InlineData("inside")]
     public void A_data_folder_that_is_a_file_is_named_and_the_game_exits(string below)
     {
-        var file = Path.Combine(scratch, "data");
+        var file = Path.Combine(scratch.Path, "data");
         File.WriteAllText(file, "not a folder");
         var folder = below.Length == 0 ? file : Path.Combine(file, below);
 
@@ -58,7 +53,7 @@ public sealed class StartFailureTests : IDisposable
     public void A_damaged_game_data_file_is_named_and_the_game_exits_before_the_menu()
     {
         // A copy of the executable whose game configuration was cut short.
-        var app = Path.Combine(scratch, "app");
+        var app = Path.Combine(scratch.Path, "app");
         foreach (var source in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(app, Path.GetRelativePath(AppContext.BaseDirectory, source));
@@ -68,10 +63,10 @@ public sealed class StartFailureTests : IDisposable
         var config = Path.Combine(app, "Resources", "Configs", "GameConfig.json");
         File.WriteAllText(config, File.ReadAllText(config)[..2000]);
 
-        using var game = GameProcess.Start(Path.Combine(scratch, "data"), null, app, "--frames", "5");
+        using var game = GameProcess.Start(Path.Combine(scratch.Path, "data"), null, app, "--frames", "5");
         var run = game.Wait();
 
         AssertOneClearLine(run, "GameConfig.json: it cannot be read");
-        Assert.False(File.Exists(Path.Combine(scratch, "data", "analytics.log")), "the game went on to the menu");
+        Assert.False(File.Exists(Path.Combine(scratch.Path, "data", "analytics.log")), "the game went on to the menu");
     }
 }
