@@ -52,7 +52,7 @@ public sealed class PreferencesTests : EngineFixture
 
         AtomicFile.BeforeCommit = _ => throw new IOException("power cut");
         Preferences.SetInt("coins", 999);
-        Assert.True(DevLog.Contains(LogLevel.Error, "power cut"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Preferences could not be written to {FilePath}: power cut"));
         Assert.Equal(before, File.ReadAllText(FilePath));
         Assert.Equal(999, Preferences.GetInt("coins")); // the store still holds the change
 
@@ -81,7 +81,7 @@ public sealed class PreferencesTests : EngineFixture
 
         Assert.False(Preferences.HasKey("coins"));
         Assert.False(Preferences.HasKey("sensitivity"));
-        Assert.True(DevLog.Contains(LogLevel.Error, "unreadable"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Preferences file {FilePath} is unreadable ("));
         var aside = Directory.GetFiles(DataDir, Preferences.FileName + ".corrupt-*");
         Assert.Single(aside);
         Assert.Equal(text, File.ReadAllText(aside[0]));
