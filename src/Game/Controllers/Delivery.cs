@@ -534,17 +534,19 @@ public class Delivery : Component
         {
             if (record == null || !Enum.IsDefined(record.itemType))
             {
-                unknown++;
+                if (unknown++ == 0)
+                    DevLog.Error($"Delivery: a saved box of an unknown kind ({(record == null ? "empty record" : (int)record.itemType)}) is skipped");
                 continue;
             }
             int units = Math.Clamp(record.itemsCount, 0, BoxValue(record.itemType));
+            var position = record.position.ToVector3();
             if (activeBoxes.Count >= MaxBoxesInWorld)
             {
-                Keep(new BoxInGameData(record.itemType, units, record.position));
+                var kept = restaurantArea.Contains(position) ? position : deliveryPoint.Position;
+                Keep(new BoxInGameData(record.itemType, units, new SerializedVector3(kept)));
                 notPlaced++;
                 continue;
             }
-            var position = record.position.ToVector3();
             if (!restaurantArea.Contains(position) || Occupied(position))
             {
                 moved++;
@@ -558,7 +560,7 @@ public class Delivery : Component
             }
             CreateBox(record.itemType, units, position, restoring: true);
         }
-        if (unknown > 0) DevLog.Error($"Delivery: {unknown} saved boxes of an unknown kind (or empty records) are skipped");
+        if (unknown > 1) DevLog.Error($"Delivery: {unknown} saved boxes of an unknown kind (or empty records) are skipped in all");
         if (moved > 0) DevLog.Warning($"Delivery: {moved} saved boxes stood outside the restaurant or on another box's spot; they are set down at the delivery point");
         LogKeptAndRefused(notPlaced);
     }
