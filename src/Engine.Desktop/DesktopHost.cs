@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -26,10 +27,14 @@ public static class DesktopHost
     /// <summary>Frames left out of the timing report while shaders, fonts and meshes warm up.</summary>
     private const int WarmUpFrames = 30;
 
+    /// <summary>Set by SIGTERM or SIGINT; the loop ends after the frame under way, as when the window is closed.</summary>
+    private static volatile bool quitSignalled;
+
     /// <summary>
     /// Runs <paramref name="start"/>, the game's own start-up, which needs no window, on a worker while
     /// the window opens and the fonts are rasterised; then runs the game until the window closes. Answers
-    /// the process exit code.
+    /// the process exit code. A start-up that fails is thrown from here, before any of the game runs, and
+    /// before the missing display is told, as if it had run first.
     /// </summary>
     public static int Run(DesktopOptions options, Action start)
     {
@@ -50,12 +55,30 @@ public static class DesktopHost
     /// <summary>Opens the window and runs until it closes; the game's start-up has finished before its first frame.</summary>
     private static int RunWindow(DesktopOptions options, Task starting)
     {
+        using var display = DisplayCheck.Open(out var noDisplay);
+        if (noDisplay != null)
+        {
+            starting.GetAwaiter().GetResult();
+            DevLog.Error(noDisplay);
+            return 1;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        display?.Dispose(); // the window has its own connection now
         if (!Raylib.IsWindowReady())
         {
+            starting.GetAwaiter().GetResult();
             DevLog.Error("The window could not be opened");
             return 1;
+        }
+        try
+        {
+            starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
         }
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -64,10 +87,11 @@ public static class DesktopHost
         WorldRenderer? world = null;
         WorldTarget? target = null;
         int exitCode = 0;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         try
         {
             DesktopFonts.Load();
-            starting.GetAwaiter().GetResult();
             UiPass.Current = CanvasRenderer.Install();
             InstallPlatformServices();
             Audio.UseBackend(RaylibAudioBackend.TryCreate() ?? (IAudioBackend)new SilentAudioBackend());
@@ -81,7 +105,7 @@ public static class DesktopHost
             var startup = new StartupClock();
             int iconCount = 0;
             var iconTime = TimeSpan.Zero;
-            while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+            while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !quitSignalled)
             {
                 stats.BeginFrame();
                 if (ModelIcons.PendingCount > 0 && startup.Count >= IconsAfterFrames)
@@ -127,6 +151,18 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// A logout (SIGTERM) or Ctrl+C (SIGINT) ends the game as closing the window does: the loop stops at the
+    /// end of the frame under way and the quit steps run on the main thread. A second signal, while those
+    /// steps run, ends the process at once.
+    /// </summary>
+    private static void OnQuitSignal(PosixSignalContext context)
+    {
+        if (quitSignalled) return;
+        quitSignalled = true;
+        context.Cancel = true;
     }
 
     /// <summary>

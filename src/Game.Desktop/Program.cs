@@ -19,8 +19,22 @@ if (!DesktopOptions.TryParse(args.Where(a => a != AutoPlay.Option && a != AutoPl
 
 Application.Name = "burger-restaurant";
 DevLog.EchoToConsole = true;
-return DesktopHost.Run(options, () =>
+if (DataFolder.Check() is { } unusable)
 {
-    GameEntry.Boot();
-    if (autoPlay) AutoPlay.Install(openShop);
-});
+    Console.Error.WriteLine(unusable);
+    return 1;
+}
+try
+{
+    // The game's own start-up needs no window: it runs while the window opens.
+    return DesktopHost.Run(options, () =>
+    {
+        GameEntry.Boot();
+        if (autoPlay) AutoPlay.Install(openShop);
+    });
+}
+catch (GameDataException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
