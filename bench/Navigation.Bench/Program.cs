@@ -7,9 +7,9 @@ using Engine;
 // The simulation step of a dining-room floor with n agents walking between random points, headless, for
 // each crowd size on the command line (10, 20, 40 and 80 by default); and, on the same crowds, the
 // separation pass alone, through the grid and over every pair. Each figure is fitted to a + b n + c n^2.
-// Times are the processor time of the benchmark's own thread where the system tells it (Linux), so that
-// other work on a busy machine does not count; elsewhere they are real time. A benchmark: it prints
-// times and asserts nothing.
+// The step is timed by the processor time of the benchmark's own thread where the system tells it
+// (Linux), so that other work on a busy machine does not count; elsewhere by real time. A benchmark: it
+// prints times and asserts nothing.
 var sizes = args.Length > 0 ? Array.ConvertAll(args, a => int.Parse(a, CultureInfo.InvariantCulture)) : new[] { 10, 20, 40, 80 };
 const int Rounds = 5;
 
@@ -29,7 +29,7 @@ for (int s = 0; s < sizes.Length; s++)
 }
 if (sizes.Length >= 3)
 {
-    Console.WriteLine("fits, in µs of this thread's processor time (medians of " + Rounds + " rounds of means over frames):");
+    Console.WriteLine("fits, in µs (medians of " + Rounds + " rounds; the step a mean of this thread's processor time over frames, the pass a median over passes):");
     Console.WriteLine("  step:            " + Fit(sizes, step));
     Console.WriteLine("  separation grid: " + Fit(sizes, grid));
     Console.WriteLine("  separation pairs:" + Fit(sizes, pairs));
@@ -69,22 +69,24 @@ static (double Step, double Grid, double Pairs) Measure(int agents, int seed)
     for (int f = 0; f < MeasuredFrames; f++) host.Frame();
     double step = clock.Microseconds() / MeasuredFrames;
 
-    // The pass alone, both ways from the same positions (they end in the same positions).
-    double grid = 0, pairs = 0;
+    // The pass alone, both ways from the same positions (they end in the same positions); each pass is
+    // short, so real time with the median of the passes serves.
+    var grid = new double[SeparationFrames];
+    var pairs = new double[SeparationFrames];
     var before = new Vector3[agents];
     for (int f = 0; f < SeparationFrames; f++)
     {
         for (int i = 0; i < agents; i++) before[i] = crowd[i].Transform.Position;
-        clock = new ThreadClock();
+        long start = Stopwatch.GetTimestamp();
         NavigationSystem.SeparateAll();
-        grid += clock.Microseconds();
+        grid[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         for (int i = 0; i < agents; i++) crowd[i].Transform.Position = before[i];
-        clock = new ThreadClock();
+        start = Stopwatch.GetTimestamp();
         NavigationSystem.SeparatePairwise();
-        pairs += clock.Microseconds();
+        pairs[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         host.Frame();
     }
-    return (step, grid / SeparationFrames, pairs / SeparationFrames);
+    return (step, Median(grid), Median(pairs));
 }
 
 // A 24 m floor with a ring of tables, as in a dining room.
