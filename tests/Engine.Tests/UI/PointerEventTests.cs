@@ -40,6 +40,28 @@ public class PointerEventTests : UiFixture
         Assert.Equal(new[] { "button:enter", "button:down", "button:up", "button:click", "button:exit" }, Events);
     }
 
+
+    [Fact]
+    public void A_click_pressed_and_released_between_two_frames_clicks_as_a_slow_one_and_a_double_click_twice()
+    {
+        var canvas = MakeCanvas();
+        var recorder = Record(MakeImage("button", canvas, 100, 100, 200, 100));
+        var counted = MakeImage("counted", canvas, 600, 100, 200, 100).GameObject.AddComponent<Button>();
+        int clicks = 0;
+        counted.OnClick.AddListener(() => clicks++);
+
+        Host.PointerMove(new Vector2(900, 900)); // the mouse has moved on by the frame that reads the click
+        Host.QuickTap(new Vector2(150, 150));
+        Host.PointerMove(new Vector2(900, 900));
+        Host.Frames(2);
+        Assert.Equal(new[] { "button:enter", "button:down", "button:up", "button:click", "button:exit" }, Events);
+        Assert.Equal(new Vector2(150, 150), recorder.Last!.PressPosition);
+
+        Host.QuickTap(new Vector2(700, 150));
+        Host.QuickTap(new Vector2(700, 150));
+        Host.Frames(4);
+        Assert.Equal(2, clicks);
+    }
     [Fact]
     public void Up_goes_to_the_pressed_element_off_it_and_click_needs_a_release_over_it()
     {
