@@ -20,8 +20,12 @@ internal static unsafe class GlfwInputHook
     private const int Release = 0, Press = 1; // GLFW's actions; 2 is a key's auto-repeat
     private const int LeftButton = 0;
 
-    private static readonly string[] Functions =
+    internal static readonly string[] Functions =
         ["InitWindow", "CloseWindow", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback"];
+
+    // The callbacks as GLFW holds them, taken once so that GLFW's answer can be told from them.
+    private static readonly nint MouseButtonHook = (nint)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnMouseButton;
+    private static readonly nint KeyHook = (nint)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey;
 
     private static InputState? target;
     private static Key[] keysByCode = [];
@@ -41,8 +45,11 @@ internal static unsafe class GlfwInputHook
             keysByCode = new Key[keyMap.Max(k => (int)k.Raylib) + 1];
             foreach (var (key, raylibKeyCode) in keyMap) keysByCode[(int)raylibKeyCode] = key;
             target = edges;
-            raylibMouseButton = ((delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)setMouseButton)(window, &OnMouseButton);
-            raylibKey = ((delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>>)setKey)(window, &OnKey);
+            nint mouseBefore = ((delegate* unmanaged[Cdecl]<IntPtr, nint, nint>)setMouseButton)(window, MouseButtonHook);
+            nint keyBefore = ((delegate* unmanaged[Cdecl]<IntPtr, nint, nint>)setKey)(window, KeyHook);
+            // Hooked before (a second input on the same window): keep passing on to Raylib, not to these.
+            if (mouseBefore != MouseButtonHook) raylibMouseButton = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)mouseBefore;
+            if (keyBefore != KeyHook) raylibKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)keyBefore;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)

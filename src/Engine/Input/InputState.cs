@@ -16,8 +16,8 @@ public sealed class InputState
     public float Scroll;
     public readonly HashSet<Key> KeysHeld = new();
     public readonly System.Text.StringBuilder Typed = new();
-    public readonly List<PointerEdge> PointerEdges = new();
-    public readonly List<KeyEdge> KeyEdges = new();
+    public readonly List<PointerEdge> PointerEdges = new(Input.MaxPendingEdges);
+    public readonly List<KeyEdge> KeyEdges = new(Input.MaxPendingEdges);
 
     /// <summary>Copies the levels, the text and the wheel (not the edges, which are the host's to hand over once).</summary>
     public void CopyFrom(InputState other)
