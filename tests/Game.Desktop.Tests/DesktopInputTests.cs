@@ -6,17 +6,8 @@ namespace Game.Desktop.Tests;
 /// and walk as before. What the game did is read from the analytics log it writes as it goes and from
 /// pictures of the window.
 /// </summary>
-public sealed class DesktopInputTests : IDisposable
+public sealed class DesktopInputTests
 {
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "desktop-input-tests-" + Guid.NewGuid().ToString("N"));
-
-    public DesktopInputTests() => Directory.CreateDirectory(scratch);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
-    }
-
     // The menu's PLAY and the welcome's LET'S GO sit at the same spot, low in the middle of the window.
     private const double ButtonX = 0.5, ButtonY = 0.73;
 
@@ -53,7 +44,7 @@ public sealed class DesktopInputTests : IDisposable
     {
         for (int run = 0; run < 3; run++)
         {
-            using var game = new GameWindow(Path.Combine(scratch, $"data{run}"));
+            using var game = new GameWindow();
             bool focusFirst = run == 1;
             if (focusFirst)
             {
@@ -67,7 +58,7 @@ public sealed class DesktopInputTests : IDisposable
     [XdotoolFact]
     public void A_quick_key_tap_counts_while_dragging_still_looks_around_and_a_held_key_still_walks()
     {
-        using var game = new GameWindow(Path.Combine(scratch, "data"));
+        using var game = new GameWindow();
         PlayAndAcceptTheWelcome(game);
 
         // The look hint waits for a touch on the world, then the move hint waits for the joystick, which W

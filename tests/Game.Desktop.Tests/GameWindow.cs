@@ -9,6 +9,7 @@ namespace Game.Desktop.Tests;
 /// with xdotool, and pictures of the window read back from the X server. It runs with a frame limit far
 /// beyond any test and is ended when the test is done. Every wait polls (pictures, or the analytics log
 /// the game writes as it goes) with generous patience, as software GL frames are slow on a loaded machine.
+/// Each window plays from a fresh data folder of its own, deleted at the end.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -18,11 +19,11 @@ internal sealed class GameWindow : IDisposable
     private readonly Process process;
     private readonly XCapture screen = new();
     private readonly StringBuilder output = new();
-    private readonly string dataFolder;
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "game-window-" + Guid.NewGuid().ToString("N"));
 
-    public GameWindow(string dataFolder)
+    public GameWindow()
     {
-        this.dataFolder = dataFolder;
+        Directory.CreateDirectory(dataFolder);
         process = GameProcess.Start(dataFolder, "--frames", "200000");
         process.OutputDataReceived += (_, e) => Keep(e.Data);
         process.ErrorDataReceived += (_, e) => Keep(e.Data);
@@ -173,5 +174,6 @@ internal sealed class GameWindow : IDisposable
         process.WaitForExit(10_000);
         process.Dispose();
         screen.Dispose();
+        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
     }
 }

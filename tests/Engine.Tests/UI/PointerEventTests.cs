@@ -63,6 +63,39 @@ public class PointerEventTests : UiFixture
         Assert.Equal(2, clicks);
     }
     [Fact]
+    public void An_element_shown_since_the_last_frame_has_started_before_the_next_frame_presses_it()
+    {
+        var canvas = MakeCanvas();
+        var button = MakeImage("button", canvas, 100, 100, 200, 100).GameObject;
+        var seen = button.AddComponent<WiredOnStart>();
+        button.SetActive(false);
+        Host.Frame();
+
+        button.SetActive(true); // shown at the end of a frame, as a screen is
+        Host.Tap(new Vector2(150, 150));
+
+        Assert.Equal(new[] { "down", "up", "click" }, seen.Log);
+    }
+
+    /// <summary>Takes pointer events only once started, as widgets that wire their handlers in Start do.</summary>
+    private sealed class WiredOnStart : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        private bool wired;
+        public readonly List<string> Log = new();
+
+        protected override void Start() => wired = true;
+
+        private void Add(string what)
+        {
+            if (wired) Log.Add(what);
+        }
+
+        public void OnPointerDown(PointerEventData e) => Add("down");
+        public void OnPointerUp(PointerEventData e) => Add("up");
+        public void OnPointerClick(PointerEventData e) => Add("click");
+    }
+
+    [Fact]
     public void Up_goes_to_the_pressed_element_off_it_and_click_needs_a_release_over_it()
     {
         var canvas = MakeCanvas();

@@ -13,14 +13,12 @@ public sealed class QuickInputTests : GameFixture
     [Fact]
     public void Quick_clicks_press_play_and_accept_the_welcome_and_the_first_touch_of_the_world_moves_the_hints_on()
     {
+        // The first click once the menu shows, before anything else has run.
         var scope = new PlayScope(Host).ToMenu();
-        Host.Frame();
-
         Host.QuickTap(PlayScope.Center(scope.Gui.FindScreen<MenuScreen>()!.playButton!));
         Host.Frames(2);
         var dialog = Assert.IsType<DialogScreen>(scope.Gui.CurrentScreen);
 
-        Host.Frame();
         Host.QuickTap(PlayScope.Center(dialog.acceptButton));
         Host.Frames(2);
         Assert.IsType<GameScreen>(scope.Gui.CurrentScreen);
