@@ -14,17 +14,22 @@ public sealed class DesktopInputTests
     private static bool Green((byte R, byte G, byte B) p) => p.G > 140 && p.R < 110 && p.B < 60;
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 230 && p.G > 90 && p.G < 200 && p.B < 40;
 
-    /// <summary>A green button where PLAY and LET'S GO are (its left part, clear of the label).</summary>
-    private static bool ButtonShows(WindowPicture p) => p.Share(0.38, 0.69, 0.42, 0.76, Green) > 0.9;
+    private static readonly Region ButtonLeftPart = new(0.38, 0.69, 0.42, 0.76); // clear of the label
+    private static readonly Region TopCorner = new(0, 0, 0.05, 0.05);
+    private static readonly Region ShopButton = new(0.645, 0.03, 0.71, 0.09);
+    private static readonly Region World = new(0.3, 0.35, 0.75, 0.65); // the middle of the view, clear of the HUD
+
+    /// <summary>A green button where PLAY and LET'S GO are.</summary>
+    private static bool ButtonShows(WindowPicture p) => p.Share(ButtonLeftPart, Green) > 0.9;
 
     /// <summary>The menu: its orange background in the top corner and the PLAY button.</summary>
-    private static bool MenuShows(WindowPicture p) => p.Share(0, 0, 0.05, 0.05, Orange) > 0.9 && ButtonShows(p);
+    private static bool MenuShows(WindowPicture p) => p.Share(TopCorner, Orange) > 0.9 && ButtonShows(p);
 
     /// <summary>The welcome: its button over the restaurant, the menu gone.</summary>
-    private static bool WelcomeShows(WindowPicture p) => ButtonShows(p) && p.Share(0, 0, 0.05, 0.05, Orange) < 0.1;
+    private static bool WelcomeShows(WindowPicture p) => ButtonShows(p) && p.Share(TopCorner, Orange) < 0.1;
 
     /// <summary>The top bar's green shop button at the top right (its label takes part of it).</summary>
-    private static bool TopBarShows(WindowPicture p) => p.Share(0.645, 0.03, 0.71, 0.09, Green) > 0.6;
+    private static bool TopBarShows(WindowPicture p) => p.Share(ShopButton, Green) > 0.6;
 
     private static void PlayAndAcceptTheWelcome(GameWindow game, bool focusFirst = false)
     {
@@ -69,21 +74,12 @@ public sealed class DesktopInputTests
         game.QuickKeyTap("w");
         game.WaitUntil(TopBarShows, "the top bar after a quick tap of W");
 
-        // The world in the middle of the window, clear of the HUD.
-        (double Left, double Top, double Right, double Bottom) world = (0.3, 0.35, 0.75, 0.65);
-        var still = game.Settled(world.Left, world.Top, world.Right, world.Bottom);
+        var still = game.Settled(World);
         game.Drag(0.3, 0.55, 0.45);
-        game.WaitUntil(p => p.ChangedFrom(still, world.Left, world.Top, world.Right, world.Bottom) > 0.3, "the view to turn after a drag");
+        game.WaitUntil(p => p.ChangedFrom(still, World) > 0.3, "the view to turn after a drag");
 
-        var turned = game.Settled(world.Left, world.Top, world.Right, world.Bottom);
-        game.Send("windowfocus", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "keydown", "w");
-        try
-        {
-            game.WaitUntil(p => p.ChangedFrom(turned, world.Left, world.Top, world.Right, world.Bottom) > 0.3, "the player to walk while W is held");
-        }
-        finally
-        {
-            game.Send("keyup", "w");
-        }
+        var turned = game.Settled(World);
+        game.HoldKey("w", p => p.ChangedFrom(turned, World) > 0.3, "the player to walk while W is held");
+        game.Settled(World); // and to stop once it is let go
     }
 }

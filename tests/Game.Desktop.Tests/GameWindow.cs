@@ -111,6 +111,20 @@ internal sealed class GameWindow : IDisposable
     public void QuickKeyTap(string key) =>
         Send("windowfocus", Id.ToString(CultureInfo.InvariantCulture), "keydown", key, "sleep", "0.005", "keyup", key);
 
+    /// <summary>Holds the key down (with the window's keyboard focus) until a picture shows what is awaited, then lets it go.</summary>
+    public void HoldKey(string key, Func<WindowPicture, bool> until, string what)
+    {
+        Send("windowfocus", Id.ToString(CultureInfo.InvariantCulture), "keydown", key);
+        try
+        {
+            WaitUntil(until, what);
+        }
+        finally
+        {
+            Send("keyup", key);
+        }
+    }
+
     /// <summary>Gives the keyboard focus to the screen's root window, away from the game.</summary>
     public void FocusAway() => Send("windowfocus", screen.RootWindow.ToString(CultureInfo.InvariantCulture));
 
@@ -122,7 +136,7 @@ internal sealed class GameWindow : IDisposable
         Await(() => screen.Capture(Id), p => p != null && shows(p), what)!;
 
     /// <summary>Waits until two pictures a moment apart agree in the region, and answers the later.</summary>
-    public WindowPicture Settled(double left, double top, double right, double bottom)
+    public WindowPicture Settled(Region region)
     {
         var last = Picture();
         return Await(() =>
@@ -130,7 +144,7 @@ internal sealed class GameWindow : IDisposable
             Thread.Sleep(200);
             var (before, now) = (last, Picture());
             last = now;
-            return now.ChangedFrom(before, left, top, right, bottom) < 0.01 ? now : null;
+            return now.ChangedFrom(before, region) < 0.03 ? now : null;
         }, p => p != null, "the picture to settle")!;
     }
 

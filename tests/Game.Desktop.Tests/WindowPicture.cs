@@ -1,5 +1,8 @@
 namespace Game.Desktop.Tests;
 
+/// <summary>A part of the window, in fractions of its width and height from the top left.</summary>
+internal readonly record struct Region(double Left, double Top, double Right, double Bottom);
+
 /// <summary>A picture of the window, rows top first, three bytes (red, green, blue) a pixel.</summary>
 internal sealed class WindowPicture(int width, int height, byte[] rgb)
 {
@@ -15,11 +18,11 @@ internal sealed class WindowPicture(int width, int height, byte[] rgb)
         }
     }
 
-    /// <summary>The share of the pixels in a region (fractions of the window, left to right, top to bottom) that match.</summary>
-    public double Share(double left, double top, double right, double bottom, Func<(byte R, byte G, byte B), bool> match)
+    /// <summary>The share of the pixels in the region that match.</summary>
+    public double Share(Region region, Func<(byte R, byte G, byte B), bool> match)
     {
         int n = 0, hits = 0;
-        foreach (var (x, y) in Pixels(left, top, right, bottom))
+        foreach (var (x, y) in Pixels(region))
         {
             n++;
             if (match(this[x, y])) hits++;
@@ -27,11 +30,11 @@ internal sealed class WindowPicture(int width, int height, byte[] rgb)
         return n == 0 ? 0 : hits / (double)n;
     }
 
-    /// <summary>The share of the pixels in a region that differ clearly between two pictures of the same size.</summary>
-    public double ChangedFrom(WindowPicture other, double left, double top, double right, double bottom)
+    /// <summary>The share of the pixels in the region that differ clearly between two pictures of the same size.</summary>
+    public double ChangedFrom(WindowPicture other, Region region)
     {
         int n = 0, changed = 0;
-        foreach (var (x, y) in Pixels(left, top, right, bottom))
+        foreach (var (x, y) in Pixels(region))
         {
             n++;
             var (a, b) = (this[x, y], other[x, y]);
@@ -40,10 +43,10 @@ internal sealed class WindowPicture(int width, int height, byte[] rgb)
         return n == 0 ? 0 : changed / (double)n;
     }
 
-    private IEnumerable<(int X, int Y)> Pixels(double left, double top, double right, double bottom)
+    private IEnumerable<(int X, int Y)> Pixels(Region region)
     {
-        for (int y = (int)(Height * top); y < (int)(Height * bottom); y += 2)
-            for (int x = (int)(Width * left); x < (int)(Width * right); x += 2)
+        for (int y = (int)(Height * region.Top); y < (int)(Height * region.Bottom); y += 2)
+            for (int x = (int)(Width * region.Left); x < (int)(Width * region.Right); x += 2)
                 yield return (x, y);
     }
 }
