@@ -144,7 +144,7 @@ public sealed class ReputationTests : GameFixture
     {
         var (_, reputation, _) = Start();
         Assert.Equal(0, reputation.CurrentReputation);
-        Assert.False(DevLog.Contains(LogLevel.Error, "reputation"));
+        Assert.DoesNotContain(DevLog.Recent, e => e.Level >= LogLevel.Warning);
         Assert.False(File.Exists(FilePath));
     }
 

@@ -240,7 +240,7 @@ public sealed class FortuneScreenTests : RewardFixture
         File.WriteAllText(SpinFile, content);
         Opened();
         Assert.Equal(1, Screen.CurrentValueSpin);
-        Assert.True(DevLog.Contains(LogLevel.Error, "Fortune:"));
+        Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith($"Fortune: {SpinFile} ") && e.Message.EndsWith("; keeping 1 stored spins"));
 
         Screen.SetPrize(8);
         Assert.Equal("{\"currentValueSpin\":3}", File.ReadAllText(SpinFile));
