@@ -52,7 +52,7 @@ internal static unsafe class GlfwInputHook
             if (keyBefore != KeyHook) raylibKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)keyBefore;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             reason = e.Message;
             return false;
