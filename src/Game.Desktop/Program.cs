@@ -18,7 +18,23 @@ if (!AutoPlay.TryTake(rest, out var goal, out var feet, out var look, out var er
 
 Application.Name = "burger-restaurant";
 DevLog.EchoToConsole = true;
-GameEntry.Boot();
-// A benchmark of the menu needs to hear when the menu shows, so it installs the automation too.
-if (goal != null || options.BenchFrames != null) AutoPlay.Install(goal ?? AutoPlay.Goal.Menu, feet, look);
-return DesktopHost.Run(options);
+if (DataFolder.Check() is { } unusable)
+{
+    Console.Error.WriteLine(unusable);
+    return 1;
+}
+try
+{
+    // The game's own start-up needs no window: it runs while the window opens.
+    return DesktopHost.Run(options, () =>
+    {
+        GameEntry.Boot();
+        // A benchmark of the menu needs to hear when the menu shows, so it installs the automation too.
+        if (goal != null || options.BenchFrames != null) AutoPlay.Install(goal ?? AutoPlay.Goal.Menu, feet, look);
+    });
+}
+catch (GameDataException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}

@@ -2,23 +2,22 @@ namespace Game.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
 {
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "window-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("window-tests");
 
-    public WindowTests() => Directory.CreateDirectory(scratch);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => scratch.Dispose();
 
     [DisplayFact]
     public void The_game_draws_a_lit_room_and_saves_the_last_frame_before_it_quits()
     {
-        string shot = Path.Combine(scratch, "shots", "room.png");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "120", "--screenshot", shot);
+        string shot = Path.Combine(scratch.Path, "shots", "room.png");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--frames", "120", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains("frame stats:", run.Errors);
+        var startup = System.Text.RegularExpressions.Regex.Match(run.Errors, @"start-up: the first 3 frames shown (\d+), (\d+), (\d+) ms after the process started");
+        Assert.True(startup.Success, run.Errors);
+        var shown = startup.Groups.Values.Skip(1).Select(g => int.Parse(g.Value)).ToArray();
+        Assert.True(shown[0] > 0 && shown[0] <= shown[1] && shown[1] <= shown[2], startup.Value);
         Assert.True(File.Exists(shot), "no screenshot");
 
         var png = PngImage.Read(shot);
@@ -44,16 +43,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void With_a_sound_device_the_game_plays_its_music_through_it_into_play_and_quits_cleanly()
+    {
+        // A home whose sound configuration sends the default device to a sink that discards everything.
+        string home = Path.Combine(scratch.Path, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        using var game = GameProcess.Start(Path.Combine(scratch.Path, "data"), new Dictionary<string, string?> { ["HOME"] = home }, null,
+            "--frames", "240", "--autoplay");
+        var run = game.Wait();
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        if (run.Errors.Contains("No audio device is ready", StringComparison.Ordinal)) return; // no sound library on this machine
+        Assert.DoesNotContain("[Error]", run.Errors);
+        Assert.Contains("frame stats:", run.Errors);
+    }
+
+    [DisplayFact]
     public void Autoplay_presses_play_and_accepts_the_welcome_so_the_run_ends_in_the_restaurant()
     {
-        string shot = Path.Combine(scratch, "play.png");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "200", "--screenshot", shot, "--autoplay");
+        string shot = Path.Combine(scratch.Path, "play.png");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--frames", "200", "--screenshot", shot, "--autoplay");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot");
         // Play started a session, and the welcome step is stored as done.
-        Assert.Contains("StartSession", File.ReadAllText(Path.Combine(scratch, "data", "analytics.log")));
-        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(scratch, "data", "prefs.json")));
+        Assert.Contains("StartSession", File.ReadAllText(Path.Combine(scratch.Path, "data", "analytics.log")));
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(scratch.Path, "data", "prefs.json")));
         using var tutorial = System.Text.Json.JsonDocument.Parse(prefs.RootElement.GetProperty("strings").GetProperty("Tutorial").GetString()!);
         var completed = tutorial.RootElement.GetProperty("completedTutorials").EnumerateArray().Select(e => e.GetInt32());
         Assert.Contains((int)TutorialType.Congratulations, completed);
@@ -62,8 +78,8 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void Every_item_icon_is_painted_by_the_window_at_start_and_the_store_page_shows_them()
     {
-        string shot = Path.Combine(scratch, "store.png");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "150", "--screenshot", shot, "--shop");
+        string shot = Path.Combine(scratch.Path, "store.png");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--frames", "150", "--screenshot", shot, "--shop");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         var line = System.Text.RegularExpressions.Regex.Match(run.Errors, @"model icons: (\d+) drawn in (\d+) ms");
@@ -80,8 +96,8 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void A_benchmark_of_the_menu_draws_no_world_under_its_opaque_backdrop_and_records_its_frame()
     {
-        string list = Path.Combine(scratch, "menu.drawlist");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--bench", "5", "--record", list);
+        string list = Path.Combine(scratch.Path, "menu.drawlist");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--bench", "5", "--record", list);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains("frame stats: 5 frames after a 30-frame warm-up", run.Errors);
@@ -95,8 +111,8 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void A_benchmark_of_play_at_a_camera_pose_submits_the_world_and_records_every_mesh_it_draws()
     {
-        string list = Path.Combine(scratch, "counter.drawlist");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--bench", "5", "--record", list, "--camera", "1.2,0,10.3,180,12");
+        string list = Path.Combine(scratch.Path, "counter.drawlist");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--bench", "5", "--record", list, "--camera", "1.2,0,10.3,180,12");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         var submitted = System.Text.RegularExpressions.Regex.Match(run.Errors, @"submitted ([\d.]+) meshes and ([\d.]+) triangles per frame");
@@ -131,7 +147,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("--camera", "1,2,3")]
     public void A_bad_option_stops_with_a_message_before_the_window_opens(string option, string value)
     {
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), option, value);
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), option, value);
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(option, run.Errors);
         Assert.Contains("--frames N", run.Errors);
