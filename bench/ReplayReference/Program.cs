@@ -178,6 +178,9 @@ internal sealed unsafe class Replay
                     Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, list.Width, -list.Height), Vector2.Zero, Color.White);
                     Raylib.EndShaderMode();
                     break;
+                case DrawList.OpKind.CloseHidden:
+                    NearDepth.Fill(op.Values[0], op.Values[1], op.Values[2], op.Values[3]);
+                    break;
                 case DrawList.OpKind.ScreenUi when hasUi:
                     foreach (var tile in uiTiles) Raylib.DrawTextureRec(ui, tile, new Vector2(tile.X, tile.Y), Color.White);
                     Rlgl.DrawRenderBatchActive();

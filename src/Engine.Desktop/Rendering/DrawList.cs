@@ -24,6 +24,8 @@ internal sealed class DrawList
     public enum OpKind : byte
     {
         BeginTarget, Clear, Begin3D, End3D, Uniform, Draw, State, Present, ScreenUi,
+        /// <summary>The nearest depth written over a rectangle (Values: left, top, right, bottom in device coordinates).</summary>
+        CloseHidden,
     }
 
     public enum StateKind : byte
@@ -53,7 +55,10 @@ internal sealed class DrawList
         public bool IsInt;
         /// <summary>The components of one uniform value: 1 (a scalar), 2 or 3 (a vector).</summary>
         public int Components = 1;
-        /// <summary>Uniform values; for Begin3D position, target, up, fovy, projection, near, far; for Present the texel size.</summary>
+        /// <summary>
+        /// Uniform values; for Begin3D position, target, up, fovy, projection, near, far; for Present the texel
+        /// size; for CloseHidden the rectangle.
+        /// </summary>
         public float[] Values = Array.Empty<float>();
         public StateKind State;
         public bool On;

@@ -73,6 +73,9 @@ internal sealed unsafe class DrawListRecorder
         Add(new DrawList.Op { Kind = DrawList.OpKind.Draw, Program = Program(program), Mesh = mesh.VaoId, Matrix = model, Color = Pack(color) });
     }
 
+    public void CloseHidden(float left, float top, float right, float bottom) =>
+        Add(new DrawList.Op { Kind = DrawList.OpKind.CloseHidden, Values = new[] { left, top, right, bottom } });
+
     public void State(DrawList.StateKind kind, bool on) => Add(new DrawList.Op { Kind = DrawList.OpKind.State, State = kind, On = on });
 
     public void Present(ShaderCode smoothing, Vector2 texelSize) =>

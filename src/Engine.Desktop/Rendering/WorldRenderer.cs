@@ -5,9 +5,10 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws a camera's view of the world into the current target, in passes: every opaque mesh, the sky
-/// where nothing covers it, the outline rims, then transparent meshes, world texts and particle bursts
-/// sorted back to front (blended, not writing depth), then the world-space UI. Reads only the live lists of the rendering
+/// Draws a camera's view of the world into the current target, in passes: the opaque meshes in view,
+/// nearest first and each at the level of detail its size on screen allows, the sky where nothing covers
+/// it, the outline rims, then transparent meshes, world texts and particle bursts sorted back to front
+/// (blended, not writing depth), then the world-space UI. Reads only the live lists of the rendering
 /// components and allocates nothing once its arrays have grown to the scene's size.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
@@ -101,31 +102,11 @@ internal sealed class WorldRenderer : IDisposable
         float x0 = MathF.Max(hidden.X + HiddenMargin, 0f), y0 = MathF.Max(hidden.Y + HiddenMargin, 0f);
         float x1 = MathF.Min(hidden.XMax - HiddenMargin, width), y1 = MathF.Min(hidden.YMax - HiddenMargin, height);
         if (x1 <= x0 || y1 <= y0) return;
-        // In normalised device coordinates, on the near plane (z = -1), with Y up.
+        // In normalised device coordinates, with Y up.
         float l = x0 / width * 2f - 1f, r = x1 / width * 2f - 1f;
         float t = 1f - y0 / height * 2f, b = 1f - y1 / height * 2f;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.EnableDepthTest();
-        SetState(DrawList.StateKind.ColorMask, false);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Vertex3f(l, t, -1f); Rlgl.Vertex3f(l, b, -1f); Rlgl.Vertex3f(r, b, -1f);
-        Rlgl.Vertex3f(l, t, -1f); Rlgl.Vertex3f(r, b, -1f); Rlgl.Vertex3f(r, t, -1f);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        SetState(DrawList.StateKind.ColorMask, true);
-        Rlgl.DisableDepthTest();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        NearDepth.Fill(l, t, r, b);
+        DrawListRecorder.Active?.CloseHidden(l, t, r, b);
     }
 
     private static void Clear(Raylib_cs.Color color)
