@@ -303,8 +303,7 @@ public class FastFood : Component
     public void UpdateApparatsActivity()
     {
         var level = data.gameData.levelData;
-        coffeeMachine?.GameObject.SetActive(level.coffeeMachinePurchased);
-        sodaMachine?.GameObject.SetActive(level.sodaMachinePurchased);
+        foreach (var machine in MachineTable.All) machine.InWorld(this)?.GameObject.SetActive(machine.IsOwned(level));
     }
 
     /// <summary>Shows expansion wall i exactly while fewer than i + 1 zones are bought.</summary>
