@@ -33,7 +33,7 @@ public sealed class GriddleTests : KitchenFixture
         Assert.Equal(ItemType.CutletWell, well.ItemType);
         Assert.True(raw.IsDestroyed);
         Assert.Equal(1, Playing(SoundType.timer_bell_m1tycbno));
-        Assert.Equal(GriddleItem.Title(ItemType.CutletWell), well.GetComponent<GriddleItem>()!.CookingProcessUI!.title!.Value);
+        Assert.Equal("PATTY, <color=#61fd2c>WELL DONE</color>", well.GetComponent<GriddleItem>()!.CookingProcessUI!.title!.Value);
 
         Host.RunSeconds(KitchenItemParts.PattyStageSeconds);
         var burnt = Cooked(0)!;

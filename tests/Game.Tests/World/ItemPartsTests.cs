@@ -25,7 +25,7 @@ public sealed class ItemPartsTests : SlotFixture
             Assert.Same(draggable.Col, item.TutorFocus!.Col);
 
             var stack = go.GetComponent<EmbeddableItem>();
-            Assert.Equal(ItemParts.StackStep(kind) != null, stack != null);
+            Assert.Equal(ItemSheet.Of(kind).StackStep != null, stack != null);
             if (stack != null)
             {
                 Assert.Equal(8, stack.MaxItemsInStackCount);
@@ -34,7 +34,7 @@ public sealed class ItemPartsTests : SlotFixture
                 Assert.Null(stack.Dragger.Group);
             }
             var paper = go.GetComponent<PackingPaperItem>();
-            Assert.Equal(ItemParts.HoldsBurger(kind), paper != null);
+            Assert.Equal(ItemSheet.Of(kind).HoldsBurger, paper != null);
             if (paper != null) Assert.True(paper.Dragger.AutoChangeInteractableForDraggable && paper.Dragger.IsEmpty);
             Assert.Equal(kind is ItemType.KetchupUsed or ItemType.MustardUsed, go.GetComponent<SousItem>() != null);
         }
@@ -44,9 +44,9 @@ public sealed class ItemPartsTests : SlotFixture
     public void Cups_and_papers_stack_while_drinks_burgers_and_patties_do_not()
     {
         Assert.All(new[] { ItemType.SodaCup, ItemType.CoffeeCup, ItemType.BurgerPackingPaper, ItemType.FriesPackingPaper, ItemType.NuggetsPackingPaper },
-            kind => Assert.NotNull(ItemParts.StackStep(kind)));
+            kind => Assert.NotNull(ItemSheet.Of(kind).StackStep));
         Assert.All(new[] { ItemType.FinalCola, ItemType.FinalCoffee, ItemType.FinalBurger_Small, ItemType.CutletRaw, ItemType.Bun, ItemType.BurgerPackingPaper_Closed },
-            kind => Assert.Null(ItemParts.StackStep(kind)));
+            kind => Assert.Null(ItemSheet.Of(kind).StackStep));
     }
 
     [Fact]

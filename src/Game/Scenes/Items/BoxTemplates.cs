@@ -25,10 +25,6 @@ public static class BoxTemplates
 
     public static string NameOf(ItemType kind) => Prefix + kind;
 
-    /// <summary>The kinds delivered in a lidded carton.</summary>
-    public static bool IsLidded(ItemType kind) =>
-        kind is ItemType.BurgerPackingPaper or ItemType.FriesPackingPaper or ItemType.NuggetsPackingPaper or ItemType.SodaCup or ItemType.CoffeeCup;
-
     /// <summary>Registers a box template for every kind (before the delivery configuration is first read).</summary>
     public static void RegisterAll()
     {
@@ -40,7 +36,8 @@ public static class BoxTemplates
     {
         var data = Assets.Load<ItemsConfig>("Configs/ItemsConfig")?.Item(kind);
         int units = Math.Max(1, data?.OtherData.BoxValue ?? 1);
-        var step = ItemParts.StackStep(kind);
+        var facts = ItemSheet.Of(kind);
+        var step = facts.StackStep;
         int perPlace = step != null ? EmbeddableItem.DefaultMaxItemsInStackCount : 1;
         int places = (units + perPlace - 1) / perPlace;
         int columns = (int)MathF.Ceiling(MathF.Sqrt(places));
@@ -52,7 +49,7 @@ public static class BoxTemplates
         var itemBounds = ItemParts.LookBounds(icon.GameObject);
         float cell = MathF.Max(itemBounds.Size.X, itemBounds.Size.Z) + Gap;
         float contentHeight = itemBounds.Max.Y + (step ?? 0f) * (perPlace - 1);
-        bool lidded = IsLidded(kind);
+        bool lidded = facts.LiddedBox;
         var outer = new Vector3(MathF.Max(MinSide, columns * cell + 2 * Wall), 0f, MathF.Max(MinSide, rows * cell + 2 * Wall));
         outer.Y = lidded ? contentHeight + 0.015f : MathF.Max(0.08f, contentHeight * 0.6f);
 

@@ -12,25 +12,10 @@ internal static class ItemParts
     /// <summary>A mass of 1, so that a throw's impulse of 6 sends the object off at 6 m/s.</summary>
     public const float Mass = 1f;
 
-    /// <summary>How far up the next item of a stack rests: cups and cartons nest, papers lie flat. None for kinds that do not stack.</summary>
-    public static float? StackStep(ItemType kind) => kind switch
-    {
-        ItemType.SodaCup => 0.025f,
-        ItemType.CoffeeCup => 0.02f,
-        ItemType.BurgerPackingPaper => 0.006f,
-        ItemType.FriesPackingPaper => 0.02f,
-        ItemType.NuggetsPackingPaper => 0.015f,
-        _ => null,
-    };
-
-    /// <summary>The wrapped kinds that hold a finished burger inside.</summary>
-    public static bool HoldsBurger(ItemType kind) =>
-        kind is ItemType.BurgerPackingPaper_Closed or >= ItemType.SmallCompletedBurge and <= ItemType.MegaBurger;
-
     /// <summary>Adds the parts to an item template's root, around the look already built under it.</summary>
     public static void Attach(GameObject root, Item item)
     {
-        var kind = item.ItemType;
+        var facts = ItemSheet.Of(item.ItemType);
         root.Layer = GameLayers.Item;
         var bounds = LookBounds(root);
         var draggable = Carryable(root, bounds.Center, Vector3.Max(bounds.Size, new Vector3(0.02f)));
@@ -41,20 +26,20 @@ internal static class ItemParts
         item.playerDragPos = Child(root.Transform, "PlayerDragPos", new Vector3(0f, bounds.Center.Y, 0f));
         item.tutorFocus = TutorTarget(root, draggable.col!, bounds.Max.Y + 0.1f);
 
-        if (StackStep(kind) is { } step)
+        if (facts.StackStep is { } step)
         {
             var stack = root.AddComponent<EmbeddableItem>();
             stack.item = item;
             stack.touchInteractive = touch;
             stack.dragger = SlotBuilder.Slot(root.Transform, "StackSlot", new Vector3(0f, step, 0f), false);
         }
-        if (HoldsBurger(kind))
+        if (facts.HoldsBurger)
         {
             var paper = root.AddComponent<PackingPaperItem>();
             paper.item = item;
             paper.dragger = SlotBuilder.Slot(root.Transform, "BurgerSlot", Vector3.Zero, true);
         }
-        if (kind is ItemType.KetchupUsed or ItemType.MustardUsed)
+        if (facts.Sauce)
         {
             var sauce = root.AddComponent<SousItem>();
             sauce.draggable = draggable;

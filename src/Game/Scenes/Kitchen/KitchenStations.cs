@@ -8,34 +8,6 @@ using Engine;
 /// </summary>
 public static class KitchenStations
 {
-    /// <summary>The burger kinds the board makes, in the order they are tried.</summary>
-    public static readonly ItemType[] FinalBurgers =
-    {
-        ItemType.FinalBurger_Small, ItemType.FinalBurger_Cheeseburger, ItemType.FinalBurger_Medium,
-        ItemType.FinalBurger_Star, ItemType.FinalBurger_Big, ItemType.FinalBurger_Mega,
-    };
-
-    /// <summary>The cut of a container by the first piece kind it holds, and the supply kind cut into its pieces (none: pieces are only stored).</summary>
-    private static readonly (ItemType Piece, CutType Cut, ItemType? Whole)[] cuts =
-    {
-        (ItemType.CutletWell, CutType.CutCutlet, null),
-        (ItemType.BunBottom, CutType.CutBun, ItemType.Bun),
-        (ItemType.CheesePiece, CutType.CutCheese, ItemType.CheeseSolid),
-        (ItemType.TomatoPiece, CutType.CutTomato, ItemType.TomatoSolid),
-        (ItemType.OnionPiece, CutType.CutOnion, ItemType.OnionSolid),
-        (ItemType.CabbagePiece, CutType.CutCabbage, ItemType.CabbageSolid),
-        (ItemType.BurgerPackingPaper, CutType.PackingPaper, null),
-    };
-
-    /// <summary>The syrup each drink of the soda machine is made from.</summary>
-    public static ItemType SyrupOf(ItemType drink) => drink switch
-    {
-        ItemType.FinalLemon => ItemType.LemonCistern,
-        ItemType.FinalOrange => ItemType.OrangeCistern,
-        ItemType.FinalBarberry => ItemType.BarberryCistern,
-        _ => ItemType.ColaCistern,
-    };
-
     public static KitchenStationParts Attach(KitchenParts kitchen)
     {
         var griddles = new Griddle[kitchen.Griddles.Length];
@@ -103,7 +75,7 @@ public static class KitchenStations
         for (int i = 0; i < taps.Length; i++)
         {
             var tank = taps[i].Tank.GameObject.AddComponent<Filler>();
-            tank.itemFilter = SyrupOf(taps[i].Drink);
+            tank.itemFilter = ItemSheet.Of(taps[i].Drink).Syrup!.Value;
             var tap = taps[i].Tap.AddComponent<SodaFiller>();
             tap.touchInteractive = FixtureWiring.Touch(taps[i].Tap);
             tap.filler = tank;
@@ -119,7 +91,7 @@ public static class KitchenStations
         machine.touchInteractive = FixtureWiring.Touch(parts.Root);
         machine.tutorFocus = FixtureWiring.Focus(parts.Root, parts.TutorFocus);
         var tank = parts.Root.AddComponent<Filler>();
-        tank.itemFilter = ItemType.CoffeeBeans;
+        tank.itemFilter = ItemSheet.Of(ItemType.FinalCoffee).Syrup!.Value;
         machine.filler = tank;
         machine.coffeeFillTran = parts.Gauge ?? parts.Root.Transform;
         return machine;
@@ -132,7 +104,7 @@ public static class KitchenStations
         FixtureWiring.Focus(parts.Root, parts.TutorFocus);
         board.dragger = SlotBuilder.Slot(parts.Slot.GameObject, false);
         board.camPos = parts.CameraFocus;
-        board.finalItems = (ItemType[])FinalBurgers.Clone();
+        board.finalItems = ItemSheet.FinalBurgers.ToArray();
         return board;
     }
 
@@ -187,14 +159,8 @@ public static class KitchenStations
         container._cutDatas.Add(cut, rules.ToArray());
 
         if (cut == CutType.PackingPaper)
-        {
-            container._smallBurgerTemplate = PackedTemplate(ItemType.SmallCompletedBurge);
-            container._cheeseBurgerTemplate = PackedTemplate(ItemType.Cheeseburger);
-            container._mBurgerTemplate = PackedTemplate(ItemType.MBurger);
-            container._starBurgerTemplate = PackedTemplate(ItemType.StarBurger);
-            container._bigBurgerTemplate = PackedTemplate(ItemType.BigBurger);
-            container._megaBurgerTemplate = PackedTemplate(ItemType.MegaBurger);
-        }
+            foreach (var burger in ItemSheet.FinalBurgers)
+                container._packedBurgerTemplates.Add(burger, Assets.Load<Template>(ItemTemplates.NameOf(ItemSheet.Of(burger).Packed!.Value)));
         return container;
     }
 
@@ -218,12 +184,11 @@ public static class KitchenStations
         foreach (var child in at.Transform.Children) OwnLooks(owner, child.GameObject, outlines);
     }
 
+    /// <summary>The cut of a container by the first piece kind it holds, and the supply cut into its pieces (none: pieces are only stored).</summary>
     private static (CutType Cut, ItemType? Whole) CutOf(ItemType piece)
     {
-        foreach (var (p, cut, whole) in cuts)
-            if (p == piece) return (cut, whole);
+        var facts = ItemSheet.Of(piece);
+        if (facts.Cut is { } cut) return (cut, facts.CutFrom);
         throw new InvalidOperationException($"Ingredient container for {piece}: no cut is known for it");
     }
-
-    private static Template? PackedTemplate(ItemType kind) => Assets.Load<Template>(ItemTemplates.NameOf(kind));
 }

@@ -11,14 +11,6 @@ public static class SodaMachineModel
     public const float Depth = 0.55f;
     public const float Height = 0.8f;
 
-    private static readonly (ItemType Drink, Color Color, string Label)[] taps =
-    {
-        (ItemType.FinalCola, WorldPalette.Cola, "COLA"),
-        (ItemType.FinalLemon, WorldPalette.Lemon, "LEMON"),
-        (ItemType.FinalOrange, WorldPalette.Orange, "ORANGE"),
-        (ItemType.FinalBarberry, WorldPalette.Barberry, "BERRY"),
-    };
-
     public static (MachineParts Machine, SodaTapParts[] Taps) Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node("SodaMachine", parent, position, yaw, GameLayers.Machine);
@@ -30,12 +22,14 @@ public static class SodaMachineModel
         w.Tap(root, new Vector3(0f, Height * 0.5f + 0.08f, -0.08f), new Vector3(Width, Height - 0.16f, Depth - 0.16f));
         WorldBuilder.Text("Title", root.Transform, "SODA", new Vector3(0f, Height - 0.04f, Depth * 0.5f - 0.06f), 180f, 0.06f, WorldPalette.MenuText);
 
-        var parts = new SodaTapParts[taps.Length];
-        float spacing = Width / taps.Length;
-        for (int i = 0; i < taps.Length; i++)
+        var drinks = ItemSheet.SodaDrinks;
+        var parts = new SodaTapParts[drinks.Count];
+        float spacing = Width / drinks.Count;
+        for (int i = 0; i < drinks.Count; i++)
         {
-            float x = WorldBuilder.Line(i, taps.Length, spacing);
-            var (drink, color, label) = taps[i];
+            float x = WorldBuilder.Line(i, drinks.Count, spacing);
+            var drink = drinks[i].Kind;
+            var (label, color) = drinks[i].SodaTap!;
             var tap = WorldBuilder.Node($"Tap_{label}", root.Transform, new Vector3(x, 0f, 0.12f), 0f, GameLayers.SodaFiller);
             var tapLook = new MeshBatch();
             tapLook.Box(new Vector3(0f, 0.42f, -0.03f), new Vector3(0.12f, 0.08f, 0.12f), WorldPalette.Steel);
