@@ -3,16 +3,17 @@ using Engine;
 
 /// <summary>
 /// The coffee machine (its foot on the worktop at the position, front towards local +Z): a bean hopper on
-/// top, a level gauge on the front whose bar grows from the bottom with the bean tank, and a cup spot.
+/// top, a level gauge on the front whose bar grows from the bottom with the bean tank, and a drip tray. Its
+/// tank takes the supply of the coffee it pours.
 /// </summary>
-public static class CoffeeMachineModel
+public static class CoffeeMachineFixture
 {
     public const float Width = 0.55f;
     public const float Depth = 0.5f;
     public const float Height = 0.7f;
     public const float GaugeHeight = 0.3f;
 
-    public static MachineParts Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
+    public static CoffeeMachine Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node("CoffeeMachine", parent, position, yaw, GameLayers.Machine);
         var look = new MeshBatch();
@@ -29,8 +30,15 @@ public static class CoffeeMachineModel
         var gauge = WorldBuilder.Node("Gauge", root.Transform, new Vector3(0.19f, 0.33f - GaugeHeight * 0.5f, Depth * 0.5f - 0.088f));
         WorldBuilder.Piece("Bar", gauge.Transform, PrimitiveShape.Cube, new Vector3(0f, GaugeHeight * 0.5f, 0f), new Vector3(0.05f, GaugeHeight, 0.006f), WorldPalette.BrandYellow);
         gauge.Transform.LocalScale = new Vector3(1f, 0.02f, 1f);
-        var cup = WorldBuilder.Node("CupSpot", root.Transform, new Vector3(0f, 0.045f, 0.12f));
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, Height + 0.45f, 0f));
-        return new MachineParts(root, focus.Transform, gauge.Transform, cup.Transform);
+
+        var machine = root.AddComponent<CoffeeMachine>();
+        machine.touchInteractive = FixtureWiring.Touch(root);
+        machine.tutorFocus = FixtureWiring.Focus(root, focus.Transform);
+        var tank = root.AddComponent<Filler>();
+        tank.itemFilter = ItemSheet.Of(ItemType.FinalCoffee).Syrup!.Value;
+        machine.filler = tank;
+        machine.coffeeFillTran = gauge.Transform;
+        return machine;
     }
 }

@@ -5,12 +5,12 @@ using Engine;
 /// A heated holding shelf: steel boards under a warming lamp (front towards local +Z), one item
 /// container whose slots run board by board. Tapped on its boards, so what lies on them stays tappable.
 /// </summary>
-public static class WarmingShelfModel
+public static class WarmingShelfFixture
 {
     private const float BoardGap = 0.26f;
 
     /// <summary>A shelf standing at the position (its lowest board there) with the given boards and slots per board.</summary>
-    public static ContainerParts Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw, float width, int boards, int slotsPerBoard)
+    public static ItemsHandler Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw, float width, int boards, int slotsPerBoard)
     {
         const float depth = 0.36f;
         var handler = WorldBuilder.Node(name, parent, position, yaw, GameLayers.ItemsContainer);
@@ -35,6 +35,6 @@ public static class WarmingShelfModel
         look.AttachTo(handler);
         WorldBuilder.Solid("Frame", handler.Transform, new Vector3(0f, height - 0.02f, 0f), new Vector3(width + 0.03f, 0.04f, depth), GameLayers.Blocker);
         var focus = WorldBuilder.Node("TutorFocus", handler.Transform, new Vector3(0f, height + 0.2f, 0f));
-        return new ContainerParts(handler, slots, focus.Transform);
+        return FixtureWiring.Container(handler, slots, focus.Transform);
     }
 }

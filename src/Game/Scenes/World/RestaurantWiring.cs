@@ -2,11 +2,12 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// Puts the restaurant's behaviour on the world's fixtures: the restaurant object itself with the order
-/// monitor, the order trays, the signs, the computer, the bin, the shelves and containers whose contents
-/// are saved, the machines and the expansion walls; the menu board's price tags; the tables' serving spots.
+/// Puts the restaurant's behaviour on the world: the restaurant object itself, which gathers the kitchen's
+/// equipped fixtures (griddles, machines, assembly island, bin, computer) and the shelves and containers whose
+/// contents it saves; on the front of house the order monitor, the order trays and the signs; and the menu
+/// board's price tags.
 /// </summary>
-public static class RestaurantFixtures
+public static class RestaurantWiring
 {
     /// <summary>The mass of an order tray, so that a throw sends it off like any carried object.</summary>
     public const float TrayMass = 1f;
@@ -34,17 +35,26 @@ public static class RestaurantFixtures
             fastFood.orderTrayTutorFocus = FixtureWiring.Focus(front.Trays[0].Root, front.Trays[0].Card);
         fastFood.nameContainer = NameSign(front.NameSign);
         fastFood.openClosedBoard = OpenClosedSign(front.OpenClosedSign);
-        fastFood.computer = Computer(kitchen.Computer);
-        fastFood._trash = Trash(kitchen.Trash);
+        fastFood.computer = kitchen.Computer;
+        fastFood._trash = kitchen.Trash;
+        fastFood.tutorRawCutletsTray = kitchen.RawPattyTray;
+        fastFood._cutletContainer = kitchen.CookedPattyShelf.Group;
+        fastFood.finalBurgersGroup = front.FinalBurgerShelf.Group;
+        fastFood.griddles = kitchen.Griddles;
+        fastFood.coffeeMachine = kitchen.CoffeeMachine;
+        fastFood.sodaMachine = kitchen.SodaMachine;
 
-        var raw = FixtureWiring.Container(kitchen.RawPattyTray);
-        raw.isCutletRawContainer = true;
-        fastFood.tutorRawCutletsTray = raw;
-        var cooked = FixtureWiring.Container(kitchen.CookedPattyShelf);
-        fastFood._cutletContainer = cooked.Group;
-        var finalBurgers = FixtureWiring.Container(front.FinalBurgerShelf);
-        fastFood.finalBurgersGroup = finalBurgers.Group;
-        fastFood.draggerGroupsToSaveLoad = SavedGroups(kitchen, raw, cooked, finalBurgers);
+        var assembly = kitchen.Assembly;
+        fastFood.assemblingBoard = assembly.Board;
+        fastFood._cuttingBoard = assembly.Board.GetComponent<TutorInWorldFocus>();
+        fastFood.allAssemblyContainers = assembly.Containers;
+        fastFood._cutletsContainer = assembly.Patties;
+        fastFood.tutorSlicedContainerBun = assembly.Buns;
+        fastFood.burgerPackingPaperHandler = assembly.PackingPaper;
+        fastFood.ketchupContainer = assembly.Ketchup;
+        fastFood.gorchizaContainer = assembly.Mustard;
+        foreach (var container in assembly.Containers) container._fastFood = fastFood;
+        fastFood.draggerGroupsToSaveLoad = SavedGroups(kitchen, front.FinalBurgerShelf);
 
         fastFood._nightLights = parts.NightLights;
         fastFood.expandWallObjects = parts.ExpandWalls;
@@ -54,14 +64,17 @@ public static class RestaurantFixtures
     /// <summary>
     /// The saved groups in their save order, which saved games rely on and which must therefore never
     /// change (new groups go at the end): the supply racks' shelves, the drinks rack's shelves, the raw
-    /// patty tray, the cooked patty shelf and the finished burger shelf.
+    /// patty tray, the cooked patty shelf, the finished burger shelf, then the ingredient containers' piece
+    /// groups in the containers' order.
     /// </summary>
-    private static DraggerGroup[] SavedGroups(KitchenParts kitchen, params ItemsHandler[] others)
+    private static DraggerGroup[] SavedGroups(KitchenFixtures kitchen, ItemsHandler finalBurgers)
     {
         var groups = new List<DraggerGroup>();
-        foreach (var shelf in kitchen.SupplyShelves) groups.Add(FixtureWiring.Container(shelf).Group!);
-        foreach (var shelf in kitchen.DrinkShelves) groups.Add(FixtureWiring.Container(shelf).Group!);
-        foreach (var handler in others) groups.Add(handler.Group!);
+        foreach (var shelf in kitchen.SupplyShelves) groups.Add(shelf.Group!);
+        foreach (var shelf in kitchen.DrinkShelves) groups.Add(shelf.Group!);
+        foreach (var handler in new[] { kitchen.RawPattyTray, kitchen.CookedPattyShelf, finalBurgers }) groups.Add(handler.Group!);
+        foreach (var container in kitchen.Assembly.Containers)
+            foreach (var pair in container.Groups.Special!.KeyValues) groups.Add(pair.Value);
         return groups.ToArray();
     }
 
@@ -94,7 +107,7 @@ public static class RestaurantFixtures
     private static FastFoodNameContainer NameSign(NameSignParts parts)
     {
         var sign = parts.Root.AddComponent<FastFoodNameContainer>();
-        (sign.touchInteractive, sign.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
+        (sign.touchInteractive, sign.tutorFocus) = FixtureWiring.Tappable(parts.Root, parts.TutorFocus);
         sign.nameTitles = parts.Titles;
         return sign;
     }
@@ -102,29 +115,11 @@ public static class RestaurantFixtures
     private static OpenClosedBoard OpenClosedSign(OpenClosedParts parts)
     {
         var sign = parts.Root.AddComponent<OpenClosedBoard>();
-        (sign.touchInteractive, sign.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
+        (sign.touchInteractive, sign.tutorFocus) = FixtureWiring.Tappable(parts.Root, parts.TutorFocus);
         sign.openObjects = parts.OpenObjects;
         sign.closedObjects = parts.ClosedObjects;
         return sign;
     }
-
-    private static Computer Computer(FixtureParts parts)
-    {
-        var computer = parts.Root.AddComponent<Computer>();
-        (computer.touchInteractive, computer.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
-        return computer;
-    }
-
-    private static Trash Trash(FixtureParts parts)
-    {
-        var trash = parts.Root.AddComponent<Trash>();
-        (trash.touchInteractive, trash.tutorFocus) = Tappable(parts.Root, parts.TutorFocus);
-        return trash;
-    }
-
-    /// <summary>The tap component and the tutorial marker of a fixture tapped as a whole.</summary>
-    private static (TouchInteractive, TutorInWorldFocus) Tappable(GameObject root, Transform focusAnchor) =>
-        (FixtureWiring.Touch(root), FixtureWiring.Focus(root, focusAnchor));
 
     /// <summary>The menu board (its component on the owner, the template's root): a price tag component on every tag, listed by kind.</summary>
     public static PriceListInWorld MenuBoard(GameObject owner, MenuBoardParts parts)
@@ -136,25 +131,12 @@ public static class RestaurantFixtures
             for (int i = 0; i < tags.Length; i++)
             {
                 var panel = tags[i].Panel.AddComponent<CostPanel>();
-                (panel.touchInteractive, panel.tutorFocus) = Tappable(tags[i].Panel, tags[i].TutorFocus);
+                (panel.touchInteractive, panel.tutorFocus) = FixtureWiring.Tappable(tags[i].Panel, tags[i].TutorFocus);
                 panel.costText = tags[i].CostText;
                 panels[i] = panel;
             }
             board.costPanels.Add(kind, panels);
         }
         return board;
-    }
-
-    /// <summary>A table's serving spot: served objects lie on it untappable (their colliders off).</summary>
-    public static BuyerTablePlace TablePlace(SeatParts seat)
-    {
-        var spot = seat.TableSpot;
-        var place = spot.AddComponent<BuyerTablePlace>();
-        place.touchInteractive = FixtureWiring.Touch(spot);
-        // The spot has no look of its own; what lies under it (the litter) outlines by itself.
-        place.touchInteractive.outlines = Array.Empty<MeshRenderer>();
-        place.group = FixtureWiring.Group(spot, seat.TableSlots, true);
-        place.tutorInWorldFocus = FixtureWiring.Focus(spot, seat.TutorFocus);
-        return place;
     }
 }

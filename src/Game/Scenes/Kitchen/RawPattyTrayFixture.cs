@@ -1,15 +1,18 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>A steel cabinet carrying the tray that raw patties are unpacked into (eight places, front towards local +Z).</summary>
-public static class RawPattyTrayModel
+/// <summary>
+/// A steel cabinet carrying the tray that raw patties are unpacked into (eight places, front towards local
+/// +Z). The tray is an item container that, besides the assembly area's, takes raw patties from their box.
+/// </summary>
+public static class RawPattyTrayFixture
 {
     public const int Columns = 4;
     public const int Rows = 2;
     private static readonly Vector2 cabinet = new(1f, 0.7f);
     private static readonly Vector2 tray = new(0.72f, 0.42f);
 
-    public static ContainerParts Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
+    public static ItemsHandler Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node(name, parent, position, yaw);
         var stand = new MeshBatch();
@@ -34,6 +37,8 @@ public static class RawPattyTrayModel
             slots[i] = WorldBuilder.Node($"Slot_{i}", handler.Transform, new Vector3(x, 0f, z)).Transform;
         }
         var focus = WorldBuilder.Node("TutorFocus", handler.Transform, new Vector3(0f, 0.3f, 0f));
-        return new ContainerParts(handler, slots, focus.Transform);
+        var container = FixtureWiring.Container(handler, slots, focus.Transform);
+        container.isCutletRawContainer = true;
+        return container;
     }
 }

@@ -1,9 +1,9 @@
 using Engine;
 
 /// <summary>Puts the behaviour of the customer cars' parking and of the passing traffic onto their templates' roots.</summary>
-public static class TrafficComponents
+public static class TrafficWiring
 {
-    public static BuyerCarsSimulation AddParking(GameObject root, ParkingParts parking)
+    public static BuyerCarsSimulation AttachParking(GameObject root, ParkingParts parking)
     {
         var simulation = root.AddComponent<BuyerCarsSimulation>();
         simulation.pointsForSpawn = parking.Spawns;
@@ -13,7 +13,7 @@ public static class TrafficComponents
         return simulation;
     }
 
-    public static TownSimulation AddTown(GameObject root, TownParts town)
+    public static TownSimulation AttachTown(GameObject root, TownParts town)
     {
         var simulator = root.AddComponent<TownCarsSimulator>();
         simulator.pointsForSpawn = town.Spawns;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The office desk with the computer the store is opened from (front towards local +Z); the screen and keyboard are the tap target.</summary>
-public static class ComputerModel
+/// <summary>
+/// The office desk with the computer the store is opened from (front towards local +Z); the screen and
+/// keyboard are the tap target, which opens the store page.
+/// </summary>
+public static class ComputerFixture
 {
-    public static FixtureParts Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
+    public static Computer Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
     {
         var desk = WorldBuilder.Node("Desk", parent, position, yaw);
         var body = new MeshBatch();
@@ -29,6 +32,8 @@ public static class ComputerModel
         w.Tap(root, new Vector3(0f, 0.2f, 0.05f), new Vector3(0.64f, 0.42f, 0.4f));
         WorldBuilder.Text("Screen", root.Transform, "SUPPLY STORE", new Vector3(0f, 0.38f, -0.03f), 180f, 0.045f, WorldPalette.MenuText);
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, 0.75f, 0f));
-        return new FixtureParts(root, focus.Transform);
+        var computer = root.AddComponent<Computer>();
+        (computer.touchInteractive, computer.tutorFocus) = FixtureWiring.Tappable(root, focus.Transform);
+        return computer;
     }
 }

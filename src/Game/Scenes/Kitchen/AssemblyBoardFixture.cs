@@ -1,13 +1,17 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The wooden board burgers are stacked on, lying on the assembly worktop (its underside at the position).</summary>
-public static class AssemblyBoardModel
+/// <summary>
+/// The wooden board burgers are stacked on, lying on the assembly worktop (its underside at the position).
+/// Its board is tapped on the wood, stacks layers in its slot from the bottom up and makes the finished
+/// burgers of the item sheet; the assembly view looks at it from its camera spot.
+/// </summary>
+public static class AssemblyBoardFixture
 {
     public static readonly Vector3 Size = new(0.56f, 0.03f, 0.38f);
 
     /// <param name="cameraSpot">Where the assembly view looks from, in the parent's space; it looks at the board.</param>
-    public static AssemblyBoardParts Build(WorldBuilder w, Transform parent, Vector3 position, Vector3 cameraSpot)
+    public static AssemblingBoard Build(WorldBuilder w, Transform parent, Vector3 position, Vector3 cameraSpot)
     {
         var root = WorldBuilder.Node("AssemblingBoard", parent, position);
         var look = new MeshBatch();
@@ -18,6 +22,13 @@ public static class AssemblyBoardModel
         var slot = WorldBuilder.Node("Slot", root.Transform, new Vector3(0f, Size.Y, 0f));
         var camera = WorldBuilder.Anchor("CameraFocus", root.Transform, cameraSpot - position, new Vector3(0f, 0.05f, -0.08f));
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, 0.3f, 0f));
-        return new AssemblyBoardParts(root, slot.Transform, camera.Transform, focus.Transform);
+
+        var board = root.AddComponent<AssemblingBoard>();
+        board.touchInteractive = FixtureWiring.Touch(root);
+        FixtureWiring.Focus(root, focus.Transform);
+        board.dragger = SlotBuilder.Slot(slot, false);
+        board.camPos = camera.Transform;
+        board.finalItems = ItemSheet.FinalBurgers.ToArray();
+        return board;
     }
 }

@@ -5,7 +5,7 @@ using Engine;
 /// A steel storage rack of four shelves (1.4 m wide, 1.9 m high, front towards local +Z). Each shelf is an
 /// item container of its own, tapped on its board or its back panel, so the items on it stay tappable.
 /// </summary>
-public static class ShelfModel
+public static class ShelfFixture
 {
     public const int Levels = 4;
     public const int SlotsPerLevel = 3;
@@ -15,7 +15,7 @@ public static class ShelfModel
     private static readonly float[] boardHeights = { 0.12f, 0.58f, 1.04f, 1.5f };
     private const float LevelSpace = 0.44f;
 
-    public static ContainerParts[] Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
+    public static ItemsHandler[] Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node(name, parent, position, yaw);
         var batch = new MeshBatch();
@@ -29,7 +29,7 @@ public static class ShelfModel
         batch.AttachTo(root);
         WorldBuilder.Solid("Frame", root.Transform, new Vector3(0f, Height * 0.5f, -0.02f), new Vector3(Width, Height, Depth - 0.04f), GameLayers.Blocker);
 
-        var levels = new ContainerParts[Levels];
+        var levels = new ItemsHandler[Levels];
         for (int level = 0; level < Levels; level++)
         {
             float y = boardHeights[level];
@@ -48,7 +48,7 @@ public static class ShelfModel
                 slots[s] = WorldBuilder.Node($"Slot_{s}", handler.Transform, new Vector3(x, 0f, 0.02f)).Transform;
             }
             var focus = WorldBuilder.Node("TutorFocus", handler.Transform, new Vector3(0f, 0.25f, 0.1f));
-            levels[level] = new ContainerParts(handler, slots, focus.Transform);
+            levels[level] = FixtureWiring.Container(handler, slots, focus.Transform);
         }
         return levels;
     }

@@ -2,16 +2,18 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The soda fountain (its foot on the worktop at the position, front towards local +Z): four taps, each
-/// with a syrup tank window in its drink's colour above it and a drip tray where the cup stands.
+/// The soda fountain (its foot on the worktop at the position, front towards local +Z): a tap per drink the
+/// item sheet pours here, each with a syrup tank window in its drink's colour above it and a drip tray where
+/// the cup stands. The machine is tapped on its body (refilled with syrup), each tap on its own (pouring its
+/// drink from its tank, which takes the drink's syrup).
 /// </summary>
-public static class SodaMachineModel
+public static class SodaMachineFixture
 {
     public const float Width = 1.2f;
     public const float Depth = 0.55f;
     public const float Height = 0.8f;
 
-    public static (MachineParts Machine, SodaTapParts[] Taps) Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
+    public static SodaMachine Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node("SodaMachine", parent, position, yaw, GameLayers.Machine);
         var look = new MeshBatch();
@@ -23,12 +25,12 @@ public static class SodaMachineModel
         WorldBuilder.Text("Title", root.Transform, "SODA", new Vector3(0f, Height - 0.04f, Depth * 0.5f - 0.06f), 180f, 0.06f, WorldPalette.MenuText);
 
         var drinks = ItemSheet.SodaDrinks;
-        var parts = new SodaTapParts[drinks.Count];
+        var taps = new GameObject[drinks.Count];
+        var tanks = new GameObject[drinks.Count];
         float spacing = Width / drinks.Count;
         for (int i = 0; i < drinks.Count; i++)
         {
             float x = WorldBuilder.Line(i, drinks.Count, spacing);
-            var drink = drinks[i].Kind;
             var (label, color) = drinks[i].SodaTap!;
             var tap = WorldBuilder.Node($"Tap_{label}", root.Transform, new Vector3(x, 0f, 0.12f), 0f, GameLayers.SodaFiller);
             var tapLook = new MeshBatch();
@@ -40,10 +42,25 @@ public static class SodaMachineModel
             var tank = WorldBuilder.Node("Tank", root.Transform, new Vector3(x, 0.6f, Depth * 0.5f - 0.15f));
             WorldBuilder.Piece("Syrup", tank.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(spacing - 0.08f, 0.16f, 0.02f), color);
             WorldBuilder.Text("Label", tank.Transform, label, new Vector3(0f, -0.12f, 0.015f), 180f, 0.035f, WorldPalette.MenuText);
-            var cup = WorldBuilder.Node("CupSpot", tap.Transform, new Vector3(0f, 0.08f, 0.02f));
-            parts[i] = new SodaTapParts(tap, tank.Transform, cup.Transform, drink);
+            taps[i] = tap;
+            tanks[i] = tank;
         }
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, Height + 0.3f, 0f));
-        return (new MachineParts(root, focus.Transform), parts);
+
+        var machine = root.AddComponent<SodaMachine>();
+        machine.touchInteractive = FixtureWiring.OwnTouch(root);
+        machine.tutorFocus = FixtureWiring.Focus(root, focus.Transform);
+        machine.fillers = new SodaFiller[taps.Length];
+        for (int i = 0; i < taps.Length; i++)
+        {
+            var tank = tanks[i].AddComponent<Filler>();
+            tank.itemFilter = drinks[i].Syrup!.Value;
+            var tap = taps[i].AddComponent<SodaFiller>();
+            tap.touchInteractive = FixtureWiring.Touch(taps[i]);
+            tap.filler = tank;
+            tap.to = drinks[i].Kind;
+            machine.fillers[i] = tap;
+        }
+        return machine;
     }
 }

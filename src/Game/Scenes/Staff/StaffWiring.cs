@@ -7,7 +7,7 @@ using WorkersContent;
 /// with a countdown over its head, standing at its home spot. It starts hidden; the roster shows it when
 /// it is hired. It works for a minute at a time, then rests half a minute.
 /// </summary>
-public static class StaffComponents
+public static class StaffWiring
 {
     public const float WorkSeconds = 60f;
     public const float RelaxSeconds = 30f;
@@ -16,7 +16,7 @@ public static class StaffComponents
     private static readonly FigureLook Uniform = new(new Color(0.9f, 0.72f, 0.58f), new Color(0.1f, 0.6f, 0.6f), new Color(0.12f, 0.35f, 0.38f),
         new Color(0.2f, 0.12f, 0.08f), new Color(0.95f, 0.95f, 0.95f));
 
-    public static Workers Add(GameObject worldRoot, WorldParts world)
+    public static Workers Attach(GameObject worldRoot, WorldParts world)
     {
         var workers = worldRoot.AddComponent<Workers>();
         workers._cleaner = Cleaner(workers, world.CleanerHome, world.CleanerHomeLook);

@@ -3,9 +3,10 @@ using Engine;
 
 /// <summary>
 /// A gas griddle on its steel stand (1.1 m wide, front towards local +Z): a dark cooking plate with a
-/// splash guard, burner glow and knobs, and six cooking places on the plate.
+/// splash guard, burner glow and knobs, and six cooking places on the plate. Its griddle is tapped on the
+/// plate and cooks what is put on its places.
 /// </summary>
-public static class GriddleModel
+public static class GriddleFixture
 {
     public const float Width = 1.1f;
     public const float Depth = 0.8f;
@@ -13,7 +14,7 @@ public static class GriddleModel
     public const int PlaceColumns = 3;
     public const int PlaceRows = 2;
 
-    public static GriddleParts Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
+    public static Griddle Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node(name, parent, position, yaw, GameLayers.Machine);
         var batch = new MeshBatch();
@@ -38,6 +39,11 @@ public static class GriddleModel
             places[i] = WorldBuilder.Node($"Place_{i}", placesRoot.Transform, new Vector3(x, 0f, z)).Transform;
         }
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, PlateTop + 0.35f, 0f));
-        return new GriddleParts(root, places, focus.Transform);
+
+        var griddle = root.AddComponent<Griddle>();
+        griddle.touchInteractive = FixtureWiring.Touch(root);
+        griddle.group = FixtureWiring.Group(root, places, false);
+        griddle.tutorFocus = FixtureWiring.Focus(root, focus.Transform);
+        return griddle;
     }
 }

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The kitchen's trash bin (its foot at the position): a solid body on the bin layer that thrown things fall against.</summary>
-public static class BinModel
+/// <summary>
+/// The kitchen's trash bin (its foot at the position): a solid body on the bin layer that thrown things fall
+/// against. The bin is tapped as a whole (throwing what the player holds) and destroys what falls into it.
+/// </summary>
+public static class BinFixture
 {
     public static readonly Vector3 Size = new(0.5f, 0.8f, 0.5f);
 
-    public static FixtureParts Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
+    public static Trash Build(WorldBuilder w, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node("Trash", parent, position, yaw, GameLayers.Bin);
         var look = new MeshBatch();
@@ -17,6 +20,8 @@ public static class BinModel
         look.AttachTo(root);
         w.Tap(root, new Vector3(0f, Size.Y * 0.5f, 0f), new Vector3(Size.X + 0.04f, Size.Y, Size.Z + 0.04f));
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, Size.Y + 0.35f, 0f));
-        return new FixtureParts(root, focus.Transform);
+        var trash = root.AddComponent<Trash>();
+        (trash.touchInteractive, trash.tutorFocus) = FixtureWiring.Tappable(root, focus.Transform);
+        return trash;
     }
 }

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>A twin-basket deep fryer on its stand (front towards local +Z), with a "COMING SOON" plate above it.</summary>
-public static class DeepFryerModel
+/// <summary>
+/// A twin-basket deep fryer on its stand (front towards local +Z), with a "COMING SOON" plate above it. Its
+/// fryer is tapped on the oil and fries what is put into its baskets.
+/// </summary>
+public static class DeepFryerFixture
 {
     public const float Width = 0.8f;
     public const float Depth = 0.8f;
     private const float OilTop = 0.86f;
 
-    public static DeepFryerParts Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
+    public static DeepFryer Build(WorldBuilder w, string name, Transform parent, Vector3 position, float yaw)
     {
         var root = WorldBuilder.Node(name, parent, position, yaw, GameLayers.Machine);
         var batch = new MeshBatch();
@@ -29,6 +32,10 @@ public static class DeepFryerModel
         var sign = WorldBuilder.Node("ComingSoon", root.Transform, new Vector3(0f, 1.55f, -Depth * 0.5f + 0.08f));
         WorldBuilder.Piece("Plate", sign.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.78f, 0.3f, 0.03f), WorldPalette.Soon);
         WorldBuilder.Text("Text", sign.Transform, "COMING\nSOON", new Vector3(0f, 0f, 0.02f), 180f, 0.09f, WorldPalette.MenuBoard);
-        return new DeepFryerParts(root, places, sign);
+
+        var fryer = root.AddComponent<DeepFryer>();
+        fryer.touchInteractive = FixtureWiring.Touch(root);
+        fryer.group = FixtureWiring.Group(root, places, false);
+        return fryer;
     }
 }

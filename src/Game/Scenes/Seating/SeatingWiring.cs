@@ -2,17 +2,18 @@ using Engine;
 using GarbagesContent;
 
 /// <summary>
-/// Puts the behaviour of the seats onto the seats template: the seat manager and the counter queue on its
-/// root, a group per seat kind, each furniture unit, and per seat (whose serving spot is set up already)
-/// its order card, garbage props and anchors.
+/// Puts the behaviour of the seats onto the seats template: every table's serving spot, the seat manager and
+/// the counter queue on its root, a group per seat kind, each furniture unit, and per seat its order card,
+/// garbage props and anchors.
 /// </summary>
-public static class SeatingComponents
+public static class SeatingWiring
 {
     /// <summary>The units the tutorial searches for a dirty table: the single chairs a new restaurant starts with.</summary>
     public const int TutorUnits = 2;
 
-    public static AllBuyerPlaces Add(GameObject root, SeatingParts seating)
+    public static AllBuyerPlaces Attach(GameObject root, SeatingParts seating)
     {
+        foreach (var seat in seating.AllSeats) TablePlace(seat);
         var manager = root.AddComponent<AllBuyerPlaces>();
         var queue = seating.Queue.Root.AddComponent<MembersQueue>();
         queue.points = seating.Queue.Points;
@@ -31,6 +32,19 @@ public static class SeatingComponents
             manager._placesFurnitureUnitTutor = chairs[..Math.Min(TutorUnits, chairs.Length)];
         }
         return manager;
+    }
+
+    /// <summary>A table's serving spot: served objects lie on it untappable (their colliders off).</summary>
+    public static BuyerTablePlace TablePlace(SeatParts seat)
+    {
+        var spot = seat.TableSpot;
+        var place = spot.AddComponent<BuyerTablePlace>();
+        place.touchInteractive = FixtureWiring.Touch(spot);
+        // The spot has no look of its own; what lies under it (the litter) outlines by itself.
+        place.touchInteractive.outlines = Array.Empty<MeshRenderer>();
+        place.group = FixtureWiring.Group(spot, seat.TableSlots, true);
+        place.tutorInWorldFocus = FixtureWiring.Focus(spot, seat.TutorFocus);
+        return place;
     }
 
     private static BuyerPlaceFurnitureUnit Unit(AllBuyerPlaces manager, UnitParts parts)
