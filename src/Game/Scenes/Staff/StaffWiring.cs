@@ -51,8 +51,8 @@ public static class StaffWiring
         cleaner._delayWork = WorkSeconds;
         cleaner._delayRelax = RelaxSeconds;
         cleaner._timerViewText = text;
-        cleaner._workSprite = IconPainter.Work;
-        cleaner._relaxSprite = IconPainter.Relax;
+        cleaner._workSprite = FigureIcons.Work;
+        cleaner._relaxSprite = FigureIcons.Relax;
         cleaner._workStateImage = state;
         cleaner._radialFillImage = ring;
         root.SetActive(false);

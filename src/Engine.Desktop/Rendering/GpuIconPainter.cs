@@ -10,7 +10,7 @@ namespace Engine.Desktop;
 /// the sprites, which smooths their edges. One read-back for the lot keeps start-up short: each read
 /// waits for the GPU to finish.
 /// </summary>
-internal sealed unsafe class IconPainter : IIconPainter
+internal sealed unsafe class GpuIconPainter : IIconPainter
 {
     private const int Supersample = 2;
 
@@ -25,7 +25,7 @@ internal sealed unsafe class IconPainter : IIconPainter
     private readonly MeshCache meshes;
     private readonly SceneLights lights = new();
 
-    public IconPainter(WorldMaterials materials, MeshCache meshes)
+    public GpuIconPainter(WorldMaterials materials, MeshCache meshes)
     {
         this.materials = materials;
         this.meshes = meshes;

@@ -5,7 +5,7 @@ using Engine;
 /// Paints the small icons the figures show over their heads, as white shapes with dark features on a clear
 /// background (a tint colours the white): the three patience faces and the cleaner's work and rest signs.
 /// </summary>
-public static class IconPainter
+public static class FigureIcons
 {
     public const int Size = 64;
 
@@ -18,8 +18,8 @@ public static class IconPainter
     public static readonly Sprite Work = Paint("Cleaner_Work", (x, y) =>
     {
         // A mop: a slanted handle and a broad head at its foot.
-        if (Segment(new Vector2(x, y), new Vector2(44, 8), new Vector2(22, 44), 3.5f)) return Paper;
-        if (Segment(new Vector2(x, y), new Vector2(10, 50), new Vector2(34, 50), 6f)) return Paper;
+        if (SpriteShapes.OnSegment(new Vector2(x, y), new Vector2(44, 8), new Vector2(22, 44), 3.5f)) return Paper;
+        if (SpriteShapes.OnSegment(new Vector2(x, y), new Vector2(10, 50), new Vector2(34, 50), 6f)) return Paper;
         return null;
     });
 
@@ -39,7 +39,7 @@ public static class IconPainter
         if (r > c - 1f) return null;
         if (r > c - 4f) return Ink;
         if (Vector2.Distance(p, new Vector2(22, 25)) < 4.5f || Vector2.Distance(p, new Vector2(42, 25)) < 4.5f) return Ink;
-        if (mood < 0f && (Segment(p, new Vector2(14, 14), new Vector2(27, 19), 2f) || Segment(p, new Vector2(50, 14), new Vector2(37, 19), 2f))) return Ink;
+        if (mood < 0f && (SpriteShapes.OnSegment(p, new Vector2(14, 14), new Vector2(27, 19), 2f) || SpriteShapes.OnSegment(p, new Vector2(50, 14), new Vector2(37, 19), 2f))) return Ink;
         // The mouth: a parabola bending up for a smile, flat, or down for a frown.
         float dx = (x - c) / 14f;
         if (MathF.Abs(dx) <= 1f)
@@ -49,13 +49,6 @@ public static class IconPainter
         }
         return Paper;
     });
-
-    private static bool Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
-    {
-        var ab = b - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t) <= halfWidth;
-    }
 
     private static Sprite Paint(string name, Func<int, int, byte[]?> pixel)
     {
