@@ -41,8 +41,8 @@ public static class ItemTemplates
         var item = root.AddComponent<Item>();
         item.ItemType = kind;
         ItemLooks.Build(root, kind);
-        ItemParts.Attach(root, item);
-        KitchenItemParts.Attach(root, item);
+        ItemWiring.Attach(root, item);
+        KitchenItemWiring.Attach(root, item);
         return root;
     }
 }

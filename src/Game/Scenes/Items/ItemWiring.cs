@@ -7,7 +7,7 @@ using Engine;
 /// hold anchor and the tutorial target; stackable kinds get their top slot, wrappers their inner slot,
 /// sauce layers their tap-to-remove.
 /// </summary>
-internal static class ItemParts
+internal static class ItemWiring
 {
     /// <summary>A mass of 1, so that a throw's impulse of 6 sends the object off at 6 m/s.</summary>
     public const float Mass = 1f;

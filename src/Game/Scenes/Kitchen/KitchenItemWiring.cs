@@ -6,7 +6,7 @@ using Engine;
 /// the fryer stages of fries and nuggets (frozen, fried, burnt), the assembly parts of every burger
 /// ingredient, sauce layer and packing paper, and the burger that a packed burger holds.
 /// </summary>
-internal static class KitchenItemParts
+internal static class KitchenItemWiring
 {
     /// <summary>A raw patty is well done after 8 s on the griddle and burnt 8 s after that.</summary>
     public const float PattyStageSeconds = 8f;

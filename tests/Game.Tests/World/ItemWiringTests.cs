@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Tests.World;
 
-public sealed class ItemPartsTests : SlotFixture
+public sealed class ItemWiringTests : SlotFixture
 {
     [Fact]
     public void Every_item_is_carryable_tappable_and_marked_for_the_bin()
