@@ -55,6 +55,10 @@ internal static class GameProcess
     /// <paramref name="appFolder"/> runs a copy of the executable from another folder (its own data files).
     /// </summary>
     public static Running Start(string dataFolder, IReadOnlyDictionary<string, string?>? environment, string? appFolder, params string[] args)
+        => new(StartProcess(dataFolder, environment, appFolder, args));
+
+    /// <summary>Starts the game with its output and errors redirected; the caller reads them and ends it.</summary>
+    public static Process StartProcess(string dataFolder, IReadOnlyDictionary<string, string?>? environment, string? appFolder, params string[] args)
     {
         string dll = Path.Combine(appFolder ?? AppContext.BaseDirectory, "Game.Desktop.dll");
         Assert.True(File.Exists(dll), $"The executable is not built next to the tests: {dll}");
@@ -72,6 +76,6 @@ internal static class GameProcess
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        return new Running(Process.Start(start) ?? throw new InvalidOperationException("The game did not start"));
+        return Process.Start(start) ?? throw new InvalidOperationException("The game did not start");
     }
 }
