@@ -306,7 +306,7 @@ public class FastFood : Component
             if (light != null) light.SetActive(value);
     }
 
-    /// <summary>Shows the coffee and soda machines exactly when they are bought (the deep fryer has no object here).</summary>
+    /// <summary>Shows the machines that have an object here (the coffee and soda machines, not the deep fryer) exactly while they are bought.</summary>
     public void UpdateApparatsActivity()
     {
         var level = data.gameData.levelData;
