@@ -1,11 +1,12 @@
 using Engine;
 using ReputationContent;
+using Velmora.Data;
 
 namespace Game.Tests.Day;
 
 public sealed class ReputationTests : GameFixture
 {
-    private static string FilePath => DataFolder.File(Reputation.SaveFileName);
+    private static string FilePath => SavedValues.Reputation.Path;
 
     private static void WriteFile(string text) => File.WriteAllText(FilePath, text);
 
