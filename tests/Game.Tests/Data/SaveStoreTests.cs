@@ -24,7 +24,7 @@ public sealed class SaveStoreTests : GameFixture
     }
 
     /// <summary>A save in which every field differs from its default and every map and list holds entries.</summary>
-    private static void Populate(DataController.GameData data)
+    internal static void Populate(DataController.GameData data)
     {
         var c = data.commonData;
         c.gameRated = true;

@@ -31,6 +31,9 @@ namespace Velmora.Data
 
         private readonly JsonTextReader json;
         private readonly List<SaveProblem> problems;
+
+        // The text ends in a number, which may have lost digits where it was cut.
+        private readonly bool endsInNumber;
         private readonly List<string> path = new();
 
         private SaveReader(string text, string root, List<SaveProblem> problems)
@@ -43,6 +46,8 @@ namespace Velmora.Data
             };
             path.Add(root);
             this.problems = problems;
+            var end = text.AsSpan().TrimEnd();
+            endsInNumber = end.Length > 0 && (char.IsAsciiDigit(end[^1]) || end[^1] == '.');
         }
 
         /// <summary>
@@ -56,7 +61,11 @@ namespace Velmora.Data
             refusal = null;
             try
             {
-                return new SaveReader(text, root, problems).ReadRoot(type, typeRecorded);
+                var whole = new List<SaveProblem>();
+                var record = new SaveReader(text, root, whole).ReadRoot(type, typeRecorded, out bool broken);
+                if (broken && ReadByMembers(text, type, typeRecorded, root, problems) is { } byMembers) return byMembers;
+                problems.AddRange(whole);
+                return record;
             }
             catch (Refused refused)
             {
@@ -65,8 +74,9 @@ namespace Velmora.Data
             }
         }
 
-        private object ReadRoot(Type type, bool typeRecorded)
+        private object ReadRoot(Type type, bool typeRecorded, out bool broken)
         {
+            broken = false;
             try
             {
                 bool any;
@@ -79,9 +89,117 @@ namespace Velmora.Data
                 if (MoreText()) Problem("is followed by more text, which is ignored");
                 return record!;
             }
-            catch (Broken broken)
+            catch (Broken breaking)
             {
-                return broken.Partial ?? throw new Refused(broken.Message);
+                broken = true;
+                return breaking.Partial ?? throw new Refused(breaking.Message);
+            }
+        }
+
+        /// <summary>
+        /// Text that breaks somewhere (a byte changed, the end cut off) read once more member by member, as the
+        /// writer lays them out: each member of the record starts a line indented by two blanks. A break then
+        /// costs the member it lies in only. Null when the text is not laid out so.
+        /// </summary>
+        private static object? ReadByMembers(string text, Type type, bool typeRecorded, string root, List<SaveProblem> problems)
+        {
+            const string MemberStart = "\n  \"";
+            var starts = new List<int>();
+            for (int at = text.IndexOf(MemberStart, StringComparison.Ordinal); at >= 0; at = text.IndexOf(MemberStart, at + 1, StringComparison.Ordinal))
+                starts.Add(at + 3);
+            if (starts.Count == 0) return null;
+            int end = text.LastIndexOf('}');
+            bool closed = text.AsSpan().TrimEnd().EndsWith("}") && end > starts[^1];
+            var actual = type;
+            var fields = FieldsOf(type);
+            object? record = null;
+            var seen = new bool[fields.Length];
+            var unknown = new List<string>();
+            for (int k = 0; k < starts.Count; k++)
+            {
+                // Each member read as a record of its own; the last one of text cut short as it stands, so that
+                // it breaks off where the text does.
+                int to = k + 1 < starts.Count ? starts[k + 1] : closed ? end : text.Length;
+                var member = text[starts[k]..to].TrimEnd();
+                bool last = k == starts.Count - 1;
+                var reader = new SaveReader(last && !closed ? "{" + member : "{" + member.TrimEnd(',') + "}", root, problems);
+                if (k == 0 && typeRecorded)
+                {
+                    actual = reader.ReadTypeRecord() ?? throw new Refused("it has no type record");
+                    if (!type.IsAssignableFrom(actual)) throw new Refused($"it holds a {actual.Name}, not a {type.Name}");
+                    fields = FieldsOf(actual);
+                    seen = new bool[fields.Length];
+                    continue;
+                }
+                record ??= Activator.CreateInstance(actual)!;
+                reader.ReadMemberText(member, record, actual, fields, seen, unknown);
+            }
+            record ??= Activator.CreateInstance(actual)!;
+            new SaveReader("", root, problems).ReportMissing(record, fields, seen, unknown.Count == 0 ? null : unknown,
+                closed ? "is missing" : "is lost where the text breaks off");
+            return record;
+        }
+
+        /// <summary>The type a member text <c>"$type": "..."</c> names; null when it is no type record.</summary>
+        private Type? ReadTypeRecord()
+        {
+            try
+            {
+                Next();
+                Next();
+                if (json.TokenType != JsonToken.PropertyName || (string)json.Value! != TypeMember) return null;
+                Next();
+                return BindType();
+            }
+            catch (Broken)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>One member text <c>{"name": value}</c> of a record read by members.</summary>
+        private void ReadMemberText(string member, object record, Type type, FieldInfo[] fields, bool[] seen, List<string> unknown)
+        {
+            string? name = null;
+            int i = -1;
+            try
+            {
+                Next();
+                Next();
+                if (json.TokenType != JsonToken.PropertyName) throw new Broken(BreakAt(json.LineNumber, json.LinePosition));
+                name = (string)json.Value!;
+                i = IndexOf(fields, name);
+                Next();
+                if (i < 0)
+                {
+                    if (name == TypeMember) BindType();
+                    else if (!PropertiesOf(type).Contains(name)) unknown.Add(name);
+                    SkipValue();
+                    Next();
+                    return;
+                }
+                seen[i] = true;
+                var fallback = fields[i].GetValue(record);
+                var reason = ReadMember(record, fields[i], root: true);
+                if (reason != null) MemberProblem(fields[i], reason + "; " + Fallback(fallback));
+                bool number = AtNumber();
+                try { Next(); }
+                catch (Broken) when (number && reason == null)
+                {
+                    fields[i].SetValue(record, fallback);
+                    MemberProblem(fields[i], "is lost where the text breaks off; " + Fallback(fallback));
+                }
+            }
+            catch (Broken)
+            {
+                // A member whose value broke has reported itself. One that breaks before its value is lost, and
+                // one whose name breaks is an unknown member, which the missing member of its name accounts for.
+                if (i >= 0 && !seen[i])
+                {
+                    seen[i] = true;
+                    MemberProblem(fields[i], "is lost where the text breaks off; " + Fallback(fields[i].GetValue(record)));
+                }
+                else if (i < 0) unknown.Add(name ?? member);
             }
         }
 
@@ -197,6 +315,7 @@ namespace Velmora.Data
                 for (int i = 0; json.TokenType != JsonToken.EndArray; i++)
                 {
                     path.Add("[" + i.ToString(CultureInfo.InvariantCulture) + "]");
+                    int count = items.Count;
                     try
                     {
                         var reason = Read(elementType, out var element);
@@ -210,7 +329,13 @@ namespace Velmora.Data
                         }
                     }
                     finally { path.RemoveAt(path.Count - 1); }
-                    Next();
+                    bool number = AtNumber();
+                    try { Next(); }
+                    catch (Broken) when (number && items.Count > count)
+                    {
+                        items.RemoveAt(count);
+                        throw;
+                    }
                 }
             }
             catch (Broken broken)
@@ -291,9 +416,15 @@ namespace Velmora.Data
                         }
                         if (reason == null) map[key!] = value;
                         else Problem(reason + "; the entry is dropped");
+                        bool number = AtNumber();
+                        try { Next(); }
+                        catch (Broken) when (number && reason == null)
+                        {
+                            map.Remove(key!);
+                            throw;
+                        }
                     }
                     finally { path.RemoveAt(path.Count - 1); }
-                    Next();
                 }
             }
             catch (Broken broken)
@@ -330,6 +461,15 @@ namespace Velmora.Data
                         var reason = ReadMember(record, fields[i], root);
                         if (reason != null && !root && fields[i].FieldType.IsEnum) lost ??= $"{name} {reason}";
                         else if (reason != null) MemberProblem(fields[i], reason + "; " + Fallback(fallback));
+                        bool number = AtNumber();
+                        try { Next(); }
+                        catch (Broken) when (number && reason == null)
+                        {
+                            fields[i].SetValue(record, fallback);
+                            seen[i] = false;
+                            throw;
+                        }
+                        continue;
                     }
                     else if (name == TypeMember)
                     {
@@ -389,7 +529,7 @@ namespace Velmora.Data
         }
 
         /// <summary>Each member the record lacks keeps its default; a lone unknown member beside a lone missing one is taken for its damaged name.</summary>
-        private void ReportMissing(object record, FieldInfo[] fields, bool[] seen, List<string>? unknown)
+        private void ReportMissing(object record, FieldInfo[] fields, bool[] seen, List<string>? unknown, string words = "is missing")
         {
             int missing = 0;
             foreach (bool s in seen) if (!s) missing++;
@@ -397,7 +537,7 @@ namespace Velmora.Data
             for (int i = 0; i < fields.Length; i++)
             {
                 if (seen[i]) continue;
-                var where = renamed ? $"is missing (the text holds '{Short(unknown![0])}' in its place, which is ignored)" : "is missing";
+                var where = renamed ? $"{words} (the text holds '{Short(unknown![0])}' in its place, which is ignored)" : words;
                 MemberProblem(fields[i], where + "; " + Fallback(fields[i].GetValue(record)));
             }
             if (renamed || unknown == null) return;
@@ -413,6 +553,12 @@ namespace Velmora.Data
             catch (JsonReaderException e) { throw new Broken(BreakAt(e.LineNumber, e.LinePosition)); }
             if (!more) throw new Broken(BreakAt(json.LineNumber, json.LinePosition));
         }
+
+        /// <summary>
+        /// The value just read is a number and the text ends in one. Should the text break off right after it,
+        /// the number may have lost digits, and the caller forgets it.
+        /// </summary>
+        private bool AtNumber() => endsInNumber && json.TokenType is JsonToken.Integer or JsonToken.Float;
 
         private void SkipValue()
         {
