@@ -13,9 +13,9 @@ namespace Velmora.Data
         public const int MaxLength = 26;
 
         /// <summary>
-        /// The name less its control characters (a pasted line break or tab would break the one-line sign) and
-        /// less any half of a two-unit character left alone; blanks stay as typed. The text itself when it holds
-        /// neither.
+        /// The name less its control characters (a pasted line break or tab would break the one-line sign), less
+        /// any half of a two-unit character left alone, and less the replacement character that such a half
+        /// became when it was stored; blanks stay as typed. The text itself when it holds none of these.
         /// </summary>
         public static string Clean(string? text)
         {
@@ -42,7 +42,7 @@ namespace Velmora.Data
         {
             char c = text[i];
             if (char.IsHighSurrogate(c)) return i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
-            if (char.IsLowSurrogate(c)) return false;
+            if (char.IsLowSurrogate(c) || c == '\uFFFD') return false;
             return !char.IsControl(c);
         }
     }

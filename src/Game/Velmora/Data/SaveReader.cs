@@ -72,6 +72,13 @@ namespace Velmora.Data
                 refusal = refused.Message;
                 return null;
             }
+            catch (Exception e) when (e is InvalidCastException or InvalidOperationException or ArgumentException or FormatException or
+                                          OverflowException or JsonException)
+            {
+                // Whatever else the text holds, it is not read into the game half-way.
+                refusal = e.Message;
+                return null;
+            }
         }
 
         private object ReadRoot(Type type, bool typeRecorded, out bool broken)
@@ -620,7 +627,13 @@ namespace Velmora.Data
             path.RemoveAt(path.Count - 1);
         }
 
-        private string Mismatch(Type expected) => $"is {Found()}, not {Expected(expected)}";
+        /// <summary>What is wrong with a value of another kind than the member's; the value is skipped.</summary>
+        private string Mismatch(Type expected)
+        {
+            var reason = $"is {Found()}, not {Expected(expected)}";
+            SkipValue();
+            return reason;
+        }
 
         private string Found()
         {
