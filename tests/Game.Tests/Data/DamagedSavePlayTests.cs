@@ -65,12 +65,7 @@ public sealed class DamagedSavePlayTests : GameFixture
 
         game.StockBurgerSupplies();
         game.NameAndOpen("Jo's \"Grill\" \u00E9\uD83C\uDF54");
-        game.Work(60 * 200, () => bar.DayOverButton!.GameObject.ActiveSelf);
-        Assert.True(bar.DayOverButton!.GameObject.ActiveSelf, "the day never ended");
-        game.Click(bar.DayOverButton!);
-        var report = Assert.IsType<DayOverScreen>(game.Gui.CurrentScreen);
-        game.Click(report.GetComponentInChildren<UI.Buttons.NextDayButton>()!);
-        Host.RunSeconds(1f);
+        game.ServeTheDayAndStartTheNext();
 
         game.Restaurant.Computer!.touchInteractive!.OnClickForce();
         var store = Assert.IsType<ComputerStoreScreen>(game.Gui.CurrentScreen);

@@ -3,23 +3,12 @@ using Engine;
 namespace Velmora.Data
 {
     /// <summary>
-    /// A real number under its own key, within <see cref="Min"/>..<see cref="Max"/>; a number outside the range
-    /// (which only an edited file holds: a look sensitivity of 0 would freeze the view) counts as the default.
+    /// A real number under its own key; a number outside the range (which only an edited file holds: a look
+    /// sensitivity of 0 would freeze the view) counts as the default.
     /// </summary>
-    public sealed class SavedFloat : SavedKey
+    public sealed class SavedFloat : SavedNumber<float>
     {
-        public SavedFloat(string key, float defaultValue, float min, float max, string owner) : base(key, owner)
-        {
-            Default = defaultValue;
-            Min = min;
-            Max = max;
-        }
-
-        public float Default { get; }
-
-        public float Min { get; }
-
-        public float Max { get; }
+        public SavedFloat(string key, float defaultValue, float min, float max, string owner) : base(key, defaultValue, min, max, owner) { }
 
         /// <summary>The stored number, or the default (with a line when something unusable is stored).</summary>
         public float Get()
@@ -39,7 +28,7 @@ namespace Velmora.Data
 
         private float Within(float value)
         {
-            if (value >= Min && value <= Max) return value;
+            if (InRange(value)) return value;
             Report(SaveLimits.Outside(value, Min, Max, Default));
             return Default;
         }

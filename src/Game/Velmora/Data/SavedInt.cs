@@ -2,22 +2,10 @@ using Engine;
 
 namespace Velmora.Data
 {
-    /// <summary>A whole number under its own key, kept within <see cref="Min"/>..<see cref="Max"/>.</summary>
-    public sealed class SavedInt : SavedKey
+    /// <summary>A whole number under its own key; a number outside the range is brought within it.</summary>
+    public sealed class SavedInt : SavedNumber<int>
     {
-        public SavedInt(string key, int defaultValue, int min, int max, string owner) : base(key, owner)
-        {
-            Default = defaultValue;
-            Min = min;
-            Max = max;
-        }
-
-        /// <summary>What a missing value reads as.</summary>
-        public int Default { get; }
-
-        public int Min { get; }
-
-        public int Max { get; }
+        public SavedInt(string key, int defaultValue, int min, int max, string owner) : base(key, defaultValue, min, max, owner) { }
 
         public int Get() => Get(Default);
 
@@ -42,7 +30,7 @@ namespace Velmora.Data
 
         private int Within(int value)
         {
-            if (value >= Min && value <= Max) return value;
+            if (InRange(value)) return value;
             int used = Math.Clamp(value, Min, Max);
             Report(SaveLimits.Outside(value, Min, Max, used));
             return used;
