@@ -312,14 +312,19 @@ public sealed class SaveStoreTests : GameFixture
     }
 
     [Theory]
-    [InlineData(true, false, false, true)]
-    [InlineData(false, true, false, true)]
-    [InlineData(false, false, true, true)]
-    [InlineData(false, false, false, false)]
-    public void A_lost_common_section_counts_as_started_exactly_when_the_rest_of_the_save_shows_the_gifts_or_later_play(
-        bool seatMap, bool balance, bool steps, bool started)
+    [InlineData("a seat map", true)]
+    [InlineData("a balance", true)]
+    [InlineData("a tutorial step", true)]
+    [InlineData("a day counter", true)]
+    [InlineData("the reputation file", true)]
+    [InlineData("the day clock", false)]
+    [InlineData("nothing", false)]
+    public void A_lost_common_section_counts_as_started_exactly_when_the_rest_of_the_save_shows_the_gifts_or_later_play(string proof, bool started)
     {
-        SaveStartedGame(seatMap, balance, steps);
+        SaveStartedGame(withSeatMap: proof == "a seat map", withBalance: proof == "a balance", withSteps: proof == "a tutorial step");
+        if (proof == "a day counter") SavedValues.DayCustomers.Set(3);
+        if (proof == "the reputation file") SavedValues.Reputation.Write(new ReputationContent.ReputationData { ReputationValue = 4 });
+        if (proof == "the day clock") SavedValues.IsDay.Set(1);
         Preferences.SetString(SavedValues.Common.Key, "{ garbage");
 
         var store = FreshStore();

@@ -150,7 +150,8 @@ namespace Velmora.Data
         /// Whether the first-run gifts were given could not be read (the common section, or its flag, was lost).
         /// Giving them again would rebuild the owned seats and credit the start balance a second time, so what
         /// only the gifts and later play make proves them given: a seat map in the level section, a balance in the
-        /// wallet, a completed tutorial step. The flag is then set and the section written.
+        /// wallet, a completed tutorial step, a value play keeps of its own (the day clock's excepted, which a
+        /// first run quit while loading writes before the gifts). The flag is then set and the section written.
         /// </summary>
         private void RecoverCommon()
         {
@@ -164,7 +165,9 @@ namespace Velmora.Data
 
         private bool GiftsGiven() =>
             gameData.levelData.activeBuyerPlaces != null || gameData.currencyData.currencyData.Count > 0 ||
-            gameData.tutorialData.completedTutorials.Count > 0;
+            gameData.tutorialData.completedTutorials.Count > 0 ||
+            SavedValues.Keys.Any(k => k.IsStored && k != SavedValues.IsDay && k != SavedValues.TimeOfDay) ||
+            File.Exists(SavedValues.Reputation.Path) || File.Exists(SavedValues.Spins.Path);
 
         /// <summary>Keeps the text of a damaged section under a backup key and in a file named after its content.</summary>
         private static void KeepAside(string key, string text)
