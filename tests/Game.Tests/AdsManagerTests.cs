@@ -106,8 +106,11 @@ public sealed class AdsManagerTests : GameFixture
         Assert.Equal(2, AdsKit.LoadCalls);
         Host.RunSeconds(3f);
         Assert.Equal(new[] { true }, calls);
-        Assert.True(DevLog.Contains(LogLevel.Error, "Rewarded load fail"));
-        Assert.True(DevLog.Contains(LogLevel.Error, "no fill"));
+        // The failure, then the kit's own reason on a line of its own.
+        var lines = DevLog.Recent.Select(e => (e.Level, e.Message)).ToList();
+        int failed = lines.IndexOf((LogLevel.Error, "Rewarded load fail"));
+        Assert.True(failed >= 0);
+        Assert.Equal((LogLevel.Error, "no fill"), lines[failed + 1]);
 
         calls.Clear();
         AdsKit.Script.FailNextLoad();

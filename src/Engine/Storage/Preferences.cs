@@ -7,18 +7,27 @@ namespace Engine;
 /// The key-value preference store: strings, whole numbers and real numbers under text keys, kept in one
 /// JSON file ("prefs.json") of the data folder. Changes are written at the end of the frame in which they
 /// were made (at once outside a frame), on <see cref="Save"/> and on quit, always atomically.
-/// A file that cannot be read is set aside as "prefs.json.corrupt-&lt;time&gt;" (numbered when that name is taken) and the store starts empty.
+/// A damaged file costs only what is damaged (see <see cref="PreferencesReader"/>): a value that cannot be
+/// read reads as its default, with one log line, and its text is kept under "&lt;key&gt;.unreadable". The damaged
+/// file itself is first kept aside as "prefs.json.corrupt-&lt;time&gt;", byte for byte, and then replaced with what
+/// could be read; a file of which nothing could be read is moved aside and the store starts empty.
+/// The file is never written over when it exists but cannot be read, when its damaged bytes could not be
+/// kept aside, or while another instance holds the data folder: the session then plays on without saving
+/// (see <see cref="SavedFile"/>).
 /// </summary>
 public static class Preferences
 {
     public const string FileName = "prefs.json";
 
-    private enum Kind { String, Int, Float }
-    private readonly record struct Value(Kind Kind, string? Text, int Int, float Float);
+    /// <summary>The ending of the key under which the text of a stored value that could not be read is kept.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
+    internal enum Kind { String, Int, Float }
+    internal readonly record struct Value(Kind Kind, string? Text, int Int, float Float);
 
     private static Dictionary<string, Value>? values;
     private static bool dirty;
-    private static string? loadedFrom;
+    private static SavedFile? file;
 
     private static Dictionary<string, Value> Values
     {
@@ -26,10 +35,10 @@ public static class Preferences
         {
             if (values == null)
             {
-                var path = DataFolder.File(FileName);
-                values = Load(path);
-                loadedFrom = path;
+                file = new SavedFile(FileName, "Preferences");
+                values = Load(file, out bool repaired);
                 dirty = false;
+                if (repaired) MarkDirty(); // the damaged bytes are kept aside: the sound part replaces them
             }
             return values;
         }
@@ -86,7 +95,12 @@ public static class Preferences
     /// <summary>Writes the file if anything changed since the last write.</summary>
     internal static void Flush()
     {
-        if (!dirty || values == null || loadedFrom == null) return;
+        if (!dirty || values == null || file == null) return;
+        if (!file.MayWrite)
+        {
+            dirty = false; // this session does not save; that was said once when it was found
+            return;
+        }
         var strings = new JObject();
         var ints = new JObject();
         var floats = new JObject();
@@ -100,69 +114,44 @@ public static class Preferences
             }
         }
         var root = new JObject { ["strings"] = strings, ["ints"] = ints, ["floats"] = floats };
-        try
-        {
-            AtomicFile.WriteAllText(loadedFrom, root.ToString(Formatting.Indented));
-            dirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            DevLog.Error($"Preferences could not be written to {loadedFrom}: {e.Message}");
-        }
+        if (file.Write(root.ToString(Formatting.Indented))) dirty = false;
     }
 
-    private static Dictionary<string, Value> Load(string path)
+    /// <summary>
+    /// Reads what can be read of the file. Answers, through <paramref name="repaired"/>, whether the file was
+    /// damaged and kept aside, so that what was read should be written in its place.
+    /// </summary>
+    private static Dictionary<string, Value> Load(SavedFile file, out bool repaired)
     {
-        var result = new Dictionary<string, Value>(StringComparer.Ordinal);
-        string? text;
-        try
+        repaired = false;
+        var bytes = file.ReadBytes();
+        if (bytes == null) return new Dictionary<string, Value>(StringComparer.Ordinal);
+        var reading = PreferencesReader.Read(bytes);
+        if (reading.Problems.Count == 0) return reading.Values;
+        if (reading.Values.Count == 0 && reading.Unreadable.Count == 0)
         {
-            text = AtomicFile.ReadAllText(path);
+            file.SetAside($"is unreadable ({reading.Problems[0]}), so the preferences start empty");
+            return reading.Values;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        foreach (var problem in reading.Problems) DevLog.Error($"Preferences file {file.Path}: {problem}");
+        foreach (var (key, text) in reading.Unreadable) reading.Values[key + UnreadableSuffix] = new Value(Kind.String, text, 0, 0f);
+        if (!file.MayWrite)
         {
-            DevLog.Error($"Preferences could not be read from {path}: {e.Message}");
-            return result;
+            DevLog.Error($"Preferences file {file.Path} is damaged; it is left as it is, and what could be read of it is used");
+            return reading.Values;
         }
-        if (text == null) return result;
-        try
-        {
-            var root = JObject.Parse(text);
-            foreach (var p in Section(root, "strings")) result[p.Name] = new Value(Kind.String, p.Value.Type == JTokenType.Null ? "" : (string?)p.Value, 0, 0f);
-            foreach (var p in Section(root, "ints")) result[p.Name] = new Value(Kind.Int, null, (int)p.Value, 0f);
-            foreach (var p in Section(root, "floats")) result[p.Name] = new Value(Kind.Float, null, 0, Finite((float)p.Value, p.Name));
-        }
-        catch (Exception e) when (e is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException)
-        {
-            var aside = AsideName(path);
-            DevLog.Error($"Preferences file {path} is unreadable ({e.Message}); kept aside as {aside}, starting empty");
-            try { File.Move(path, aside); } catch (Exception m) when (m is IOException or UnauthorizedAccessException) { }
-            result.Clear();
-        }
-        return result;
+        var copy = file.KeepCopy(bytes);
+        if (copy == null) return reading.Values;
+        DevLog.Error($"Preferences file {file.Path} is damaged; it is kept as {copy}, and what could be read of it is used and written in its place");
+        repaired = true;
+        return reading.Values;
     }
-
-    /// <summary>A name beside the file for its unreadable copy, never one an earlier copy already holds.</summary>
-    private static string AsideName(string path)
-    {
-        var stamped = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
-        var aside = stamped;
-        for (int n = 2; File.Exists(aside); n++) aside = $"{stamped}-{n}";
-        return aside;
-    }
-
-    /// <summary>A stored real number as <see cref="SetFloat"/> would have kept it: never NaN or infinite.</summary>
-    private static float Finite(float value, string key) =>
-        float.IsFinite(value) ? value : throw new FormatException($"'{key}' is not a finite number");
-
-    private static IEnumerable<JProperty> Section(JObject root, string name) =>
-        root[name] is JObject o ? o.Properties() : Enumerable.Empty<JProperty>();
 
     /// <summary>Forgets the in-memory copy; the next access reads the file again.</summary>
     internal static void Reload()
     {
         values = null;
-        loadedFrom = null;
+        file = null;
         dirty = false;
     }
 

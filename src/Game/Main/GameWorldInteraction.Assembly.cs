@@ -100,7 +100,11 @@ public partial class GameWorldInteraction
         if (kind == ItemType.BurgerPackingPaper) CompleteTutorialStep(TutorialType.PlacePackingBoxToShelf);
     }
 
-    /// <summary>A tap on the board: with empty hands the assembly view opens; otherwise the held ingredient (or the held box's current one) goes on top.</summary>
+    /// <summary>
+    /// A tap on the board: with empty hands the assembly view opens; otherwise the held ingredient (or the
+    /// held box's current one) goes on top. A stack of packing papers stays where it is: on the board it
+    /// would be one layer that only comes apart a paper at a time.
+    /// </summary>
     public void OnAssemblingBoardClick(AssemblingBoard board)
     {
         var held = player.CurrentDraggable;
@@ -112,7 +116,7 @@ public partial class GameWorldInteraction
         var box = held.GetComponent<Box>();
         if (box is BoxOpenClose { IsOpen: false }) return;
         var ingredient = box != null ? box.CurrentDraggable?.GetComponent<AssemblyItem>() : held.GetComponent<AssemblyItem>();
-        if (ingredient == null) return;
+        if (ingredient == null || ingredient.GetComponent<EmbeddableItem>() is { Dragger.IsEmpty: false }) return;
         board.Place(ingredient);
         if (box != null) SetInteractionScenarioByBox(box);
     }

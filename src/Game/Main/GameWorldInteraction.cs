@@ -108,6 +108,7 @@ public partial class GameWorldInteraction
         }
         player.OnPlayerStartDragEvent += OnStartPlayerDrag;
         player.OnPlayerEndDragEvent += OnEndPlayerDrag;
+        camera.RayVision.SetReachTest(CanReach);
         SetInteractionScenario(PlayerInteractionScenario.EmptyHands);
         game.OnChangeAssemblyEvent += OnChagneAssembly;
         game.OnStartAssemblingFocusEvent += UpdateWorldOutlineHintForAssembly;
@@ -120,6 +121,20 @@ public partial class GameWorldInteraction
         currentScenario = scenario;
         currentLayerMask = LayerMask.GetMask(layersForInteractionScenarios[scenario]);
         camera.RayVision.SetCurrentLayerMask(currentLayerMask);
+    }
+
+    /// <summary>
+    /// Whether the hold lets the focus ray and taps reach the tappable object. A closed box, and an open one
+    /// that is empty, reach only the bin and plain scenery; the assembly area's ingredient containers, board
+    /// and sauce dispensers share the plain scenery's layer (that is how the empty hands, the items and an
+    /// open box with contents all reach them), so for those two holds they are passed over here.
+    /// </summary>
+    private bool CanReach(TouchInteractive touch)
+    {
+        if (currentScenario is not (PlayerInteractionScenario.ClosedBoxInHands or PlayerInteractionScenario.EmptyBoxInHands))
+            return true;
+        return touch.GetComponent<AssemblyItemsContainer>() == null && touch.GetComponent<AssemblingBoard>() == null
+            && touch.GetComponent<SousContainer>() == null;
     }
 
     /// <summary>
@@ -228,7 +243,7 @@ public partial class GameWorldInteraction
         var ray = camera.Main.ScreenPointToRay(eventData.Position);
         if (!Physics.Raycast(ray, float.PositiveInfinity, currentLayerMask, out var hit)) return;
         var touch = hit.Collider.GetComponent<TouchInteractive>();
-        if (touch == null) return;
+        if (touch == null || !CanReach(touch)) return;
         if (force) touch.OnClickForce();
         else touch.OnClick();
     }

@@ -4,7 +4,8 @@ using Engine;
 /// The focus ray: each frame it casts a short ray straight ahead from its transform (which rides with the
 /// camera) against the layers of the current interaction scenario. The tappable object whose own collider
 /// it hits first becomes the player's focus; the focus event is raised only when the hit collider changes,
-/// so a steady gaze costs one raycast and one comparison.
+/// so a steady gaze costs one raycast and one comparison. A tappable object that the reach test passes
+/// over counts as plain scenery: it holds no focus and hides what lies behind it.
 /// </summary>
 public class RayVision : Component
 {
@@ -12,6 +13,7 @@ public class RayVision : Component
     private TouchInteractive? currentFocus;
     private Collider? currentFocusCollider;
     private int currentLayerMask;
+    private Func<TouchInteractive, bool>? canReach;
 
     /// <summary>Raised with the new focus, or null when the focus is lost.</summary>
     public event Action<TouchInteractive?>? OnChangeCurrentFocusEvent;
@@ -23,8 +25,18 @@ public class RayVision : Component
 
     public int CurrentLayerMask => currentLayerMask;
 
-    /// <summary>Replaces the mask; the next frame's ray uses it.</summary>
-    public void SetCurrentLayerMask(int mask) => currentLayerMask = mask;
+    /// <summary>
+    /// Replaces the mask; the next frame's ray uses it and looks at what it hits anew, so that a focus the
+    /// new hold can no longer reach is dropped even when the ray still hits the same collider.
+    /// </summary>
+    public void SetCurrentLayerMask(int mask)
+    {
+        currentLayerMask = mask;
+        currentFocusCollider = null;
+    }
+
+    /// <summary>Sets the test of whether a tappable object that the ray hits may become the focus; none lets every one.</summary>
+    public void SetReachTest(Func<TouchInteractive, bool>? test) => canReach = test;
 
     /// <summary>Resumes the per-frame ray.</summary>
     public void Activate() => Enabled = true;
@@ -46,9 +58,15 @@ public class RayVision : Component
         if (ReferenceEquals(hit.Collider, currentFocusCollider)) return;
 
         var touch = hit.Collider.GetComponent<TouchInteractive>();
-        if (touch == null)
+        if (touch == null || canReach != null && !canReach(touch))
         {
             if (currentFocus != null) ClearFocus();
+            return;
+        }
+        if (ReferenceEquals(touch, currentFocus) && !touch.IsDestroyed)
+        {
+            // The same focus, looked at anew after a change of mask: nothing changed for the HUD.
+            currentFocusCollider = hit.Collider;
             return;
         }
         if (currentFocus is { IsDestroyed: false }) currentFocus.EndFocus();

@@ -117,7 +117,7 @@ public sealed class RaycastTests : EngineFixture
 
         var mask = LayerMask.GetMask("Item", "NoSuchLayer");
         Assert.Equal(1 << LayerA, mask.Value);
-        Assert.True(DevLog.Contains(LogLevel.Warning, "NoSuchLayer"));
+        Assert.True(DevLog.Contains(LogLevel.Warning, "Layer 'NoSuchLayer' is not defined; it is left out of the mask"));
         Assert.Equal(-1, Layers.NameToLayer("NoSuchLayer"));
         Assert.Equal(Layers.Default, Layers.NameToLayer("Default"));
         Assert.False(Layers.SetName(LayerB, "Item"));

@@ -107,13 +107,13 @@ public sealed class AudioSourceTests : EngineFixture
         var empty = new GameObject("empty").AddComponent<AudioSource>();
         empty.Play();
         Assert.False(empty.IsPlaying);
-        Assert.True(DevLog.Contains(LogLevel.Warning, "has no clip"));
+        Assert.True(DevLog.Contains(LogLevel.Warning, "AudioSource on 'empty' has no clip to play"));
 
         var asleep = Source(Clip(1f), name: "asleep");
         asleep.GameObject.SetActive(false);
         asleep.Play();
         Assert.False(asleep.IsPlaying);
-        Assert.True(DevLog.Contains(LogLevel.Warning, "inactive"));
+        Assert.True(DevLog.Contains(LogLevel.Warning, "AudioSource on 'asleep' is inactive and cannot play"));
     }
 
     [Fact]

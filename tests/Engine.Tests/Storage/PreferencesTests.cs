@@ -52,9 +52,10 @@ public sealed class PreferencesTests : EngineFixture
 
         AtomicFile.BeforeCommit = _ => throw new IOException("power cut");
         Preferences.SetInt("coins", 999);
-        Assert.True(DevLog.Contains(LogLevel.Error, "power cut"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Preferences could not be written to {FilePath}: power cut"));
         Assert.Equal(before, File.ReadAllText(FilePath));
         Assert.Equal(999, Preferences.GetInt("coins")); // the store still holds the change
+        Assert.Empty(Directory.GetFiles(DataDir, "*" + AtomicFile.TemporarySuffix)); // the failed write took its temporary file away
 
         AtomicFile.BeforeCommit = null;
         Preferences.Reload();
@@ -70,9 +71,6 @@ public sealed class PreferencesTests : EngineFixture
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"coins\": \"many\"}}")]
-    [InlineData("{\"ints\": {\"coins\": 1e30}}")]
-    [InlineData("{\"floats\": {\"sensitivity\": \"NaN\"}}")]
     public void A_corrupt_file_is_set_aside_with_a_log_line_and_the_store_starts_empty(string text)
     {
         Directory.CreateDirectory(DataDir);
@@ -81,7 +79,7 @@ public sealed class PreferencesTests : EngineFixture
 
         Assert.False(Preferences.HasKey("coins"));
         Assert.False(Preferences.HasKey("sensitivity"));
-        Assert.True(DevLog.Contains(LogLevel.Error, "unreadable"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Preferences file {FilePath} is unreadable ("));
         var aside = Directory.GetFiles(DataDir, Preferences.FileName + ".corrupt-*");
         Assert.Single(aside);
         Assert.Equal(text, File.ReadAllText(aside[0]));

@@ -308,11 +308,11 @@ public sealed class TweenTests : EngineFixture
     {
         Runtime.RethrowCallbackErrors = false;
         bool second = false;
-        Tweens.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => throw new InvalidOperationException("broken step"));
+        var broken = Tweens.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => throw new InvalidOperationException("broken step"));
         Tweens.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => second = true);
         Host.RunSeconds(0.2f);
         Assert.True(second);
-        Assert.True(DevLog.Contains(LogLevel.Error, "broken step"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Tween {broken.Id} completion failed: System.InvalidOperationException: broken step"));
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public sealed class ConfigTests : GameFixture
         Assert.Null(helper.Get);
         Assert.Null(helper.Get);
         Assert.Null(new ConfigHelper<IconsConfig>().Get);
-        Assert.Equal(2, DevLog.Recent.Count(e => e.Level == LogLevel.Error && e.Message.Contains("not found")));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith("Asset 'Configs/NoSuchConfig' not found"));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith("Asset 'Configs/IconsConfig' not found"));
     }
 
     [Fact]

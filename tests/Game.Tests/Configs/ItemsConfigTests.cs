@@ -31,7 +31,7 @@ public sealed class ItemsConfigTests : GameFixture
             Assert.Equal(kind, ItemTemplates.KindOf(main.ItemTemplate!));
             Assert.False(string.IsNullOrWhiteSpace(main.ItemName));
         }
-        Assert.False(DevLog.Contains(LogLevel.Error, "catalogue"));
+        Assert.DoesNotContain(DevLog.Recent, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -165,8 +165,8 @@ public sealed class OrdersManagerTests : GameFixture
         Assert.Empty(hub.ActiveOrders);
         Assert.Equal(0, raised);
         Assert.Equal(0, Count(RepeatingEventType.OrderAccepted));
-        Assert.True(DevLog.Contains(LogLevel.Error, "without a seat"));
-        Assert.True(DevLog.Contains(LogLevel.Error, "without a customer"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "An order cannot be accepted without a seat: ignored"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "An order cannot be accepted without a customer: ignored"));
     }
 
     [Fact]

@@ -130,5 +130,14 @@ public sealed class CleanerTests : GameFixture
         Assert.Equal(1, Preferences.GetInt(SavedValues.Cleaner.Key));
         Assert.Equal(2, page.GetComponentsInChildren<WorkerUI>(true).Count(c => c._isSoon));
         Host.Frame();
+
+        Host.Quit();
+        Runtime.Reset();
+        ItemTemplates.RegisterAll();
+        var again = new PlayedGame(Host);
+        var restored = again.Game.World!.Workers;
+        Assert.NotSame(workers, restored);
+        Assert.True(restored.Cleaner.GameObject.ActiveSelf);
+        Assert.Equal(new DollarValue(-30, 0), restored.GetPriceAllWorkers());
     }
 }

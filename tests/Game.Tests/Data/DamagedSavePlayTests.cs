@@ -246,8 +246,9 @@ public sealed class DamagedSavePlayTests : GameFixture
         // Damaged member names: the restaurant's name, and the flag of the first-run gifts.
         ["Level.fastFoodName renamed"] = new(SectionText(Level, t => Replace(t, "\"fastFoodName\"", "\"fastFoodNamf\"")), new[] { "Level.fastFoodName" },
             new[] { ("Level.fastFoodName", "null") }),
-        ["Common.gameStarted renamed"] = new(SectionText(Common, t => Replace(t, "\"gameStarted\"", "\"gameStarteb\"")), Array.Empty<string>()),
-        ["Common type record damaged"] = new(SectionText(Common, t => Replace(t, "CommonData", "CommonDatb")), Array.Empty<string>()),
+        // (The second line says the rest of the save proves the gifts given.)
+        ["Common.gameStarted renamed"] = new(SectionText(Common, t => Replace(t, "\"gameStarted\"", "\"gameStarteb\"")), Array.Empty<string>(), Lines: 2),
+        ["Common type record damaged"] = new(SectionText(Common, t => Replace(t, "CommonData", "CommonDatb")), Array.Empty<string>(), Lines: 2),
 
         // Truncation and a byte changed.
         ["Level cut after purchasedExpandsCount"] = new(SectionText(Level, t => t[..(t.IndexOf("\"currentPlayerLevel\"", StringComparison.Ordinal) - 3)]),
@@ -302,7 +303,10 @@ public sealed class DamagedSavePlayTests : GameFixture
             File: (SavedValues.Spins.FileName, "{\"currentValueSpin\":-4}")),
     };
 
-    /// <summary>A value of another JSON kind for every member of every section.</summary>
+    /// <summary>
+    /// A value of another JSON kind for every member of every section. Losing the first-run flag or the seat map
+    /// writes a second line: the flag is proven by the rest of the save, the starting seats are set again.
+    /// </summary>
     private static IEnumerable<(string Name, Damage Damage)> WrongKinds()
     {
         foreach (var section in SavedValues.Sections)
@@ -316,7 +320,7 @@ public sealed class DamagedSavePlayTests : GameFixture
                     JTokenType.String => new JArray(1),
                     JTokenType.Null => 7,
                     _ => "wrong",
-                }), new[] { $"{key}.{member}" }));
+                }), new[] { $"{key}.{member}" }, Lines: member is "gameStarted" or "activeBuyerPlaces" ? 2 : 1));
             }
         }
     }
@@ -397,8 +401,8 @@ public sealed class DamagedSavePlayTests : GameFixture
         // The first-run gifts (balance, boxes, seats) are given once: the game counts as started whatever was damaged.
         Assert.True(game.Data.gameData.commonData.gameStarted);
         Assert.False(welcomed && !damage.Changes.Any(c => c.StartsWith("Tutorial", StringComparison.Ordinal)), "the first-run welcome showed again");
-        var lines = game.Problems.Where(p => p.Level == LogLevel.Error).Select(p => p.Message).Distinct().ToArray();
-        Assert.True(lines.Length == damage.Lines, $"{name}: {lines.Length} error lines\n" + string.Join("\n", lines));
+        var lines = game.Problems.Select(p => p.Message).Distinct().ToArray();
+        Assert.True(lines.Length == damage.Lines, $"{name}: {lines.Length} lines\n" + string.Join("\n", lines));
         foreach (var (path, value) in undamaged!)
             if (!damage.Changes.Any(c => path == c || path.StartsWith(c + ".", StringComparison.Ordinal) || path.StartsWith(c + "[", StringComparison.Ordinal)))
                 Assert.True(values.TryGetValue(path, out var now) && now == value, $"{name}: {path} reads {now ?? "nothing"} instead of {value}");

@@ -86,8 +86,10 @@ public sealed class SaveSectionDamageTests : GameFixture
         ["Level.currentPlayerLevel beyond a whole number"] = new("Level", Json(j => j["currentPlayerLevel"] = 99999999999999), Default("Level", "currentPlayerLevel")),
         ["Level.currentPlayerXp text"] = new("Level", Json(j => j["currentPlayerXp"] = "many"), Default("Level", "currentPlayerXp")),
         ["Level.completedOrdersCount NaN"] = new("Level", Raw("\"completedOrdersCount\": 7", "\"completedOrdersCount\": NaN"), Default("Level", "completedOrdersCount")),
-        ["Level.boxes[0].position.x NaN"] = new("Level", Raw("\"x\": 1.5", "\"x\": NaN"), Set("boxes[0].position.x", 0.0)),
-        ["Level.boxes[0].position.z Infinity"] = new("Level", Raw("\"z\": -2.25", "\"z\": -Infinity"), Set("boxes[0].position.z", 0.0)),
+        // A position that is no number is read as it stands: its owner sets the box down where it can stand.
+        ["Level.boxes[0].position.x NaN"] = new("Level", Raw("\"x\": 1.5", "\"x\": NaN"), Set("boxes[0].position.x", "NaN"), Lines: 0, KeptAside: false),
+        ["Level.boxes[0].position.z Infinity"] = new("Level", Raw("\"z\": -2.25", "\"z\": -Infinity"), Set("boxes[0].position.z", "-Infinity"),
+            Lines: 0, KeptAside: false),
         ["Level.boxes[0].itemType unknown"] = new("Level", Json(j => j["boxes"]![0]!["itemType"] = "Bunn"), Remove("boxes[0]")),
         ["Level.fastFoodName number"] = new("Level", Json(j => j["fastFoodName"] = 12), Default("Level", "fastFoodName")),
         ["Level.timeForNextDelivery text"] = new("Level", Json(j => j["timeForNextDelivery"] = "soon"), Default("Level", "timeForNextDelivery")),

@@ -337,7 +337,7 @@ public sealed class SaveStoreTests : GameFixture
         DevLog.ClearRecent();
         var next = FreshStore();
         Assert.True(next.gameData.commonData.gameStarted);
-        Assert.False(DevLog.Contains(LogLevel.Error, "Common"));
+        Assert.DoesNotContain(DevLog.Recent, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -191,8 +191,8 @@ public sealed class SavedValuesTests : GameFixture
 
         Assert.Equal(value, record?.ReputationValue);
         var line = Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error);
-        Assert.StartsWith("Failed to deserialize JSON: reputation.json (the reputation): ", line.Message);
-        Assert.Contains("kept aside as reputation.json.corrupt-", line.Message);
+        Assert.StartsWith($"Reputation file {file} ", line.Message);
+        Assert.Matches($"; kept aside as {System.Text.RegularExpressions.Regex.Escape(file)}\\.corrupt-[0-9-]+$", line.Message);
         Assert.False(File.Exists(file), what);
         Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(DataDir, "reputation.json.corrupt-*"))));
 
@@ -233,15 +233,15 @@ public sealed class SavedValuesTests : GameFixture
     {
         var file = SavedValues.Reputation.Path;
         File.WriteAllText(file, "{\"ReputationValue\":60}");
-        var handle = new SavedFile<ReputationData>(SavedValues.Reputation.FileName, "a test");
         using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) // held by another writer
-            Assert.Null(handle.Read());
+            Assert.Null(SavedValues.Reputation.Read());
 
-        handle.Write(new ReputationData { ReputationValue = 3 });
+        SavedValues.Reputation.Write(new ReputationData { ReputationValue = 3 });
 
         Assert.Equal("{\"ReputationValue\":60}", File.ReadAllText(file));
-        Assert.True(DevLog.Contains(LogLevel.Error, "reputation.json (a test): could not be read"));
-        Assert.True(DevLog.Contains(LogLevel.Warning, "reputation.json (a test) is not written"));
+        var line = Assert.Single(DevLog.Recent, e => e.Level >= LogLevel.Warning);
+        Assert.StartsWith($"Reputation file {file} exists but cannot be read (", line.Message);
+        Assert.EndsWith("): it is kept as it is and not written this session", line.Message);
     }
 
     [Fact]

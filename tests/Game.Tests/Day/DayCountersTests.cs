@@ -17,7 +17,7 @@ public sealed class DayCountersTests : GameFixture
     [Fact]
     public void A_sale_counts_its_whole_credit_as_income_and_its_tip_as_tips()
     {
-        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":6}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":6}");
         var scope = Started();
 
         scope.Currency.AddCurrency(D(10, 0));

@@ -28,7 +28,7 @@ public sealed class DayOverScreenTests : GameFixture
     private DayScope EndedDay(int xp, int saleDollars = 0)
     {
         Assets.Register("Configs/XpConfig", new XpConfig { xpToLevelUp = new[] { 0, 100_000 } });
-        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":90}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":90}");
         var scope = Started();
         if (saleDollars > 0) scope.Currency.AddCurrency(D(saleDollars, 0));
         if (xp > 0) scope.Xp.AddXp(xp);

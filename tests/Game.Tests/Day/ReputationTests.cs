@@ -135,7 +135,8 @@ public sealed class ReputationTests : GameFixture
         var (_, reputation, _) = Start();
 
         Assert.Equal(0, reputation.CurrentReputation);
-        Assert.True(DevLog.Contains(LogLevel.Error, "Failed to deserialize JSON: "));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith($"Reputation file {FilePath} ") &&
+                                          e.Message.Contains($"; kept aside as {FilePath}.corrupt-"));
         reputation.IncreaseReputation();
         Assert.Equal("{\"ReputationValue\":1}", File.ReadAllText(FilePath));
     }
@@ -145,7 +146,7 @@ public sealed class ReputationTests : GameFixture
     {
         var (_, reputation, _) = Start();
         Assert.Equal(0, reputation.CurrentReputation);
-        Assert.False(DevLog.Contains(LogLevel.Error, "reputation"));
+        Assert.DoesNotContain(DevLog.Recent, e => e.Level >= LogLevel.Warning);
         Assert.False(File.Exists(FilePath));
     }
 
@@ -157,6 +158,7 @@ public sealed class ReputationTests : GameFixture
         WriteFile("{\"ReputationValue\":" + stored + "}");
         var (_, reputation, _) = Start();
         Assert.Equal(loaded, reputation.CurrentReputation);
-        Assert.True(DevLog.Contains(LogLevel.Error, "outside 0..100"));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error &&
+            e.Message == $"Reputation file {FilePath}: ReputationValue {stored} is outside 0..100, what play can produce; {loaded} is used");
     }
 }

@@ -351,7 +351,7 @@ public sealed class DeliveryTests : GameFixture
         scope.Delivery.Load();
 
         Assert.Equal(new[] { "start 60 #0" }, events);
-        Assert.True(DevLog.Contains(LogLevel.Warning, "cut to that"));
+        Assert.True(DevLog.Contains(LogLevel.Warning, "of the wait is more than the longest wait (60 s); it is cut to that"));
     }
 
     // ---- boxes in the restaurant ---------------------------------------------------------------------
@@ -510,8 +510,8 @@ public sealed class DeliveryTests : GameFixture
         // A box takes no more than its places; nothing spills around it.
         Assert.Equal(scope.ItemData(ItemType.CutletRaw).OtherData.BoxValue, scope.Delivery.ActiveBoxes[1].ItemsCount);
         Assert.Equal(scope.ItemData(ItemType.CutletRaw).OtherData.BoxValue, scope.Items.GetAllActiveItemsAsDictionary()[ItemType.CutletRaw]);
-        Assert.True(DevLog.Contains(LogLevel.Error, "unknown kind"));
-        Assert.True(DevLog.Contains(LogLevel.Error, "is skipped"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "Delivery: a saved box of an unknown kind ("));
+        Assert.True(DevLog.Contains(LogLevel.Error, ") is skipped"));
     }
 
     [Fact]

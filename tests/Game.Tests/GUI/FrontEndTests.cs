@@ -107,7 +107,7 @@ public sealed class FrontEndTests : GameFixture
         Host.RunSeconds(2.2f);
 
         Assert.True(exited);
-        Assert.True(DevLog.Contains(LogLevel.Error, "no world"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "Loading failed: System.InvalidOperationException: no world"));
     }
 
     [Fact]

@@ -204,7 +204,7 @@ public sealed class GuiControllerTests : GameFixture
     {
         Install(Screen<PausingScreen>(), Screen<HudScreen>());
 
-        Assert.True(DevLog.Contains(LogLevel.Error, "out of order"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"GUI configuration: the screen templates are out of order at 1: {typeof(PausingScreen).FullName} must come after {typeof(HudScreen).FullName}"));
         Assert.Null(Gui.FindScreen<HudScreen>());
         Assert.True(DevLog.Contains(LogLevel.Error, "Not found screen HudScreen"));
     }

@@ -14,7 +14,8 @@ public sealed class RestaurantKitchenTests : GameFixture
         var config = new SoundConfig();
         config.soundDatas.Add(new SoundData
         {
-            clip = new AudioClip("sizzle", new float[60_000], 1000), type = SoundType.Jarim_myaso, volume = 1f, canMultiply = false, loop = true,
+            // Registered as overlapping, so that a second start would be a second sound that the tests can count.
+            clip = new AudioClip("sizzle", new float[60_000], 1000), type = SoundType.Jarim_myaso, volume = 1f, canMultiply = true, loop = true,
         });
         Assets.Register("Configs/SoundConfig", config);
         play = new PlayScope(Host).ToMenu();
@@ -25,15 +26,8 @@ public sealed class RestaurantKitchenTests : GameFixture
     private DataController Data => GameEntry.ProjectContainer!.Resolve<DataController>();
     private SoundController Sounds => GameEntry.ProjectContainer!.Resolve<SoundController>();
 
-    private bool Sizzling
-    {
-        get
-        {
-            foreach (var sound in Sounds.CreatedSounds)
-                if (sound.Type == SoundType.Jarim_myaso && sound.IsPlaying) return true;
-            return false;
-        }
-    }
+    /// <summary>How many sizzles play at the moment.</summary>
+    private int Sizzles => Sounds.CreatedSounds.Count(s => s.Type == SoundType.Jarim_myaso && s.IsPlaying);
 
     private GriddleItem Patty(Griddle griddle)
     {
@@ -65,23 +59,24 @@ public sealed class RestaurantKitchenTests : GameFixture
         Boot();
         var (first, second) = (FastFood.griddles[0], FastFood.griddles[1]);
         var hand = new GameObject("Hand").AddComponent<Dragger>();
-        Assert.False(Sizzling);
+        Assert.Equal(0, Sizzles);
 
         var a = Patty(first);
-        Assert.True(Sizzling);
+        Assert.Equal(1, Sizzles);
 
         // The lone patty changing stage stops the sizzle and starts it again within the frame.
         Host.RunSeconds(KitchenItemParts.PattyStageSeconds + 0.2f);
         Assert.True(a.IsDestroyed);
-        Assert.True(Sizzling);
-        Assert.Single(Sounds.CreatedSounds, s => s.Type == SoundType.Jarim_myaso);
+        Assert.Equal(1, Sizzles);
 
+        // A second busy griddle adds no second sizzle, and the sizzle goes on while either fries.
         var b = Patty(second);
+        Assert.Equal(1, Sizzles);
         hand.StartDrag(first.Group.Draggers[0].CurrentDraggable!, false);
-        Assert.True(Sizzling);
+        Assert.Equal(1, Sizzles);
         hand.EndDrag();
         hand.StartDrag(b.Item.Draggable!, false);
-        Assert.False(Sizzling);
+        Assert.Equal(0, Sizzles);
     }
 
     [Fact]

@@ -241,7 +241,8 @@ public sealed class FortuneScreenTests : RewardFixture
         File.WriteAllText(SpinFile, content);
         Opened();
         Assert.Equal(1, Screen.CurrentValueSpin);
-        Assert.True(DevLog.Contains(LogLevel.Error, "Failed to deserialize JSON: " + SavedValues.Spins.FileName));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith($"Stored spins file {SpinFile} ") &&
+                                          e.Message.Contains($"; kept aside as {SpinFile}.corrupt-"));
 
         Screen.SetPrize(8);
         Assert.Equal("{\"currentValueSpin\":3}", File.ReadAllText(SpinFile));

@@ -27,11 +27,10 @@ public sealed class RewardsInGameTests : GameFixture
             Assert.Same(current, gui.CurrentScreen);
             popup.GameObject.SetActive(false);
         }
-        Assert.False(DevLog.Contains(LogLevel.Error, "Not found screen"));
 
         var decorations = Assert.Single(Runtime.FindAll<DecorationContent.DecorationSystem>());
         Assert.Same(decorations, gui.GameWorld!.DecorationSystem);
         Assert.False(decorations._redFlowerDecoration!.ActiveSelf); // not owned on a new game
-        Assert.False(DevLog.Contains(LogLevel.Error, "no decoration system"));
+        Assert.DoesNotContain(DevLog.Recent, e => e.Level == LogLevel.Error);
     }
 }

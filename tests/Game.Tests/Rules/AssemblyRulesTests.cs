@@ -31,6 +31,19 @@ public sealed class AssemblyRulesTests : GameFixture
         return burger!;
     }
 
+    /// <summary>
+    /// Puts one item of the kind into the container, opens the assembly view with a tap on it and taps it
+    /// once more, so that it hands its piece to the board; answers that piece, the top of the board.
+    /// </summary>
+    private static Item HandOneToTheBoard(RulesScope scope, AssemblyItemsContainer container, ItemType kind)
+    {
+        scope.InHand(kind);
+        scope.Rules.OnSlicedContainerClick(container);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(container));
+        scope.Rules.OnSlicedContainerClick(container);
+        return scope.Restaurant.AssemblingBoard!.GetLastItem()!;
+    }
+
     [Fact]
     public void Buns_from_a_box_are_cut_into_halves_one_per_tap_and_emptying_the_box_completes_the_cutting_step()
     {
@@ -75,12 +88,8 @@ public sealed class AssemblyRulesTests : GameFixture
     {
         var scope = new RulesScope(Host);
         var buns = ContainerOf(scope, CutType.CutBun);
-        scope.InHand(ItemType.Bun);
-        scope.Rules.OnSlicedContainerClick(buns);
-        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(buns));
-        scope.Rules.OnSlicedContainerClick(buns);
+        var bottom = HandOneToTheBoard(scope, buns, ItemType.Bun);
         var board = scope.Restaurant.AssemblingBoard!;
-        var bottom = board.GetLastItem()!;
         Assert.Equal(ItemType.BunBottom, bottom.ItemType);
 
         scope.Tap(bottom);
@@ -96,12 +105,8 @@ public sealed class AssemblyRulesTests : GameFixture
         var scope = new RulesScope(Host);
         var patties = ContainerOf(scope, CutType.CutCutlet);
         var papers = ContainerOf(scope, CutType.PackingPaper);
-        scope.InHand(ItemType.CutletWell);
-        scope.Rules.OnSlicedContainerClick(patties);
-        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(patties));
-        scope.Rules.OnSlicedContainerClick(patties);
+        var patty = HandOneToTheBoard(scope, patties, ItemType.CutletWell);
         var board = scope.Restaurant.AssemblingBoard!;
-        var patty = board.GetLastItem()!;
         Assert.Equal(ItemType.CutletWell, patty.ItemType);
         // Every container is empty now, the papers' one latest in the list: it cannot take a patty.
         Assert.All(scope.Restaurant.AllAssemblyContainers, c => Assert.True(c.IsEmpty));
@@ -111,6 +116,25 @@ public sealed class AssemblyRulesTests : GameFixture
 
         Assert.Empty(board.CurrentAssembly);
         Assert.Same(patties.Groups.GetGroupByItemType(ItemType.CutletWell), patty.Draggable!.CurrentDragger!.Group);
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
+    public void A_layer_whose_container_was_filled_up_meanwhile_comes_off_the_board_into_the_hand_and_can_go_back_on()
+    {
+        var scope = new RulesScope(Host);
+        var patties = ContainerOf(scope, CutType.CutCutlet);
+        var patty = HandOneToTheBoard(scope, patties, ItemType.CutletWell);
+        var board = scope.Restaurant.AssemblingBoard!;
+        while (patties.CanUse(ItemType.CutletWell, out _, out _)) patties.TryPlace(scope.Make(ItemType.CutletWell), out _);
+
+        scope.Tap(patty);
+
+        // No container takes it, so it is not left on the board for good: the board is free again.
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Same(patty.Draggable, scope.Player.CurrentDraggable);
+        scope.Rules.OnAssemblingBoardClick(board);
+        Assert.Equal(new[] { ItemType.CutletWell }, board.CurrentAssembly);
         Assert.Null(scope.Player.CurrentDraggable);
     }
 
@@ -165,6 +189,55 @@ public sealed class AssemblyRulesTests : GameFixture
         Assert.Same(burger, scope.Restaurant.AssemblingBoard!.TryGetFinalItem());
         Assert.NotNull(papers.AutoGetItem(true));
         Assert.False(scope.Completed(TutorialType.AssemblyBurger));
+    }
+
+    [Fact]
+    public void With_the_finished_burger_shelf_full_the_packing_paper_container_hands_its_next_paper_to_the_board()
+    {
+        var scope = new RulesScope(Host);
+        var papers = ContainerOf(scope, CutType.PackingPaper);
+        scope.InHand(ItemType.BurgerPackingPaper);
+        scope.Rules.OnSlicedContainerClick(papers);
+        var shelf = scope.Restaurant.FinalBurgersGroup!;
+        foreach (var slot in shelf.Draggers)
+            if (slot.IsEmpty) slot.StartDrag(scope.Make(ItemType.BurgerPackingPaper_Closed).Draggable!, false);
+        scope.OpenAssemblyView(() => scope.Rules.OnSlicedContainerClick(papers));
+        var board = scope.Restaurant.AssemblingBoard!;
+        var paper = papers.AutoGetItem(false)!;
+
+        scope.Rules.OnSlicedContainerClick(papers);
+
+        Assert.Equal(new[] { ItemType.BurgerPackingPaper }, board.CurrentAssembly);
+        Assert.Same(paper, board.GetLastItem());
+        Assert.True(papers.IsEmpty);
+        Assert.False(scope.Completed(TutorialType.AssemblyBurger));
+
+        // Like any layer, the paper goes back into its container when it is tapped on the board.
+        scope.Tap(paper);
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Same(papers.Groups.GetGroupByItemType(ItemType.BurgerPackingPaper), paper.Draggable!.CurrentDragger!.Group);
+        Assert.Null(scope.Player.CurrentDraggable);
+    }
+
+    [Fact]
+    public void A_stack_of_papers_from_a_box_stays_off_the_board_while_a_single_paper_from_the_hand_goes_on()
+    {
+        var scope = new RulesScope(Host);
+        var board = scope.Restaurant.AssemblingBoard!;
+        var box = (BoxOpenClose)scope.Box(ItemType.BurgerPackingPaper, 2);
+        box.Open();
+        scope.Tap(box);
+        Assert.False(box.CurrentDraggable!.GetComponent<EmbeddableItem>()!.Dragger.IsEmpty);
+
+        scope.Rules.OnAssemblingBoardClick(board);
+        Assert.Empty(board.CurrentAssembly);
+        Assert.Equal(2, box.ItemsCount);
+
+        scope.Rules.OnThrowClick();
+        var paper = scope.InHand(ItemType.BurgerPackingPaper);
+        scope.Rules.OnAssemblingBoardClick(board);
+        Assert.Equal(new[] { ItemType.BurgerPackingPaper }, board.CurrentAssembly);
+        Assert.Same(paper, board.GetLastItem());
     }
 
     [Fact]

@@ -139,7 +139,7 @@ public class ArrayUtilityTests : GameFixture
     public void An_empty_array_logs_and_gives_the_default_which_is_member_zero_of_an_enumeration()
     {
         Assert.Equal(MusicType.Theme_0, ArrayUtility.GetRandomValue(Array.Empty<MusicType>()));
-        Assert.True(DevLog.Contains(LogLevel.Error, "ArrayUtility"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "ArrayUtility: cannot draw 1 values from an array of 0"));
         Assert.False(ArrayUtility.TryGetRandomValue(Array.Empty<MusicType>(), out _));
         Assert.False(ArrayUtility.TryGetRandomValue<int>(null, out _));
     }
@@ -163,7 +163,7 @@ public class ArrayUtilityTests : GameFixture
     public void Asking_for_more_than_the_array_holds_logs_and_gives_nothing()
     {
         Assert.Empty(ArrayUtility.GetRandomValues(new[] { 1, 2 }, 3));
-        Assert.True(DevLog.Contains(LogLevel.Error, "cannot draw 3"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "ArrayUtility: cannot draw 3 values from an array of 2"));
     }
 
     [Fact]

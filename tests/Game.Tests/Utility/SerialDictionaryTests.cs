@@ -43,7 +43,7 @@ public class SerialDictionaryTests : GameFixture
         Assert.Null(map.Get(9));
         Assert.Equal(3, map.Count);
         Assert.False(map.ContainsKey(9));
-        Assert.True(DevLog.Contains(LogLevel.Error, "9"));
+        Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message == "SerialDictionary: no value for key 9");
         Assert.Equal(0, new SerialDictionary<int, int>().Get(4));
     }
 

@@ -72,7 +72,7 @@ public class TextUtilityTests : GameFixture
     public void An_unknown_format_gives_Error_and_a_log_line()
     {
         Assert.Equal("Error", TextUtility.NumericValueToText(5, (NumericTextFormatType)99));
-        Assert.True(DevLog.Contains(LogLevel.Error, "99"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "TextUtility: unknown number format 99"));
     }
 
     [Theory]

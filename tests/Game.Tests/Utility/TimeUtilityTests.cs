@@ -39,7 +39,7 @@ public class TimeUtilityTests : GameFixture
         int called = 0;
         var stopper = TimeUtility.WaitAsync(-1f, () => called++);
         Assert.False(stopper.IsBreak);
-        Assert.True(DevLog.Contains(LogLevel.Error, "negative"));
+        Assert.True(DevLog.Contains(LogLevel.Error, "TimeUtility: cannot wait a negative time (-1 s)"));
         Thread.Sleep(50);
         Assert.Equal(0, called);
     }
@@ -85,6 +85,6 @@ public class TimeUtilityTests : GameFixture
     public void A_failing_delayed_call_is_logged_not_lost()
     {
         TimeUtility.WaitAsync(0f, () => throw new InvalidOperationException("boom"));
-        Assert.True(Within(() => DevLog.Contains(LogLevel.Error, "boom")));
+        Assert.True(Within(() => DevLog.Contains(LogLevel.Error, "TimeUtility: delayed call failed: System.InvalidOperationException: boom")));
     }
 }

@@ -52,14 +52,14 @@ public class ValueTypeTests : GameFixture
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("7")]
-    [InlineData("x y")]
-    public void Malformed_position_text_reads_as_zero_and_logs(string text)
+    [InlineData("", 1)]
+    [InlineData("7", 2)]
+    [InlineData("x y", 1)]
+    public void Malformed_position_text_reads_as_zero_and_logs(string text, int missing)
     {
         var p = new IntPos2D(text);
         Assert.Equal(0, p.y);
-        Assert.True(DevLog.Contains(LogLevel.Error, "PositionText"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"PositionText: no whole number {missing} of 2 in \"{text}\""));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class ItemsHandlerTests : SlotFixture
         Assert.True(container.HavePlace(ItemType.SodaCup, out var onTop));
         Assert.Same(Embeddable(cup).Dragger, onTop);
         Assert.True(container.HavePlace(ItemType.SodaCup));
-        Assert.True(DevLog.Contains(LogLevel.Info, "in its group"));
+        Assert.True(DevLog.Contains(LogLevel.Info, $"'{container.Name}' looks for a place for SodaCup in its group"));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class ItemsHandlerTests : SlotFixture
         Assert.False(container.HavePlace(ItemType.Bun));
         patties[0].Draggable!.CurrentDragger!.EndDrag();
         Assert.True(container.HavePlace(ItemType.Bun));
-        Assert.True(DevLog.Contains(LogLevel.Info, "in its splitter"));
+        Assert.True(DevLog.Contains(LogLevel.Info, $"'{container.Name}' looks for a place for Bun in its splitter"));
     }
 
     [Theory]

@@ -89,7 +89,7 @@ public sealed class SlotModelTests : SlotFixture
 
         Assert.True(group.HavePlaceCoffee(ItemType.SodaCup, out var place));
         Assert.Same(Slot(group, 2), place);
-        Assert.True(DevLog.Contains(LogLevel.Info, "Group.2"));
+        Assert.True(DevLog.Contains(LogLevel.Info, $"Place for SodaCup in '{group.Name}': slot 'Group.2'"));
         Assert.True(group.HavePlace(ItemType.SodaCup, out var onStack));
         Assert.Same(Embeddable(cup).Dragger, onStack);
 
@@ -399,11 +399,11 @@ public sealed class SlotModelTests : SlotFixture
         Slot(group, 1).StartDrag(second.Draggable!, true);
         Assert.Same(first.Draggable, Slot(group, 1).CurrentDraggable);
         Assert.Null(second.Draggable!.CurrentDragger);
-        Assert.True(DevLog.Contains(LogLevel.Error, "already holds"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Slot '{Slot(group, 1).Name}' already holds '{first.Name}': '{second.Name}' not taken"));
 
         Embeddable(first).Dragger.StartDrag(first.Draggable!, true);
         Assert.Same(Slot(group, 1), first.Draggable!.CurrentDragger);
-        Assert.True(DevLog.Contains(LogLevel.Error, "lies on"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Slot '{Embeddable(first).Dragger.Name}' lies on '{first.Name}' itself: not taken"));
     }
 
     [Fact]

@@ -62,12 +62,16 @@ public sealed class TrashTests : SlotFixture
     public void Objects_without_the_bins_mark_are_left_alone()
     {
         var crate = new GameObject("crate");
-        crate.Transform.Position = new Vector3(0f, 1.2f, 0f);
+        crate.Transform.Position = new Vector3(-0.2f, 1.2f, 0f);
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.2f);
         crate.AddComponent<Rigidbody>();
+        // A marked item falling beside it shows that the bin is there and at work.
+        var bun = Make(ItemType.Bun, new Vector3(0.2f, 1.2f, 0f));
         Host.RunSeconds(1f);
+        Assert.True(bun.IsDestroyed);
         Assert.False(crate.IsDestroyed);
-        Assert.NotNull(bin);
+        // The crate came down on the bin's top (0.8 m) and rests there.
+        Assert.InRange(crate.Transform.Position.Y, 0.85f, 0.95f);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Engine;
 /// <summary>
 /// The kitchen's parts of the item templates: the griddle stages of the patties (raw, well done, burnt),
 /// the fryer stages of fries and nuggets (frozen, fried, burnt), the assembly parts of every burger
-/// ingredient and sauce layer, and the burger that a packed burger holds.
+/// ingredient, sauce layer and packing paper, and the burger that a packed burger holds.
 /// </summary>
 internal static class KitchenItemParts
 {
@@ -44,10 +44,14 @@ internal static class KitchenItemParts
         (ItemType.MegaBurger, ItemType.FinalBurger_Mega),
     };
 
-    /// <summary>The layers a burger is built from on the assembly board.</summary>
-    public static bool IsBurgerLayer(ItemType kind) => kind is ItemType.BunBottom or ItemType.BunTop or ItemType.CutletWell
+    /// <summary>
+    /// What goes on the assembly board as a layer: the layers a burger is built from, and the packing paper,
+    /// which its container hands to the board like any piece when the finished-burger shelf has no room
+    /// for a wrapped burger.
+    /// </summary>
+    public static bool IsBoardLayer(ItemType kind) => kind is ItemType.BunBottom or ItemType.BunTop or ItemType.CutletWell
         or ItemType.CheesePiece or ItemType.TomatoPiece or ItemType.OnionPiece or ItemType.CabbagePiece
-        or ItemType.KetchupUsed or ItemType.MustardUsed;
+        or ItemType.KetchupUsed or ItemType.MustardUsed or ItemType.BurgerPackingPaper;
 
     /// <summary>The finished burger a packed kind holds, if the kind is a packed burger.</summary>
     public static ItemType? BurgerInside(ItemType packedKind)
@@ -65,7 +69,7 @@ internal static class KitchenItemParts
             if (stage == kind) Griddle(root, item, next);
         foreach (var (stage, next) in fryerStages)
             if (stage == kind) Fryer(root, item, next);
-        if (IsBurgerLayer(kind)) Layer(root, item);
+        if (IsBoardLayer(kind)) Layer(root, item);
         if (BurgerInside(kind) is { } burger) Loader(root, burger);
     }
 

@@ -18,7 +18,7 @@ namespace Velmora.Data
     /// </summary>
     public partial class DataController
     {
-        public const string UnreadableSuffix = ".unreadable";
+        public const string UnreadableSuffix = Preferences.UnreadableSuffix;
 
         private bool lockSaves;
         public GameData gameData;
@@ -158,8 +158,8 @@ namespace Velmora.Data
             var common = gameData.commonData;
             if (common.gameStarted || !GiftsGiven()) return;
             common.gameStarted = true;
-            DevLog.Warning("Save section Common was lost but the rest of the save shows a started game: " +
-                           "it is treated as started, so the first-run gifts are not given again");
+            DevLog.Warning("Save section Common does not say whether the first-run gifts were given, but the rest of the save shows " +
+                           "a started game: it is treated as started, so the first-run gifts are not given again");
             Save(DataSectionType.Common, false);
         }
 

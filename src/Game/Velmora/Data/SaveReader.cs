@@ -10,8 +10,8 @@ namespace Velmora.Data
 {
     /// <summary>
     /// Reads stored JSON value by value into the save's own types, so that damage costs only what is damaged.
-    /// A value of the wrong kind, out of range, not finite, null where its member never is, or naming an
-    /// unknown enumeration member takes its member's default; such an entry of a map or a list is dropped
+    /// A value of the wrong kind, out of range, null where its member never is, or naming an unknown
+    /// enumeration member takes its member's default; such an entry of a map or a list is dropped
     /// instead, except in lists whose places mean something (a seat flag, a slot group's record), where an
     /// empty one keeps the place. A member the text lacks keeps its default; text that breaks off keeps all
     /// that was read before the break. Each such value is reported as a <see cref="SaveProblem"/>. The text is
@@ -269,21 +269,24 @@ namespace Velmora.Data
             }
         }
 
+        /// <summary>
+        /// A real number as the writer writes it: a number, or for a value that is not finite the text "NaN",
+        /// "Infinity" or "-Infinity". A number not finite stays so; its owner decides what it can use (a box
+        /// position that is none is set down at the delivery point).
+        /// </summary>
         private string? ReadFloat(out object? value)
         {
             value = null;
-            double real;
             switch (json.Value)
             {
-                case long whole when json.TokenType == JsonToken.Integer: real = whole; break;
-                case BigInteger big: real = (double)big; break;
-                case double d when json.TokenType == JsonToken.Float: real = d; break;
+                case long whole when json.TokenType == JsonToken.Integer: value = (float)whole; return null;
+                case BigInteger big: value = (float)(double)big; return null;
+                case double real when json.TokenType == JsonToken.Float: value = (float)real; return null;
+                case "NaN": value = float.NaN; return null;
+                case "Infinity": value = float.PositiveInfinity; return null;
+                case "-Infinity": value = float.NegativeInfinity; return null;
                 default: return Mismatch(typeof(float));
             }
-            if (!double.IsFinite(real)) return $"{real.ToString(CultureInfo.InvariantCulture)} is not a finite number";
-            if (Math.Abs(real) > float.MaxValue) return $"{real.ToString(CultureInfo.InvariantCulture)} is out of range for a number";
-            value = (float)real;
-            return null;
         }
 
         private string? ReadDate(out object? value)

@@ -111,10 +111,10 @@ namespace Velmora.Data
 
         // ---- files of their own ----------------------------------------------------------------------------
 
-        public static readonly SavedFile<ReputationData> Reputation = new("reputation.json", "the reputation", (record, limits) =>
+        public static readonly SavedRecord<ReputationData> Reputation = new("reputation.json", "Reputation", (record, limits) =>
             record.ReputationValue = limits.Clamp(record.ReputationValue, 0, ReputationContent.Reputation.DefaultMax, nameof(ReputationData.ReputationValue)));
 
-        public static readonly SavedFile<SpinData> Spins = new("spinData.json", "the fortune wheel's stored spins", (record, limits) =>
+        public static readonly SavedRecord<SpinData> Spins = new("spinData.json", "Stored spins", (record, limits) =>
             record.currentValueSpin = limits.Clamp(record.currentValueSpin, 0, MaxAmount, nameof(SpinData.currentValueSpin)));
 
         // ---- finding a handle ----------------------------------------------------------------------------
