@@ -136,7 +136,12 @@ namespace Velmora.Data
             _ => null,
         };
 
-        public static SavedSection Section(DataSectionType kind) => Array.Find(Sections, s => s.Kind == kind)!;
+        public static SavedSection Section(DataSectionType kind)
+        {
+            foreach (var section in Sections)
+                if (section.Kind == kind) return section;
+            throw new ArgumentOutOfRangeException(nameof(kind), kind, "not a save section");
+        }
 
         // ---- what play can produce ---------------------------------------------------------------------
 
