@@ -40,7 +40,7 @@ internal sealed class WorldRenderer : IDisposable
     private int blendedCount;
 
     /// <summary>A painter of model icons that draws with this renderer's material and meshes (valid while the renderer lives).</summary>
-    public IconPainter CreateIconPainter() => new(materials, meshes);
+    public GpuIconPainter CreateIconPainter() => new(materials, meshes);
 
     /// <summary>
     /// How far inside a hidden rectangle the world is still drawn: the edge smoothing of the pixels just
