@@ -127,6 +127,23 @@ public sealed class WindowTests : IDisposable
         Assert.All(frame.Ops, op => Assert.InRange(op.Program, 0, frame.Programs.Count - 1));
     }
 
+    [DisplayFact]
+    public void Under_the_store_page_only_what_shows_around_it_is_drawn()
+    {
+        static double Meshes(GameProcess.Result run)
+        {
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            var submitted = System.Text.RegularExpressions.Regex.Match(run.Errors, @"submitted ([\d.]+) meshes and");
+            Assert.True(submitted.Success, run.Errors);
+            return double.Parse(submitted.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        // The same spot, once walking and once with the store page over it (its monitor leaves a band above
+        // and thin edges around it).
+        double play = Meshes(GameProcess.Run(Path.Combine(scratch.Path, "play"), "--bench", "3", "--autoplay"));
+        double store = Meshes(GameProcess.Run(Path.Combine(scratch.Path, "store"), "--bench", "3", "--shop"));
+        Assert.InRange(store, 1, play * 0.75);
+    }
+
     /// <summary>The pixels that match within a column of the frame's lower card row (72 % to 88 % down).</summary>
     private static int Count(PngImage png, double left, double right, Func<(byte R, byte G, byte B), bool> match)
     {

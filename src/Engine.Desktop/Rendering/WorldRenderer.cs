@@ -38,6 +38,8 @@ internal sealed class WorldRenderer : IDisposable
     private Renderer[] blended = new Renderer[64];
     private float[] blendedKeys = new float[64];
     private int blendedCount;
+    /// <summary>The part of the target closed to the world this frame (see <see cref="CloseHidden"/>).</summary>
+    private Rect closed;
 
     /// <summary>A painter of model icons that draws with this renderer's material and meshes (valid while the renderer lives).</summary>
     public GpuIconPainter CreateIconPainter() => new(materials, meshes);
@@ -71,7 +73,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         var sky = camera.Clear == CameraClear.Sky ? Sky.Current : null;
         Clear(RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor));
-        CloseHidden(hidden, width, height);
+        closed = CloseHidden(hidden, width, height);
 
         lights.Gather(camera);
         var eye = RaylibSpace.Point(camera.Transform.Position);
@@ -96,17 +98,29 @@ internal sealed class WorldRenderer : IDisposable
     public int SubmittedMeshes => materials.SubmittedMeshes;
     public int SubmittedTriangles => materials.SubmittedTriangles;
 
-    /// <summary>Writes the nearest depth over the hidden rectangle (less a margin) without touching colour, so every later draw there fails its depth test.</summary>
-    private static void CloseHidden(Rect hidden, int width, int height)
+    /// <summary>
+    /// Writes the nearest depth over the hidden rectangle (less a margin) without touching colour, so every
+    /// later draw there fails its depth test; answers the rectangle closed (in target pixels; empty for none).
+    /// </summary>
+    private static Rect CloseHidden(Rect hidden, int width, int height)
     {
         float x0 = MathF.Max(hidden.X + HiddenMargin, 0f), y0 = MathF.Max(hidden.Y + HiddenMargin, 0f);
         float x1 = MathF.Min(hidden.XMax - HiddenMargin, width), y1 = MathF.Min(hidden.YMax - HiddenMargin, height);
-        if (x1 <= x0 || y1 <= y0) return;
+        if (x1 <= x0 || y1 <= y0) return default;
         // In normalised device coordinates, with Y up.
         float l = x0 / width * 2f - 1f, r = x1 / width * 2f - 1f;
         float t = 1f - y0 / height * 2f, b = 1f - y1 / height * 2f;
         NearDepth.Fill(l, t, r, b);
         DrawListRecorder.Active?.CloseHidden(l, t, r, b);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>True when the box is in the camera's view and not wholly inside the closed rectangle (where nothing it draws could show).</summary>
+    private bool InSight(Camera camera, in Bounds bounds)
+    {
+        if (!camera.IsVisible(bounds)) return false;
+        if (closed.Width <= 0f || !camera.TryGetScreenRect(bounds, out var picture)) return true;
+        return picture.X < closed.X || picture.Y < closed.Y || picture.XMax > closed.XMax || picture.YMax > closed.YMax;
     }
 
     private static void Clear(Raylib_cs.Color color)
@@ -161,7 +175,7 @@ internal sealed class WorldRenderer : IDisposable
             var mesh = r.Mesh;
             if (mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
-            if (!camera.IsVisible(bounds)) continue;
+            if (!InSight(camera, bounds)) continue;
             if (r.Outline) Append(ref outlined, ref outlinedCount, r);
             if (r.IsTransparent)
             {
@@ -232,7 +246,7 @@ internal sealed class WorldRenderer : IDisposable
             var t = texts[i];
             if (t.Text.Length == 0 || !camera.DrawsLayer(t.GameObject.Layer)) continue;
             var bounds = t.WorldBounds;
-            if (camera.IsVisible(bounds)) QueueBlended(t, bounds, camera);
+            if (InSight(camera, bounds)) QueueBlended(t, bounds, camera);
         }
         var bursts = ParticleBurst.Live;
         for (int i = 0; i < bursts.Count; i++)
@@ -240,7 +254,7 @@ internal sealed class WorldRenderer : IDisposable
             var b = bursts[i];
             if (!b.IsPlaying || !camera.DrawsLayer(b.GameObject.Layer)) continue;
             var bounds = b.WorldBounds;
-            if (camera.IsVisible(bounds)) QueueBlended(b, bounds, camera);
+            if (InSight(camera, bounds)) QueueBlended(b, bounds, camera);
         }
         if (blendedCount == 0) return;
 
