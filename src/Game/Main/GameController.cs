@@ -165,38 +165,38 @@ public partial class GameController : Component
         SetUpWorld();
     }
 
-    private void CreatePlayer(DiContainer container) =>
+    internal void CreatePlayer(DiContainer container) =>
         createdPlayer = container.InstantiateAndBind<Player>(playerTemplate, playerSpawnPosition, playerSpawnRotation);
 
-    private static void BindOrdersGenerator(DiContainer container) => container.BindLazy<OrdersGenerator>();
+    internal static void BindOrdersGenerator(DiContainer container) => container.BindLazy<OrdersGenerator>();
 
-    private static void BindRuleBook(DiContainer container) => container.BindLazy<GameWorldInteraction>();
+    internal static void BindRuleBook(DiContainer container) => container.BindLazy<GameWorldInteraction>();
 
-    private void CreateSeats(DiContainer container)
+    internal void CreateSeats(DiContainer container)
     {
         allBuyerPlaces = container.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
         allBuyerPlaces.Init();
     }
 
-    private void CreatePriceList(DiContainer container) =>
+    internal void CreatePriceList(DiContainer container) =>
         priceListInWorld = container.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
 
-    private void CreateCars(DiContainer container) =>
+    internal void CreateCars(DiContainer container) =>
         container.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
 
-    private void CreateCustomers(DiContainer container) =>
+    internal void CreateCustomers(DiContainer container) =>
         buyersController = container.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
 
-    private void CreateRestaurant(DiContainer container)
+    internal void CreateRestaurant(DiContainer container)
     {
         createdWorld = container.InstantiateAndBind<GameWorld>(worldTemplate);
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
     }
 
-    private void CreateTown(DiContainer container) =>
+    internal void CreateTown(DiContainer container) =>
         townSimulation = container.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
 
-    private void CreateDayCycle(DiContainer container) =>
+    internal void CreateDayCycle(DiContainer container) =>
         _dayChange = container.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
 
     /// <summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Velmora.Data;
-using Velmora.GUI;
 using World;
 
 namespace Game.Tests.Customers;
@@ -17,19 +16,19 @@ internal sealed class PlayedGame
     public PlayedGame(HeadlessHost host)
     {
         Host = host;
-        GameEntry.Boot();
-        Assert.True(host.RunUntil(() => Scene?.Resolve<GuiController>().CurrentScreen is MenuScreen, 900), "the menu never showed");
-        Data.gameData.tutorialData.CompleteTutorial(TutorialType.Congratulations);
+        Harness = new TestGame(host).ToMenu().AsReturningPlayer();
     }
 
+    public TestGame Harness { get; }
+
     public DiContainer? Scene => GameScene.Container;
-    public DataController Data => GameEntry.ProjectContainer!.Resolve<DataController>();
-    public OrdersManager Orders => GameEntry.ProjectContainer!.Resolve<OrdersManager>();
-    public BuyersController Buyers => Scene!.Resolve<BuyersController>();
-    public AllBuyerPlaces Seats => Scene!.Resolve<AllBuyerPlaces>();
-    public BuyerCarsSimulation Cars => Scene!.Resolve<BuyerCarsSimulation>();
-    public ItemsController Items => Scene!.Resolve<ItemsController>();
-    public GameController Game => Scene!.Resolve<GameController>();
+    public DataController Data => Harness.Data;
+    public OrdersManager Orders => Harness.Orders;
+    public BuyersController Buyers => Harness.Customers;
+    public AllBuyerPlaces Seats => Harness.Seats;
+    public BuyerCarsSimulation Cars => Harness.Cars;
+    public ItemsController Items => Harness.Items;
+    public GameController Game => Harness.Game;
 
     /// <summary>A finished small burger lying in the kitchen, so that customers can order one.</summary>
     public Item StockSmallBurger() => Items.CreateItem(ItemType.FinalBurger_Small, new Vector3(-6f, 1.2f, 12f))!;

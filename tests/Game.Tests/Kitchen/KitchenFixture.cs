@@ -62,19 +62,10 @@ public abstract class KitchenFixture : GameFixture
         return root;
     });
 
-    private static void RegisterSounds()
+    private static void RegisterSounds() => SilentSounds.Register(new[]
     {
-        var config = new SoundConfig();
-        foreach (var (type, loop) in new[]
-        {
-            (SoundType.Jarim_myaso, true), (SoundType.friturnitsa, true), (SoundType.timer_bell_m1tycbno, false),
-        })
-        {
-            config.soundDatas.Add(new SoundData
-            {
-                clip = new AudioClip(type.ToString(), new float[60_000], 1000), type = type, volume = 1f, canMultiply = !loop, loop = loop,
-            });
-        }
-        Assets.Register("Configs/SoundConfig", config);
-    }
+        SilentSounds.Effect(SoundType.Jarim_myaso, 60f, overlap: false, loop: true),
+        SilentSounds.Effect(SoundType.friturnitsa, 60f, overlap: false, loop: true),
+        SilentSounds.Effect(SoundType.timer_bell_m1tycbno, 60f, overlap: true),
+    });
 }

@@ -42,25 +42,26 @@ internal sealed class Playthrough : IDisposable
     }
 
     public PlayScope Play => play ?? throw new InvalidOperationException("not booted");
-    public DiContainer Scene => Play.Scene;
-    public DiContainer Project => GameEntry.ProjectContainer!;
-    public GuiController Gui => Play.Gui;
-    public GameController Game => Play.Game;
-    public GameWorldInteraction Rules => Scene.Resolve<GameWorldInteraction>();
-    public DataController Data => Project.Resolve<DataController>();
-    public CurrencyController Wallet => Project.Resolve<CurrencyController>();
-    public XpController Xp => Project.Resolve<XpController>();
-    public AllPrices Prices => Project.Resolve<AllPrices>();
-    public OrdersManager Orders => Project.Resolve<OrdersManager>();
-    public global::Delivery Delivery => Scene.Resolve<global::Delivery>();
-    public BuyersController Customers => Scene.Resolve<BuyersController>();
-    public ItemsController Items => Scene.Resolve<ItemsController>();
-    public DayChange Day => Scene.Resolve<DayChange>();
-    public FastFood Restaurant => Game.World!.FastFood;
-    public Player Player => Game.Player!;
-    public TopUiContainer TopBar => Gui.TopUiContainer!;
-    public Reputation Reputation => TopBar.Reputation!;
-    public string ClockText => TopBar.TimeView!.TimeValueText!.Value;
+    public TestGame Harness => Play.Harness;
+    public DiContainer Scene => Harness.Scene;
+    public DiContainer Project => Harness.Project;
+    public GuiController Gui => Harness.Gui;
+    public GameController Game => Harness.Game;
+    public GameWorldInteraction Rules => Harness.Rules;
+    public DataController Data => Harness.Data;
+    public CurrencyController Wallet => Harness.Wallet;
+    public XpController Xp => Harness.Xp;
+    public AllPrices Prices => Harness.Prices;
+    public OrdersManager Orders => Harness.Orders;
+    public global::Delivery Delivery => Harness.Delivery;
+    public BuyersController Customers => Harness.Customers;
+    public ItemsController Items => Harness.Items;
+    public DayChange Day => Harness.Day;
+    public FastFood Restaurant => Harness.Restaurant;
+    public Player Player => Harness.Player;
+    public TopUiContainer TopBar => Harness.TopBar;
+    public Reputation Reputation => Harness.Reputation;
+    public string ClockText => Harness.ClockText;
 
     /// <summary>Starts the process: the loader, the scene "Game", its loading screen, up to the menu.</summary>
     public Playthrough Boot()
@@ -92,10 +93,8 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Closes the window (its quit callbacks run) and starts the game again over the same data folder, up to the menu.</summary>
     public Playthrough Restart()
     {
-        Host.Quit();
-        Runtime.Reset();
-        play = null;
-        return Boot();
+        Harness.Restart();
+        return this;
     }
 
     /// <summary>Puts the player's eyes at the point, looking at the target, and lets the focus ray find it.</summary>

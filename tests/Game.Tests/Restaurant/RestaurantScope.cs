@@ -17,33 +17,27 @@ internal sealed class RestaurantScope
     public RestaurantScope(HeadlessHost host)
     {
         this.host = host;
-        RegisterCountableSounds();
-        new PlayScope(host).ToMenu();
+        // Silent effects that may overlap, so that every play of a sound adds one to what Played counts.
+        SilentSounds.Countable();
+        Harness = new TestGame(host).ToMenu();
     }
 
-    /// <summary>Silent effects that may overlap, so that every play of a sound adds one to <see cref="PlayedSounds"/>.</summary>
-    private static void RegisterCountableSounds()
-    {
-        var config = new SoundConfig();
-        foreach (var type in Enum.GetValues<SoundType>())
-            config.soundDatas.Add(new SoundData { clip = new AudioClip(type.ToString(), new float[500], 1000), type = type, volume = 0.5f, canMultiply = true });
-        Assets.Register("Configs/SoundConfig", config);
-    }
+    public TestGame Harness { get; }
 
-    public DiContainer Scene => GameScene.Container!;
-    public DiContainer Project => GameEntry.ProjectContainer!;
-    public GameController Game => Scene.Resolve<GameController>();
-    public GameWorld World => Game.World!;
-    public FastFood FastFood => World.FastFood;
-    public OrdersManager Orders => Project.Resolve<OrdersManager>();
-    public DataController Data => Project.Resolve<DataController>();
+    public DiContainer Scene => Harness.Scene;
+    public DiContainer Project => Harness.Project;
+    public GameController Game => Harness.Game;
+    public GameWorld World => Harness.World;
+    public FastFood FastFood => Harness.Restaurant;
+    public OrdersManager Orders => Harness.Orders;
+    public DataController Data => Harness.Data;
     public DataController.LevelData Level => Data.gameData.levelData;
-    public AllPrices Prices => Project.Resolve<AllPrices>();
-    public XpController Xp => Project.Resolve<XpController>();
-    public CurrencyController Currency => Project.Resolve<CurrencyController>();
-    public SoundController Sounds => Project.Resolve<SoundController>();
-    public ItemsController Items => Scene.Resolve<ItemsController>();
-    public PriceListInWorld Board => Scene.Resolve<PriceListInWorld>();
+    public AllPrices Prices => Harness.Prices;
+    public XpController Xp => Harness.Xp;
+    public CurrencyController Currency => Harness.Wallet;
+    public SoundController Sounds => Harness.Sounds;
+    public ItemsController Items => Harness.Items;
+    public PriceListInWorld Board => Harness.Board;
 
     public void Frames(int count) => host.Frames(count);
 
@@ -74,5 +68,5 @@ internal sealed class RestaurantScope
     public int Played(SoundType type) => Sounds.CreatedSounds.Count(s => !s.IsDestroyed && s.Type == type);
 
     /// <summary>The level section as written to the preference store.</summary>
-    public static string StoredLevel() => Preferences.GetString(DataSectionType.Level.ToString());
+    public static string StoredLevel() => TestGame.Stored(DataSectionType.Level);
 }

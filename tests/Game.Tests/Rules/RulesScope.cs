@@ -19,9 +19,10 @@ internal sealed class RulesScope
         TestGround.Floor();
     }
 
-    public GameWorldInteraction Rules => Play.Scene.Resolve<GameWorldInteraction>();
-    public ItemsController Items => Play.Scene.Resolve<ItemsController>();
-    public Player Player => Play.Player;
+    public TestGame Harness => Play.Harness;
+    public GameWorldInteraction Rules => Harness.Rules;
+    public ItemsController Items => Harness.Items;
+    public Player Player => Harness.Player;
 
     /// <summary>A live item of the kind lying in the yard.</summary>
     public Item Make(ItemType kind, float x = 0f) => Items.CreateItem(kind, TestGround.Origin + new Vector3(x, 0.1f, 2f))!;
@@ -62,7 +63,7 @@ internal sealed class RulesScope
         return handler;
     }
 
-    public FastFood Restaurant => Play.Game.World!.FastFood;
+    public FastFood Restaurant => Harness.Restaurant;
 
     /// <summary>
     /// Names the restaurant through its name sign and opens it with a tap on the open/closed sign, so that
@@ -133,11 +134,11 @@ internal sealed class RulesScope
         return item;
     }
 
-    public bool Completed(TutorialType step) => Play.Scene.Resolve<TutorialController>().IsCompleted(step);
+    public bool Completed(TutorialType step) => Harness.Tutorial.IsCompleted(step);
 
     /// <summary>Whether a sound of the kind was played and is still kept by the sound service.</summary>
     public bool Played(Velmora.Sound.SoundType type) =>
-        Play.Scene.Resolve<Velmora.Sound.SoundController>().CreatedSounds.Any(s => s.Type == type);
+        Harness.Sounds.CreatedSounds.Any(s => s.Type == type);
 
     public static DraggableByPlayer Handle(Component thing) => thing.GetComponent<DraggableByPlayer>()!;
 
