@@ -197,8 +197,11 @@ internal sealed class TestGame
         (nameof(ControllersScene), h => ControllersScene(h)),
         ("ControllersScene with screens", h => ControllersScene(h, null, GameGuiConfig.Create().screenTemplates.ToArray())),
         (nameof(CustomersScene), h => CustomersScene(h)),
-        ("the whole scene and world", h => Assemble(h, GameGuiConfig.Create(), SceneSteps.All, WorldSteps.All)),
+        (EverythingPart, h => Assemble(h, GameGuiConfig.Create(), SceneSteps.All, WorldSteps.All)),
     };
+
+    /// <summary>The part made of every step of the installers and of the world, none left out and no double.</summary>
+    public const string EverythingPart = "every step";
 
     /// <summary>The installer's scene steps a part takes (always in the installer's order).</summary>
     private static class SceneSteps
