@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -17,12 +18,22 @@ public static class DesktopHost
     /// <summary>Frames left out of the timing report while shaders, fonts and meshes warm up.</summary>
     private const int WarmUpFrames = 30;
 
+    /// <summary>Set by SIGTERM or SIGINT; the loop ends after the frame under way, as when the window is closed.</summary>
+    private static volatile bool quitSignalled;
+
     /// <summary>Opens the window and runs until it closes; answers the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        using var display = DisplayCheck.Open(out var noDisplay);
+        if (noDisplay != null)
+        {
+            DevLog.Error(noDisplay);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        display?.Dispose(); // the window has its own connection now
         if (!Raylib.IsWindowReady())
         {
             DevLog.Error("The window could not be opened");
@@ -35,6 +46,8 @@ public static class DesktopHost
         WorldRenderer? world = null;
         WorldTarget? target = null;
         int exitCode = 0;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal);
         try
         {
             DesktopFonts.Load();
@@ -50,7 +63,7 @@ public static class DesktopHost
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
             int frames = 0;
-            while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+            while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !quitSignalled)
             {
                 stats.BeginFrame();
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -88,6 +101,18 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// A logout (SIGTERM) or Ctrl+C (SIGINT) ends the game as closing the window does: the loop stops at the
+    /// end of the frame under way and the quit steps run on the main thread. A second signal, while those
+    /// steps run, ends the process at once.
+    /// </summary>
+    private static void OnQuitSignal(PosixSignalContext context)
+    {
+        if (quitSignalled) return;
+        quitSignalled = true;
+        context.Cancel = true;
     }
 
     /// <summary>

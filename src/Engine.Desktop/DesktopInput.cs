@@ -6,7 +6,9 @@ namespace Engine.Desktop;
 /// <summary>
 /// Reads the mouse and keyboard from Raylib into the engine's input state once per frame: the mouse is
 /// the touch pointer (the left button holds it), keys map to <see cref="Key"/>, typed characters come
-/// from the character queue and the wheel is the scroll.
+/// from the character queue and the wheel is the scroll. Every press and release since the last frame
+/// comes too, from <see cref="GlfwInputHook"/>, so that a click or key tap that begins and ends between
+/// two frames still counts.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -14,6 +16,13 @@ internal sealed class DesktopInput
     internal static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
     private readonly InputState state = new();
+
+    /// <summary>Starts listing the open window's presses and releases.</summary>
+    public DesktopInput()
+    {
+        if (!GlfwInputHook.TryInstall(state, KeyMap, out var reason))
+            DevLog.Warning($"Clicks and key taps shorter than a frame may be missed: {reason}");
+    }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()
     {
@@ -56,5 +65,7 @@ internal sealed class DesktopInput
         }
 
         Input.Feed(state);
+        state.PointerEdges.Clear();
+        state.KeyEdges.Clear();
     }
 }

@@ -19,6 +19,19 @@ if (!DesktopOptions.TryParse(args.Where(a => a != AutoPlay.Option && a != AutoPl
 
 Application.Name = "burger-restaurant";
 DevLog.EchoToConsole = true;
-GameEntry.Boot();
+if (DataFolder.Check() is { } unusable)
+{
+    Console.Error.WriteLine(unusable);
+    return 1;
+}
+try
+{
+    GameEntry.Boot();
+}
+catch (GameDataException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
 if (autoPlay) AutoPlay.Install(openShop);
 return DesktopHost.Run(options);

@@ -17,6 +17,9 @@ public partial class AdsManager
         private readonly AnalyticsManager analytics;
         private AdLoadStatus adLoadStatus;
 
+        /// <summary>A request is in progress: from <see cref="TryShowRewarded"/> to its answer or its failure.</summary>
+        public bool InProgress => inTryToShowRewarded;
+
         public RewardedAd(string adUnitId, AnalyticsManager analytics)
         {
             this.adUnitId = adUnitId;

@@ -54,6 +54,12 @@ public partial class AdsManager
         rewardedAd?.LoadRewarded();
     }
 
+    /// <summary>
+    /// A rewarded video was asked for and has not ended yet: it is loading, showing, or about to be dropped for a
+    /// failure. Its callback, if any, has run by the time this turns false.
+    /// </summary>
+    public bool RewardedInProgress => rewardedAd?.InProgress == true;
+
     /// <summary>Asks for one rewarded video; see the class comment for when the callback comes.</summary>
     public void ShowRewarded(string placement, Action<bool>? completeAction)
     {

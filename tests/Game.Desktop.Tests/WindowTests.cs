@@ -2,20 +2,15 @@ namespace Game.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
 {
-    private readonly string scratch = Path.Combine(Path.GetTempPath(), "window-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder scratch = new("window-tests");
 
-    public WindowTests() => Directory.CreateDirectory(scratch);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => scratch.Dispose();
 
     [DisplayFact]
     public void The_game_draws_a_lit_room_and_saves_the_last_frame_before_it_quits()
     {
-        string shot = Path.Combine(scratch, "shots", "room.png");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "120", "--screenshot", shot);
+        string shot = Path.Combine(scratch.Path, "shots", "room.png");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--frames", "120", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains("frame stats:", run.Errors);
@@ -46,14 +41,14 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void Autoplay_presses_play_and_accepts_the_welcome_so_the_run_ends_in_the_restaurant()
     {
-        string shot = Path.Combine(scratch, "play.png");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "200", "--screenshot", shot, "--autoplay");
+        string shot = Path.Combine(scratch.Path, "play.png");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--frames", "200", "--screenshot", shot, "--autoplay");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot");
         // Play started a session, and the welcome step is stored as done.
-        Assert.Contains("StartSession", File.ReadAllText(Path.Combine(scratch, "data", "analytics.log")));
-        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(scratch, "data", "prefs.json")));
+        Assert.Contains("StartSession", File.ReadAllText(Path.Combine(scratch.Path, "data", "analytics.log")));
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(scratch.Path, "data", "prefs.json")));
         using var tutorial = System.Text.Json.JsonDocument.Parse(prefs.RootElement.GetProperty("strings").GetProperty("Tutorial").GetString()!);
         var completed = tutorial.RootElement.GetProperty("completedTutorials").EnumerateArray().Select(e => e.GetInt32());
         Assert.Contains((int)TutorialType.Congratulations, completed);
@@ -62,8 +57,8 @@ public sealed class WindowTests : IDisposable
     [DisplayFact]
     public void Every_item_icon_is_painted_by_the_window_at_start_and_the_store_page_shows_them()
     {
-        string shot = Path.Combine(scratch, "store.png");
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), "--frames", "150", "--screenshot", shot, "--shop");
+        string shot = Path.Combine(scratch.Path, "store.png");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--frames", "150", "--screenshot", shot, "--shop");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         var line = System.Text.RegularExpressions.Regex.Match(run.Errors, @"model icons: (\d+) drawn in (\d+) ms");
@@ -94,7 +89,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("--fullscreen", "")]
     public void A_bad_option_stops_with_a_message_before_the_window_opens(string option, string value)
     {
-        var run = GameProcess.Run(Path.Combine(scratch, "data"), option, value);
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), option, value);
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(option, run.Errors);
         Assert.Contains("--frames N", run.Errors);

@@ -22,6 +22,8 @@ public sealed class HeadlessHost
     public void Frame()
     {
         Input.Feed(input);
+        input.PointerEdges.Clear();
+        input.KeyEdges.Clear();
         input.Typed.Clear();
         input.Scroll = 0f;
         Runtime.Frame(FrameTime);
@@ -88,6 +90,17 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>
+    /// Presses and releases at a point before the next frame, as a quick click or a touchpad tap arrives
+    /// between two frames; the next frame runs it.
+    /// </summary>
+    public void QuickTap(Vector2 position)
+    {
+        input.PointerEdges.Add(new PointerEdge(true, position));
+        input.PointerEdges.Add(new PointerEdge(false, position));
+        input.PointerPosition = position;
+    }
+
     /// <summary>Presses at one point, moves to another over the frames, and releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
@@ -113,6 +126,13 @@ public sealed class HeadlessHost
         Frame();
         KeyUp(key);
         Frame();
+    }
+
+    /// <summary>Presses and releases the key before the next frame, as a quick tap arrives between two frames.</summary>
+    public void QuickPressKey(Key key)
+    {
+        input.KeyEdges.Add(new KeyEdge(key, true));
+        input.KeyEdges.Add(new KeyEdge(key, false));
     }
 
     /// <summary>Types text in the next frame.</summary>

@@ -83,6 +83,9 @@ public static class Runtime
         try
         {
             Time.BeginFrame(unscaledDeltaTime);
+            // What was enabled since the last frame starts before the frame's input reaches it: a button
+            // shown in the last frame takes a click in this one.
+            RunStarts();
             for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
 
             RunStarts();

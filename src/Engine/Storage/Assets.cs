@@ -12,6 +12,7 @@ public static class Assets
 {
     private static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> problems = new(StringComparer.Ordinal);
 
     /// <summary>The folder holding the JSON assets; defaults to "Resources" beside the program.</summary>
     public static string ResourcesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -32,35 +33,53 @@ public static class Assets
     /// <summary>A registered asset of the type, or null.</summary>
     public static T? Get<T>(string name) where T : class => registered.TryGetValue(name, out var a) ? a as T : null;
 
-    /// <summary>The asset of the name, or null when it is missing (remembered: a miss is not retried).</summary>
+    /// <summary>The asset of the name, or null when it is missing (logged once, remembered: a miss is not retried).</summary>
     public static T? Load<T>(string name) where T : class
     {
+        bool known = registered.ContainsKey(name) || cache.ContainsKey(name);
+        var asset = TryLoad<T>(name, out var problem);
+        if (!known && problem != null) DevLog.Error(problem);
+        return asset;
+    }
+
+    /// <summary>
+    /// As <see cref="Load{T}"/>, without the log line: the asset, or null with one line saying why it is
+    /// missing (not found, unreadable, empty). A miss is remembered with its reason.
+    /// </summary>
+    public static T? TryLoad<T>(string name, out string? problem) where T : class
+    {
+        problem = null;
         if (registered.TryGetValue(name, out var reg)) return reg as T;
-        if (cache.TryGetValue(name, out var cached)) return cached as T;
+        if (cache.TryGetValue(name, out var cached))
+        {
+            if (cached == null) problems.TryGetValue(name, out problem);
+            return cached as T;
+        }
         T? asset = null;
         var path = PathOf(name);
         if (path == null)
         {
-            DevLog.Error($"Asset name '{name}' is not a valid resource name");
+            problem = $"Asset name '{name}' is not a valid resource name";
         }
         else if (!File.Exists(path))
         {
-            DevLog.Error($"Asset '{name}' not found ({path})");
+            problem = $"Asset '{name}' not found ({path})";
         }
         else
         {
             try
             {
                 asset = JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Settings());
-                if (asset == null) DevLog.Error($"Asset '{name}' is empty");
+                if (asset == null) problem = $"Asset '{name}' is empty";
             }
-            catch (Exception e) when (e is JsonException or IOException or InvalidCastException or ArgumentException or FormatException)
+            catch (Exception e) when (e is JsonException or IOException or InvalidCastException or ArgumentException or FormatException or OverflowException)
             {
-                DevLog.Error($"Asset '{name}' could not be read: {e.Message}");
+                problem = $"Asset '{name}' could not be read: {e.Message}";
                 asset = null;
             }
         }
         cache[name] = asset;
+        if (problem != null) problems[name] = problem;
         return asset;
     }
 
@@ -80,11 +99,15 @@ public static class Assets
     }
 
     /// <summary>Forgets cached file assets (not registered ones).</summary>
-    public static void ClearCache() => cache.Clear();
+    public static void ClearCache()
+    {
+        cache.Clear();
+        problems.Clear();
+    }
 
     internal static void Reset()
     {
-        cache.Clear();
+        ClearCache();
         registered.Clear();
     }
 }

@@ -24,9 +24,30 @@ public class Delivery : Component
     /// <summary>Distance between neighbouring boxes set down at one point, so that they never stand inside each other.</summary>
     public const float BoxSpacing = 0.6f;
 
+    /// <summary>
+    /// The most delivered boxes standing in the world at once. More would make every frame (and the start)
+    /// slow; the boxes beyond it wait in the save and come in as boxes leave the world.
+    /// </summary>
+    public const int MaxBoxesInWorld = 120;
+
+    /// <summary>The most boxes kept at all, standing and waiting; past it a box is refused (the earliest are kept).</summary>
+    public const int MaxKeptBoxes = 1000;
+
+    /// <summary>Rings of free places looked at around a point before the point counts as full.</summary>
+    private const int PlaceRings = 8;
+
+    /// <summary>Two saved boxes closer than this stood on the same spot (a full point piles boxes up there).</summary>
+    private const float SameSpot = 0.05f;
+
     internal Transform deliveryPoint = null!;
     internal Transform beginnerPoint = null!;
     internal Transform beginnerPointTutor = null!;
+
+    /// <summary>The floor around the three points where boxes are set down side by side (the kitchen).</summary>
+    internal Bounds placingArea;
+
+    /// <summary>Where a box can stand at all (the building with its zones); a saved box elsewhere is brought back to the delivery point.</summary>
+    internal Bounds restaurantArea;
 
     private readonly ConfigHelper<DeliveryConfig> deliveryConfig = new();
 
@@ -44,6 +65,7 @@ public class Delivery : Component
     private DateTime completeCurrentDeliveryTime;
     private bool deliveryInProcess;
     private readonly List<Box> activeBoxes = new();
+    private readonly List<BoxInGameData> waitingBoxes = new();
     private Tween? waitForDeliveryTweener;
     private int secondsLeft;
 
@@ -93,6 +115,9 @@ public class Delivery : Component
 
     /// <summary>The delivered boxes still in the world, in creation order.</summary>
     public IReadOnlyList<Box> ActiveBoxes => activeBoxes;
+
+    /// <summary>Delivered boxes kept for later because the world held all it could: saved, and brought in as boxes leave.</summary>
+    public IReadOnlyList<BoxInGameData> WaitingBoxes => waitingBoxes;
 
     /// <summary>The first delivered box still in the world, or none.</summary>
     public Box? GetAnyBox() => activeBoxes.Count > 0 ? activeBoxes[0] : null;
@@ -214,7 +239,7 @@ public class Delivery : Component
             Save();
             return;
         }
-        SpawnDeliveryBox(kind, BoxValue(kind), false);
+        if (!PlaceBox(kind, BoxValue(kind), deliveryPoint.Position)) LogKeptAndRefused(1);
         deliveryInProcess = false;
         currentDeliveryIndex++;
         OnCompleteDeliveryEvent?.Invoke();
@@ -283,18 +308,77 @@ public class Delivery : Component
         Save();
     }
 
-    /// <summary>One box of the kind holding the given items, at the beginner point or the delivery point.</summary>
-    public void SpawnDeliveryBox(ItemType type, int unitsInBox, bool toBeginnerPos) =>
-        CreateBox(type, unitsInBox, FreePlace((toBeginnerPos ? beginnerPoint : deliveryPoint).Position));
+    /// <summary>One box of the kind holding the given items, at the beginner point or the delivery point (or kept for later when the world is full).</summary>
+    public void SpawnDeliveryBox(ItemType type, int unitsInBox, bool toBeginnerPos)
+    {
+        if (!PlaceBox(type, unitsInBox, (toBeginnerPos ? beginnerPoint : deliveryPoint).Position)) LogKeptAndRefused(1);
+    }
 
-    /// <summary>One box of the kind holding the given items, at the tutorial's point whatever the flags.</summary>
-    public void SpawnDeliveryBox(ItemType type, int unitsInBox, bool toBeginnerPos, bool tutor) =>
-        CreateBox(type, unitsInBox, FreePlace(beginnerPointTutor.Position));
+    /// <summary>One box of the kind holding the given items, at the tutorial's point whatever the flags; the tutorial needs it there, so it is never kept back.</summary>
+    public void SpawnDeliveryBox(ItemType type, int unitsInBox, bool toBeginnerPos, bool tutor)
+    {
+        var point = beginnerPointTutor.Position;
+        CreateBox(type, unitsInBox, FreePlace(point) ?? point);
+    }
 
     private void PlaceCart(IReadOnlyDictionary<ItemType, int> cart, Vector3 point)
     {
+        int notPlaced = 0;
         foreach (var (kind, boxes) in cart)
-            for (int i = 0; i < boxes; i++) CreateBox(kind, BoxValue(kind), FreePlace(point));
+            for (int i = 0; i < boxes; i++)
+                if (!PlaceBox(kind, BoxValue(kind), point)) notPlaced++;
+        LogKeptAndRefused(notPlaced);
+    }
+
+    /// <summary>
+    /// A box of the kind at the nearest free place around the point; when the world holds all the boxes it
+    /// can (or no place is free there), the box waits in the save, or, past what is kept, is refused.
+    /// Answers whether it stands in the world.
+    /// </summary>
+    private bool PlaceBox(ItemType kind, int units, Vector3 point)
+    {
+        if (activeBoxes.Count < MaxBoxesInWorld && FreePlace(point) is { } place)
+        {
+            CreateBox(kind, units, place);
+            return true;
+        }
+        Keep(new BoxInGameData(kind, units, new SerializedVector3(point)));
+        return false;
+    }
+
+    private int refusedBoxes;
+
+    /// <summary>Keeps a box for later while fewer than <see cref="MaxKeptBoxes"/> are kept; counts it as refused otherwise.</summary>
+    private void Keep(BoxInGameData box)
+    {
+        if (activeBoxes.Count + waitingBoxes.Count < MaxKeptBoxes) waitingBoxes.Add(box);
+        else refusedBoxes++;
+    }
+
+    /// <summary>One line for the boxes just kept back or refused (never one per box: there may be thousands).</summary>
+    private void LogKeptAndRefused(int notPlaced)
+    {
+        if (notPlaced == 0) return;
+        int refused = refusedBoxes;
+        refusedBoxes = 0;
+        if (notPlaced > refused)
+            DevLog.Warning($"Delivery: the restaurant holds {activeBoxes.Count} boxes, all it has room for; {notPlaced - refused} more wait and come in as boxes are cleared away ({waitingBoxes.Count} waiting)");
+        if (refused > 0)
+            DevLog.Error($"Delivery: {refused} boxes are refused; at most {MaxKeptBoxes} are kept, the earliest first");
+    }
+
+    /// <summary>Brings waiting boxes in, earliest first, while the world has room for them at the delivery point.</summary>
+    private void BringWaitingBoxes()
+    {
+        bool brought = false;
+        while (waitingBoxes.Count > 0 && activeBoxes.Count < MaxBoxesInWorld && FreePlace(deliveryPoint.Position) is { } place)
+        {
+            var box = waitingBoxes[0];
+            waitingBoxes.RemoveAt(0);
+            CreateBox(box.itemType, box.itemsCount, place, restoring: true);
+            brought = true;
+        }
+        if (brought) DevLog.Info($"Delivery: waiting boxes came in at the delivery point ({waitingBoxes.Count} still waiting)");
     }
 
     /// <summary>
@@ -336,19 +420,29 @@ public class Delivery : Component
 
     /// <summary>
     /// The point itself when no delivered box stands there, else the nearest free place on a grid of
-    /// <see cref="BoxSpacing"/> around it, so that boxes set down at one point stand side by side.
+    /// <see cref="BoxSpacing"/> around it inside the placing area, so that boxes set down at one point stand
+    /// side by side on the floor (never in a wall or outside); none when every place there is taken.
     /// </summary>
-    private Vector3 FreePlace(Vector3 point)
+    private Vector3? FreePlace(Vector3 point)
     {
-        for (int ring = 0; ring <= 8; ring++)
+        for (int ring = 0; ring <= PlaceRings; ring++)
         for (int dz = -ring; dz <= ring; dz++)
         for (int dx = -ring; dx <= ring; dx++)
         {
             if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != ring) continue;
             var candidate = point + new Vector3(dx * BoxSpacing, 0f, dz * BoxSpacing);
-            if (IsFree(candidate)) return candidate;
+            if ((ring == 0 || Within(placingArea, candidate)) && IsFree(candidate)) return candidate;
         }
-        return point;
+        return null;
+    }
+
+    /// <summary>Inside the area seen from above, with half a box to spare from its edges.</summary>
+    private static bool Within(Bounds area, Vector3 p)
+    {
+        float margin = BoxSpacing * 0.5f;
+        var min = area.Min;
+        var max = area.Max;
+        return p.X >= min.X + margin && p.X <= max.X - margin && p.Z >= min.Z + margin && p.Z <= max.Z - margin;
     }
 
     private bool IsFree(Vector3 place)
@@ -364,7 +458,11 @@ public class Delivery : Component
 
     private void OnBoxDestroyed(Box box)
     {
-        if (activeBoxes.Remove(box)) Save();
+        if (activeBoxes.Remove(box))
+        {
+            if (!quit) BringWaitingBoxes();
+            Save();
+        }
         OnDeleteBox?.Invoke();
     }
 
@@ -385,6 +483,7 @@ public class Delivery : Component
             if (box.IsDestroyed) continue;
             boxes.Add(new BoxInGameData(box.ItemType, box.ItemsCount, new SerializedVector3(box.Transform.Position)));
         }
+        boxes.AddRange(waitingBoxes);
         level.boxes = boxes;
         data.Save(DataSectionType.Level, false);
     }
@@ -402,21 +501,7 @@ public class Delivery : Component
         completeCurrentDeliveryTime = level.timeForNextDelivery;
         deliveryInProcess = level.deliveryInProcess;
 
-        foreach (var record in level.boxes ?? new List<BoxInGameData>())
-        {
-            if (record == null || !Enum.IsDefined(record.itemType))
-            {
-                DevLog.Error($"Delivery: a saved box of an unknown kind ({(record == null ? "empty record" : (int)record.itemType)}) is skipped");
-                continue;
-            }
-            var position = record.position.ToVector3();
-            if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z))
-            {
-                DevLog.Error($"Delivery: a saved box of {record.itemType} has no usable position; it is set down at the delivery point");
-                position = FreePlace(deliveryPoint.Position);
-            }
-            CreateBox(record.itemType, Math.Max(0, record.itemsCount), position, restoring: true);
-        }
+        RestoreBoxes(level.boxes);
 
         if (deliveryInProcess && currentDeliveryItems.Count == 0)
         {
@@ -433,6 +518,59 @@ public class Delivery : Component
             return;
         }
         if (deliveryInProcess) ResumeCountdown();
+    }
+
+    /// <summary>
+    /// Creates the saved boxes again, earliest first, at their saved places. A box saved outside the
+    /// restaurant (or with no usable position), or on the very spot of one restored before it, is set down
+    /// at the delivery point instead; boxes beyond what the world holds wait, and past what is kept are
+    /// refused. A saved count is never more than a box of the kind holds.
+    /// </summary>
+    private void RestoreBoxes(List<BoxInGameData>? saved)
+    {
+        if (saved == null) return;
+        int unknown = 0, moved = 0, notPlaced = 0;
+        foreach (var record in saved)
+        {
+            if (record == null || !Enum.IsDefined(record.itemType))
+            {
+                if (unknown++ == 0)
+                    DevLog.Error($"Delivery: a saved box of an unknown kind ({(record == null ? "empty record" : (int)record.itemType)}) is skipped");
+                continue;
+            }
+            int units = Math.Clamp(record.itemsCount, 0, BoxValue(record.itemType));
+            var position = record.position.ToVector3();
+            if (activeBoxes.Count >= MaxBoxesInWorld)
+            {
+                var kept = restaurantArea.Contains(position) ? position : deliveryPoint.Position;
+                Keep(new BoxInGameData(record.itemType, units, new SerializedVector3(kept)));
+                notPlaced++;
+                continue;
+            }
+            if (!restaurantArea.Contains(position) || Occupied(position))
+            {
+                moved++;
+                if (FreePlace(deliveryPoint.Position) is not { } place)
+                {
+                    Keep(new BoxInGameData(record.itemType, units, new SerializedVector3(deliveryPoint.Position)));
+                    notPlaced++;
+                    continue;
+                }
+                position = place;
+            }
+            CreateBox(record.itemType, units, position, restoring: true);
+        }
+        if (unknown > 1) DevLog.Error($"Delivery: {unknown} saved boxes of an unknown kind (or empty records) are skipped in all");
+        if (moved > 0) DevLog.Warning($"Delivery: {moved} saved boxes stood outside the restaurant or on another box's spot; they are set down at the delivery point");
+        LogKeptAndRefused(notPlaced);
+    }
+
+    /// <summary>A restored box already stands on this very spot.</summary>
+    private bool Occupied(Vector3 place)
+    {
+        foreach (var box in activeBoxes)
+            if (Vector3.DistanceSquared(box.Transform.Position, place) < SameSpot * SameSpot) return true;
+        return false;
     }
 
     /// <summary>The saved pending cart with unknown kinds and counts below one left out (each logged).</summary>

@@ -8,7 +8,8 @@ namespace RavelinGames
     /// whole turns plus the sector's offset over 5 to 9 seconds, eased by <see cref="Curve"/>, so that sector
     /// k comes to rest k sector widths from the zero angle whatever the starting angle. While it turns the
     /// close button is hidden and the needle's collider is on (each new peg it meets ticks); at the end
-    /// <see cref="PrizeCompleted"/> carries the drawn sector, or -1 when the weights are invalid.
+    /// <see cref="PrizeCompleted"/> carries the drawn sector, or -1 when the weights are invalid. A spin runs
+    /// on real time, so it ends in its time whether or not the game behind the pop-up is paused.
     /// </summary>
     public partial class SpinWheelController : Component
     {
@@ -129,7 +130,10 @@ namespace RavelinGames
                 SettleWheel();
                 _closeButton?.SetActive(true);
             }
-            _currentRotationTime += Time.DeltaTime;
+            // Real time: the wheel also opens over a page that pauses the game (the computer's pages keep the top
+            // bar), where game time stands still and a spin on it would never end. Wherever the game runs, game
+            // time and real time are the same.
+            _currentRotationTime += Time.UnscaledDeltaTime;
         }
     }
 }

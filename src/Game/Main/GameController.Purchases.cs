@@ -26,6 +26,9 @@ public partial class GameController
         Pay(units[index].cost, () =>
         {
             flags[index] = true;
+            var level = data.gameData.levelData;
+            level.activeBuyerPlaces ??= new Dictionary<BuyerPlaceType, bool[]>();
+            level.activeBuyerPlaces[placeType] = flags;
             data.Save(DataSectionType.Level, false);
             if (allBuyerPlaces != null && allBuyerPlaces.PlaceGroups.ContainsKey(placeType)) allBuyerPlaces.PlaceGroups.Get(placeType).SetPlaces(flags);
             createdWorld?.BakeNavigationSurface();
@@ -107,18 +110,19 @@ public partial class GameController
             recordPurchase();
         }, () => sounds.Play(SoundType.Oshibka, 1f));
 
-    /// <summary>The saved ownership flags of a seat kind, one per configured unit (a shorter or missing saved list is lengthened).</summary>
+    /// <summary>
+    /// The ownership flags of a seat kind, one per configured unit: the saved list itself, or a longer copy of it
+    /// when the save knows fewer units (or none) of the kind. The copy goes into the save only with a paid
+    /// purchase, so that a refused one leaves the save as it was.
+    /// </summary>
     private bool[] OwnedPlaces(BuyerPlaceType placeType, int unitCount)
     {
-        var level = data.gameData.levelData;
-        level.activeBuyerPlaces ??= new Dictionary<BuyerPlaceType, bool[]>();
-        if (!level.activeBuyerPlaces.TryGetValue(placeType, out var flags) || flags == null || flags.Length < unitCount)
-        {
-            var longer = new bool[unitCount];
-            if (flags != null) Array.Copy(flags, longer, flags.Length);
-            level.activeBuyerPlaces[placeType] = flags = longer;
-        }
-        return flags;
+        bool[]? flags = null;
+        data.gameData.levelData.activeBuyerPlaces?.TryGetValue(placeType, out flags);
+        if (flags != null && flags.Length >= unitCount) return flags;
+        var longer = new bool[unitCount];
+        if (flags != null) Array.Copy(flags, longer, flags.Length);
+        return longer;
     }
 
     private static RepeatingEventType PurchaseEvent(BuyerPlaceType placeType) => placeType switch

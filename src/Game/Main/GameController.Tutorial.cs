@@ -63,11 +63,13 @@ public partial class GameController
                 break;
             case TutorialType.PlaceCutletToTray:
             case TutorialType.PlaceCutletToGrill:
+            case TutorialType.FryCutlet:
+            case TutorialType.TakeToAssemblyTable:
                 TriggerTutorial();
                 break;
             case TutorialType.TakeCutlet:
-                if (draggable.GetComponent<Item>() is not { ItemType: ItemType.CutletWell or ItemType.CutletBurnt }) return;
-                tutorial.CompleteCurrentTutorial();
+                // A raw patty picked up (to grill again) moves the marker on to the griddle.
+                if (draggable.GetComponent<Item>() is { ItemType: ItemType.CutletWell or ItemType.CutletBurnt }) tutorial.CompleteCurrentTutorial();
                 TriggerTutorial();
                 break;
             case TutorialType.GetFourCutletsInHands:
@@ -82,7 +84,8 @@ public partial class GameController
     public void OnPlayerEndDrag()
     {
         if (!tutorial.InTutorial) return;
-        if (tutorial.CurrentTutorial is TutorialType.PlacePackingBoxToShelf or TutorialType.PlaceCutletToGrill or TutorialType.GetFourCutletsInHands)
+        if (tutorial.CurrentTutorial is TutorialType.PlacePackingBoxToShelf or TutorialType.GetFourCutletsInHands or TutorialType.PlaceCutletToGrill
+            or TutorialType.FryCutlet or TutorialType.TakeCutlet or TutorialType.TakeToAssemblyTable)
             TriggerTutorial();
     }
 
@@ -109,11 +112,15 @@ public partial class GameController
         }
         else if (!Done(TutorialType.PlaceCutletToTray)) ChooseRawPattiesStep(fastFood);
         else if (!Done(TutorialType.GetFourCutletsInHands)) ChooseFourPattiesStep(fastFood);
-        else if (!Done(TutorialType.PlaceCutletToGrill)) ShowOn(TutorialType.PlaceCutletToGrill, fastFood.TutorGriddle?.TutorFocus);
-        else if (!Done(TutorialType.FryCutlet)) ShowWithoutTarget(TutorialType.FryCutlet);
-        else if (!Done(TutorialType.TakeCutlet))
-            ShowOn(TutorialType.TakeCutlet, (items.FindItem(ItemType.CutletWell) ?? items.FindItem(ItemType.CutletBurnt))?.TutorFocus);
-        else if (!Done(TutorialType.TakeToAssemblyTable)) ShowOn(TutorialType.TakeToAssemblyTable, fastFood.CutletsContainer?.TutorFocus);
+        else if (!Done(TutorialType.PlaceCutletToGrill)) ShowOnPattyToGrill(TutorialType.PlaceCutletToGrill, fastFood);
+        else if (!Done(TutorialType.FryCutlet)) ChooseFryingStep(fastFood);
+        else if (!Done(TutorialType.TakeCutlet)) ChooseGrilledPattyStep(TutorialType.TakeCutlet, fastFood);
+        else if (!Done(TutorialType.TakeToAssemblyTable))
+        {
+            if (createdPlayer?.CurrentDraggable?.GetComponent<Item>() is { ItemType: ItemType.CutletWell or ItemType.CutletBurnt })
+                ShowOn(TutorialType.TakeToAssemblyTable, fastFood.CutletsContainer?.TutorFocus);
+            else ChooseGrilledPattyStep(TutorialType.TakeToAssemblyTable, fastFood);
+        }
         else if (!Done(TutorialType.AssemblyBurger)) ShowOn(TutorialType.AssemblyBurger, fastFood.CuttingBoard);
         else if (!Done(TutorialType.SetPrice)) ShowOnPanel(TutorialType.SetPrice, ItemType.FinalBurger_Small);
         else if (!Done(TutorialType.SetFastFoodName)) ShowOn(TutorialType.SetFastFoodName, fastFood.NameContainer?.TutorFocus);
@@ -121,7 +128,9 @@ public partial class GameController
         else if (!Done(TutorialType.ExpectBuyers))
         {
             tutorial.BreakTutorial();
-            ShowWithoutTarget(TutorialType.ExpectBuyers);
+            // Customers come only to an open restaurant: while the sign is closed (each new day closes it), it is pointed at.
+            if (fastFood.OpenClosedBoard is { Open: false } sign) ShowOn(TutorialType.ExpectBuyers, sign.TutorFocus);
+            else ShowWithoutTarget(TutorialType.ExpectBuyers);
         }
         else if (!Done(TutorialType.AcceptOrder)) ShowOn(TutorialType.AcceptOrder, fastFood.OrderMonitor?.TutorFocus);
         else if (!Done(TutorialType.PutBurgerOnTray)) ShowOn(TutorialType.PutBurgerOnTray, fastFood.OrderTrayFocus);
@@ -208,6 +217,41 @@ public partial class GameController
         if (fastFood.TutorRawCutletsTray?.CurrentDraggable?.GetComponent<Item>() is { ItemType: ItemType.CutletRaw } patty)
             ShowOn(TutorialType.GetFourCutletsInHands, patty.TutorFocus);
     }
+
+    /// <summary>
+    /// Points the step at the next move towards a patty on the griddle: the griddle while raw patties (or their box)
+    /// are in the hands, else the next raw patty on its tray, else a box of raw patties. Patties in the hands and on
+    /// the griddle are not saved, so after a restart in the grilling steps this is where the player starts again.
+    /// </summary>
+    private void ShowOnPattyToGrill(TutorialType type, FastFood fastFood)
+    {
+        var held = createdPlayer?.CurrentDraggable;
+        if (held?.GetComponent<Item>() is { ItemType: ItemType.CutletRaw } || held?.GetComponent<Box>() is { ItemType: ItemType.CutletRaw })
+            ShowOn(type, fastFood.TutorGriddle?.TutorFocus);
+        else if (fastFood.TutorRawCutletsTray?.CurrentDraggable?.GetComponent<Item>() is { ItemType: ItemType.CutletRaw } patty)
+            ShowOn(type, patty.TutorFocus);
+        else ShowOn(type, delivery.FindBox(ItemType.CutletRaw)?.TutorFocus);
+    }
+
+    /// <summary>While a patty lies on the griddle the frying is watched, with no marker; otherwise a patty is to be put on.</summary>
+    private void ChooseFryingStep(FastFood fastFood)
+    {
+        if (PattyOnGriddle(fastFood)) ShowWithoutTarget(TutorialType.FryCutlet);
+        else ShowOnPattyToGrill(TutorialType.FryCutlet, fastFood);
+    }
+
+    /// <summary>
+    /// A done or burnt patty is the one to take. While a patty still grills nothing changes (the griddle announces
+    /// its done patty); with none anywhere, the patties of a restart are gone and a patty is to be grilled again.
+    /// </summary>
+    private void ChooseGrilledPattyStep(TutorialType type, FastFood fastFood)
+    {
+        var grilled = items.FindItem(ItemType.CutletWell) ?? items.FindItem(ItemType.CutletBurnt);
+        if (grilled != null) ShowOn(type, grilled.TutorFocus);
+        else if (!PattyOnGriddle(fastFood)) ShowOnPattyToGrill(type, fastFood);
+    }
+
+    private static bool PattyOnGriddle(FastFood fastFood) => fastFood.TutorGriddle is { Group.HeldCount: > 0 };
 
     /// <summary>The first time in a run, the served orders are counted from now on; the step shows its count, no marker.</summary>
     private void ChooseServingStep()

@@ -174,7 +174,16 @@ public class FastFood : Component
         if (griddlesInProcess.Count == 0) sounds.Stop(SoundType.Jarim_myaso);
     }
 
-    private void OnCompleteGriddling() => CompleteTutorialAndTrigger(TutorialType.FryCutlet);
+    /// <summary>
+    /// A stage finished on a griddle: the first one completes the frying step. While the tutorial waits for a grilled
+    /// patty (a restart loses the ones grilling), each finished one lets it point at the patty just done.
+    /// </summary>
+    private void OnCompleteGriddling()
+    {
+        if (!tutorial.IsCompleted(TutorialType.FryCutlet)) tutorial.CompleteTutorial(TutorialType.FryCutlet);
+        else if (tutorial.IsCompleted(TutorialType.TakeToAssemblyTable)) return;
+        game.TriggerTutorial();
+    }
 
     /// <summary>The first assembly container whose next piece to hand out is of the kind, or none.</summary>
     public AssemblyItemsContainer? FindAssemblyItemsContainerByType(ItemType type)
@@ -277,19 +286,17 @@ public class FastFood : Component
         DevLog.Info($"Order tray {trayNumber} is back on the counter");
     }
 
-    /// <summary>The sign changed: the customers are told, it is announced, and the first opening completes its tutorial step.</summary>
+    /// <summary>
+    /// The sign changed: the customers are told, it is announced, and the first opening completes its tutorial step.
+    /// Only the player opens the sign (a new day's reset only closes it), so only an opening completes the step. Until
+    /// the first customer comes, every change lets the tutorial point at the sign again while it is closed.
+    /// </summary>
     private void OnChangeStatus(bool open)
     {
         buyersController.SetOpen(open);
         RestaurantOpened?.Invoke();
-        CompleteTutorialAndTrigger(TutorialType.OpenFastFood);
-    }
-
-    /// <summary>Completes the step unless it is already done, then lets the tutorial choose the next one.</summary>
-    private void CompleteTutorialAndTrigger(TutorialType type)
-    {
-        if (tutorial.IsCompleted(type)) return;
-        tutorial.CompleteTutorial(type);
+        if (open && !tutorial.IsCompleted(TutorialType.OpenFastFood)) tutorial.CompleteTutorial(TutorialType.OpenFastFood);
+        else if (!tutorial.IsCompleted(TutorialType.OpenFastFood) || tutorial.IsCompleted(TutorialType.ExpectBuyers)) return;
         game.TriggerTutorial();
     }
 

@@ -40,6 +40,61 @@ public class PointerEventTests : UiFixture
         Assert.Equal(new[] { "button:enter", "button:down", "button:up", "button:click", "button:exit" }, Events);
     }
 
+
+    [Fact]
+    public void A_click_pressed_and_released_between_two_frames_clicks_as_a_slow_one_and_a_double_click_twice()
+    {
+        var canvas = MakeCanvas();
+        var recorder = Record(MakeImage("button", canvas, 100, 100, 200, 100));
+        var counted = MakeImage("counted", canvas, 600, 100, 200, 100).GameObject.AddComponent<Button>();
+        int clicks = 0;
+        counted.OnClick.AddListener(() => clicks++);
+
+        Host.PointerMove(new Vector2(900, 900)); // the mouse has moved on by the frame that reads the click
+        Host.QuickTap(new Vector2(150, 150));
+        Host.PointerMove(new Vector2(900, 900));
+        Host.Frames(2);
+        Assert.Equal(new[] { "button:enter", "button:down", "button:up", "button:click", "button:exit" }, Events);
+        Assert.Equal(new Vector2(150, 150), recorder.Last!.PressPosition);
+
+        Host.QuickTap(new Vector2(700, 150));
+        Host.QuickTap(new Vector2(700, 150));
+        Host.Frames(4);
+        Assert.Equal(2, clicks);
+    }
+    [Fact]
+    public void An_element_shown_since_the_last_frame_has_started_before_the_next_frame_presses_it()
+    {
+        var canvas = MakeCanvas();
+        var button = MakeImage("button", canvas, 100, 100, 200, 100).GameObject;
+        var seen = button.AddComponent<WiredOnStart>();
+        button.SetActive(false);
+        Host.Frame();
+
+        button.SetActive(true); // shown at the end of a frame, as a screen is
+        Host.Tap(new Vector2(150, 150));
+
+        Assert.Equal(new[] { "down", "up", "click" }, seen.Log);
+    }
+
+    /// <summary>Takes pointer events only once started, as widgets that wire their handlers in Start do.</summary>
+    private sealed class WiredOnStart : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        private bool wired;
+        public readonly List<string> Log = new();
+
+        protected override void Start() => wired = true;
+
+        private void Add(string what)
+        {
+            if (wired) Log.Add(what);
+        }
+
+        public void OnPointerDown(PointerEventData e) => Add("down");
+        public void OnPointerUp(PointerEventData e) => Add("up");
+        public void OnPointerClick(PointerEventData e) => Add("click");
+    }
+
     [Fact]
     public void Up_goes_to_the_pressed_element_off_it_and_click_needs_a_release_over_it()
     {

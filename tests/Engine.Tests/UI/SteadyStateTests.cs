@@ -63,4 +63,27 @@ public class SteadyStateTests : UiFixture
         Assert.True(Input.GetKey(Key.W) && Input.GetKey(Key.LeftShift));
         Assert.Equal("W", Input.TypedText);
     }
+
+    [Fact]
+    public void Frames_with_clicks_and_key_taps_between_them_allocate_nothing()
+    {
+        var canvas = MakeCanvas();
+        var button = MakeImage("button", canvas, 100, 100, 200, 100).GameObject.AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        void Between(int i)
+        {
+            if (i % 4 != 0) return;
+            Host.QuickTap(new Vector2(150 + i % 3, 150));
+            Host.QuickPressKey(Key.Backspace);
+            Host.QuickPressKey(Key.Enter);
+        }
+        Host.AllocatedOver(40, Between); // warm-up: the first clicks enter the button's chain
+
+        clicks = 0;
+        long allocated = Host.AllocatedOver(60, Between);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(15, clicks);
+    }
 }

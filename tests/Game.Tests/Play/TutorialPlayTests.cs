@@ -39,15 +39,7 @@ public sealed class TutorialPlayTests : GameFixture
             Assert.True(Vector2.Distance(((RectTransform)button.Transform).ScreenRect.Center, finger) < 1f, $"the finger is at {finger}");
             return;
         }
-        Assert.False(tutorial.Cursor!.GameObject.ActiveSelf, "the finger shows on a world step");
-        if (target == null)
-        {
-            Assert.Empty(shownMarkers);
-            return;
-        }
-        var marker = (RectTransform)Assert.Single(shownMarkers).Transform;
-        var expected = TutorialController.MarkerPosition(Camera.Main!, target.FocusTran.Position, marker.ScreenRect.Size);
-        Assert.True(Vector2.Distance(expected, marker.ScreenPosition) < 1f, $"the marker of {step} is at {marker.ScreenPosition}, not at {expected}");
+        TutorialPlayer.AssertWorldMarker(tutorial, step, target);
     }
 
     private void AssertNothingShown()

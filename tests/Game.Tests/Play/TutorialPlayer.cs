@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Velmora.GUI;
 
@@ -12,6 +13,16 @@ internal sealed class TutorialPlayer
     private readonly Playthrough game;
     private readonly TutorialController tutorial;
     private readonly List<TutorialType> seen = new();
+
+    /// <summary>The burger whose price each price step asks for.</summary>
+    private static readonly Dictionary<TutorialType, ItemType> PricedBurgers = new()
+    {
+        [TutorialType.SetPrice] = ItemType.FinalBurger_Small,
+        [TutorialType.UpdateMenu_Cheeseburger] = ItemType.FinalBurger_Cheeseburger,
+        [TutorialType.UpdateMenu_burgerM] = ItemType.FinalBurger_Medium,
+        [TutorialType.UpdateMenu_starburger] = ItemType.FinalBurger_Star,
+        [TutorialType.UpdateMenu_mega] = ItemType.FinalBurger_Mega,
+    };
 
     public TutorialPlayer(Playthrough game)
     {
@@ -37,6 +48,22 @@ internal sealed class TutorialPlayer
             game.Host.Frames(5);
         }
         return done();
+    }
+
+    /// <summary>A world step's pointer: no finger, and one marker where the target shows on screen (none without a target).</summary>
+    public static void AssertWorldMarker(TutorialController tutorial, TutorialType step, TutorInWorldFocus? target)
+    {
+        Assert.False(tutorial.Cursor!.GameObject.ActiveSelf, "the finger shows on a world step");
+        var shown = tutorial.CreatedPoints.Where(p => p.GameObject.ActiveSelf).ToArray();
+        if (target == null)
+        {
+            Assert.Empty(shown);
+            return;
+        }
+        var marker = (RectTransform)Assert.Single(shown).Transform;
+        var expected = TutorialController.MarkerPosition(Camera.Main!, target.FocusTran.Position, marker.ScreenRect.Size);
+        Assert.True(Vector2.Distance(expected, marker.ScreenPosition) < 1f,
+            $"the marker of {step} is at {marker.ScreenPosition}, not at {expected} ({target.Name})");
     }
 
     private void Do(TutorialType step)
@@ -103,11 +130,9 @@ internal sealed class TutorialPlayer
                 ClearGriddle();
                 game.MakeSmallBurgers(1);
                 break;
-            case TutorialType.SetPrice:
-                SetPrice(ItemType.FinalBurger_Small);
-                break;
-            case TutorialType.UpdateMenu_Cheeseburger:
-                SetPrice(ItemType.FinalBurger_Cheeseburger);
+            case TutorialType.SetPrice or TutorialType.UpdateMenu_Cheeseburger or TutorialType.UpdateMenu_burgerM
+                or TutorialType.UpdateMenu_starburger or TutorialType.UpdateMenu_mega:
+                SetPrice(PricedBurgers[step]);
                 break;
             case TutorialType.SetFastFoodName:
             {

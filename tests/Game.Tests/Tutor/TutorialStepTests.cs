@@ -300,9 +300,12 @@ public sealed class TutorialStepTests : GameFixture
     }
 
     [Fact]
-    public void Without_a_done_or_burnt_patty_the_take_step_changes_nothing_on_screen()
+    public void While_a_patty_grills_and_none_is_done_or_burnt_the_take_step_changes_nothing_on_screen()
     {
         CompletedBefore(TutorialType.TakeCutlet);
+        Take(Delivery.FindBox(ItemType.CutletRaw)!);
+        play.Scene.Resolve<GameWorldInteraction>().OnGriddleClick(Restaurant.TutorGriddle!);
+        Assert.Single(Restaurant.TutorGriddle!.Group.AllDraggables);
         Assert.Null(play.Scene.Resolve<ItemsController>().FindItem(ItemType.CutletWell));
         Assert.Null(play.Scene.Resolve<ItemsController>().FindItem(ItemType.CutletBurnt));
         var griddle = Restaurant.TutorGriddle!.TutorFocus!;

@@ -21,6 +21,15 @@ public static class FurnitureUnitModel
         return new UnitParts(root, kind, unitIndex, seats);
     }
 
+    /// <summary>The seats a unit of the kind has (as many as <see cref="Furnish"/> places).</summary>
+    public static int SeatCount(BuyerPlaceType kind) => kind switch
+    {
+        BuyerPlaceType.SingleChair => 1,
+        BuyerPlaceType.DobbleChair or BuyerPlaceType.Sofa => 2,
+        BuyerPlaceType.SofaChair => 3,
+        _ => 0,
+    };
+
     /// <summary>Draws the furniture of the kind and answers where its seats are.</summary>
     private static SeatSpec[] Furnish(MeshBatch batch, GameObject root, BuyerPlaceType kind)
     {

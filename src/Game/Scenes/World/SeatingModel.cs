@@ -42,6 +42,9 @@ public static class SeatingModel
         },
     };
 
+    /// <summary>How many furniture units of the kind the dining rooms have.</summary>
+    public static int UnitCount(BuyerPlaceType kind) => placements.TryGetValue(kind, out var list) ? list.Length : 0;
+
     public static SeatingParts Build(WorldBuilder w, Transform root)
     {
         var queue = QueueModel.Build(w, root);

@@ -12,6 +12,9 @@ public static class ZoneModel
 {
     public const float FenceHeight = 1.1f;
 
+    /// <summary>The zones (and so the expansion walls) the restaurant has.</summary>
+    public const int Count = 3;
+
     /// <summary>Builds the three zones and answers their expansion walls, in zone order.</summary>
     public static (GameObject Root, HidableWall Wall)[] Build(Transform parent, IReadOnlyList<string> zoneNames)
     {

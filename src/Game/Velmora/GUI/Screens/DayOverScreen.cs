@@ -46,6 +46,7 @@ namespace Velmora.GUI
         private DollarValue _currentTips;
         private int _currentXp;
         internal GuiScreen? _from;
+        private bool _nextDayAsked;
 
         /// <summary>The next day is to start.</summary>
         public event Action? NewDayStarting;
@@ -82,8 +83,15 @@ namespace Velmora.GUI
         /// <summary>Every show asks for the figures first, so the report is filled afresh however often it opens.</summary>
         protected override void OnShow()
         {
+            _nextDayAsked = false;
             ShowStatisticsDay?.Invoke();
             base.OnShow();
+        }
+
+        /// <summary>The next day asked for while a video was on its way starts once the video has ended, paid or not.</summary>
+        protected override void Update()
+        {
+            if (_nextDayAsked && !ads.RewardedInProgress) StartNewDay();
         }
 
         /// <summary>Fills the report and settles the prize on offer (drawing one only when none is pending).</summary>
@@ -141,9 +149,19 @@ namespace Velmora.GUI
             Preferences.SetInt(CurrentPrizeIndexKey, _currentPrizeIndex);
         }
 
-        /// <summary>The next-day button: the next day starts, the main screen returns and the day number counts up.</summary>
+        /// <summary>
+        /// The next-day button: the next day starts, the main screen returns and the day number counts up. While the
+        /// prize video is on its way the next day waits for it, so that the report starts one day only (the paid
+        /// prize starts it) and the prize is counted in the day reported.
+        /// </summary>
         public void StartNewDay()
         {
+            if (ads.RewardedInProgress)
+            {
+                _nextDayAsked = true;
+                return;
+            }
+            _nextDayAsked = false;
             NewDayStarting?.Invoke();
             gui.ShowMainScreen();
             Preferences.SetInt(CurrentValueDayKey, _currentValueDay + 1);
