@@ -14,15 +14,7 @@ public class GameSceneInstaller
     public GameSceneInstaller(GuiConfig guiConfig)
     {
         GuiConfig = guiConfig;
-        Steps = new InstallStep[]
-        {
-            new(nameof(InstallGuiContainers), InstallGuiContainers),
-            new(nameof(InstallCamera), InstallCamera),
-            new(nameof(InstallItems), InstallItems),
-            new(nameof(InstallDelivery), InstallDelivery),
-            new(nameof(InstallGameController), InstallGameController),
-            new(nameof(InstallGuiScreens), InstallGuiScreens),
-        };
+        Steps = InstallStep.InOrder(InstallGuiContainers, InstallCamera, InstallItems, InstallDelivery, InstallGameController, InstallGuiScreens);
     }
 
     /// <summary>The GUI configuration, referenced directly rather than loaded by name.</summary>

@@ -17,12 +17,7 @@ public class ProjectInstaller
     {
         this.soundControllerTemplate = soundControllerTemplate;
         this.gameLoaderTemplate = gameLoaderTemplate;
-        Steps = new InstallStep[]
-        {
-            new(nameof(BindServices), BindServices),
-            new(nameof(InstallSound), InstallSound),
-            new(nameof(InstallLoader), InstallLoader),
-        };
+        Steps = InstallStep.InOrder(BindServices, InstallSound, InstallLoader);
     }
 
     /// <summary>The binding steps in their fixed order; the binding runs every one, and tests compose scopes from them.</summary>

@@ -144,19 +144,8 @@ public partial class GameController : Component
     /// customers' cars; the customer controller; the restaurant; the town; the day cycle. Tests compose parts of the
     /// world from them.
     /// </summary>
-    internal IReadOnlyList<InstallStep> WorldSteps => new InstallStep[]
-    {
-        new(nameof(CreatePlayer), CreatePlayer),
-        new(nameof(BindOrdersGenerator), BindOrdersGenerator),
-        new(nameof(BindRuleBook), BindRuleBook),
-        new(nameof(CreateSeats), CreateSeats),
-        new(nameof(CreatePriceList), CreatePriceList),
-        new(nameof(CreateCars), CreateCars),
-        new(nameof(CreateCustomers), CreateCustomers),
-        new(nameof(CreateRestaurant), CreateRestaurant),
-        new(nameof(CreateTown), CreateTown),
-        new(nameof(CreateDayCycle), CreateDayCycle),
-    };
+    internal IReadOnlyList<InstallStep> WorldSteps => InstallStep.InOrder(CreatePlayer, BindOrdersGenerator, BindRuleBook, CreateSeats,
+        CreatePriceList, CreateCars, CreateCustomers, CreateRestaurant, CreateTown, CreateDayCycle);
 
     /// <summary>Builds the world, step by step into the scene's container, then sets its parts up.</summary>
     private void LoadWorld()

@@ -9,26 +9,11 @@ namespace Game.Tests.Customers;
 /// The whole game booted headless and played from the menu as a returning player (the welcome step done),
 /// with the restaurant's seats as a new game starts them.
 /// </summary>
-internal sealed class PlayedGame
+internal sealed class PlayedGame : TestGame
 {
-    public readonly HeadlessHost Host;
+    public PlayedGame(HeadlessHost host) : base(host) => ToMenu().AsReturningPlayer();
 
-    public PlayedGame(HeadlessHost host)
-    {
-        Host = host;
-        Harness = new TestGame(host).ToMenu().AsReturningPlayer();
-    }
-
-    public TestGame Harness { get; }
-
-    public DiContainer? Scene => GameScene.Container;
-    public DataController Data => Harness.Data;
-    public OrdersManager Orders => Harness.Orders;
-    public BuyersController Buyers => Harness.Customers;
-    public AllBuyerPlaces Seats => Harness.Seats;
-    public BuyerCarsSimulation Cars => Harness.Cars;
-    public ItemsController Items => Harness.Items;
-    public GameController Game => Harness.Game;
+    public BuyersController Buyers => Customers;
 
     /// <summary>A finished small burger lying in the kitchen, so that customers can order one.</summary>
     public Item StockSmallBurger() => Items.CreateItem(ItemType.FinalBurger_Small, new Vector3(-6f, 1.2f, 12f))!;

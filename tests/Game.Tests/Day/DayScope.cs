@@ -20,7 +20,7 @@ internal sealed class DayScope
     public DayScope(HeadlessHost host, float dayDuration = 13f)
     {
         Play = new PlayScope(host);
-        Harness.OverEarlierSave(earlier =>
+        Play.OverEarlierSave(earlier =>
         {
             earlier.gameData.commonData.gameStarted = true;
             earlier.gameData.levelData.fastFoodName = "Day Diner";
@@ -30,17 +30,16 @@ internal sealed class DayScope
         ShowTopBar();
     }
 
-    public TestGame Harness => Play.Harness;
-    public DiContainer Scene => Harness.Scene;
-    public DiContainer Project => Harness.Project;
-    public GuiController Gui => Harness.Gui;
-    public DayChange Day => Harness.Day;
-    public CurrencyController Currency => Harness.Wallet;
-    public XpController Xp => Harness.Xp;
-    public DataController Data => Harness.Data;
-    public AdsManager Ads => Harness.Ads;
-    public OrdersManager OrderHub => Harness.Orders;
-    public FastFood FastFood => Harness.Restaurant;
+    public DiContainer Scene => Play.Scene;
+    public DiContainer Project => Play.Project;
+    public GuiController Gui => Play.Gui;
+    public DayChange Day => Play.Day;
+    public CurrencyController Currency => Play.Wallet;
+    public XpController Xp => Play.Xp;
+    public DataController Data => Play.Data;
+    public AdsManager Ads => Play.Ads;
+    public OrdersManager OrderHub => Play.Orders;
+    public FastFood FastFood => Play.Restaurant;
     public OpenClosedBoard Sign => FastFood.OpenClosedBoard!;
 
     /// <summary>The scene's sun, ambient light and sky, which the clock colours.</summary>
@@ -48,16 +47,16 @@ internal sealed class DayScope
     public Light Ambient => Clock._ambientLight!;
     public Sky Sky => Clock.skyboxMaterial!;
 
-    public TopUiContainer TopBar => Harness.TopBar;
-    public Reputation Reputation => Harness.Reputation;
-    public DayOverScreen Report => Harness.Report;
+    public TopUiContainer TopBar => Play.TopBar;
+    public Reputation Reputation => Play.Reputation;
+    public DayOverScreen Report => Play.Report;
     public DayNightCycle Clock => Day._dayNightCycle;
     public BuyersCounter Buyers => Day._buyersCounter;
     public OrdersCounter Orders => Day._ordersCounter;
     public IncomeCounter Income => Day._incomeCounter;
     public LevelsCounter Levels => Day._levelsCounter;
     public ReputationCounter ReputationCounter => Day._reputationCounter;
-    public string ClockText => Harness.ClockText;
+    public string ClockText => Play.ClockText;
     public bool ReportButtonShown => TopBar.DayOverButton!.GameObject.ActiveSelf;
 
     /// <summary>The top bar as a screen that uses it shows it.</summary>
@@ -67,7 +66,7 @@ internal sealed class DayScope
 
     public void Click(Component element) => Play.Click(element);
 
-    public BuyersController Customers => Harness.Customers;
+    public BuyersController Customers => Play.Customers;
 
     /// <summary>A customer gets out of its car: it joins the customer controller's live list, which announces the new count.</summary>
     public Buyer Arrive()

@@ -16,7 +16,7 @@ namespace Game.Tests;
 /// step, switched off before its first frame so that it never starts) or one of the few doubles listed in
 /// <see cref="Doubles"/>.
 /// </summary>
-internal sealed class TestGame
+internal class TestGame
 {
     private readonly HeadlessHost? host;
     private readonly bool booted;
@@ -105,7 +105,7 @@ internal sealed class TestGame
     }
 
     /// <summary>Boots the game as the desktop host does and runs until the menu is up.</summary>
-    public TestGame ToMenu()
+    public virtual TestGame ToMenu()
     {
         GameEntry.Boot();
         Assert.True(Host.RunUntil(() => GameScene.Container != null && Gui.CurrentScreen is MenuScreen, 900), "the menu never showed");
@@ -120,7 +120,7 @@ internal sealed class TestGame
     }
 
     /// <summary>Presses the menu's play button.</summary>
-    public TestGame PressPlay()
+    public virtual TestGame PressPlay()
     {
         Click(Gui.FindScreen<MenuScreen>()!.playButton!);
         return this;
@@ -130,7 +130,7 @@ internal sealed class TestGame
     /// From boot to the main HUD, accepting the welcome dialog when it shows. The first-run look and move hints
     /// count as seen (as for a returning player), so the HUD shows its joystick, buttons and top bar at once.
     /// </summary>
-    public TestGame ToHud()
+    public virtual TestGame ToHud()
     {
         ToMenu();
         SkipFirstRunHints(Data);
@@ -167,10 +167,11 @@ internal sealed class TestGame
     // ---- parts of the game --------------------------------------------------------------------------
 
     /// <summary>The process-wide scope, every step of it; the loader is held asleep, so the scene "Game" never loads.</summary>
-    public static TestGame Services(HeadlessHost? host = null) => Assemble(host, new GuiConfig(), SceneSteps.None, WorldSteps.None);
+    public static TestGame Services(HeadlessHost? host = null) => Assemble(host, new GuiConfig(), Steps.None, Steps.None);
 
     /// <summary>The services and, in the scene's scope, the GUI containers and the live item registry, with the idle rule book.</summary>
-    public static TestGame ItemsScene(HeadlessHost? host = null) => Assemble(host, new GuiConfig(), SceneSteps.Items, WorldSteps.None);
+    public static TestGame ItemsScene(HeadlessHost? host = null) =>
+        Assemble(host, new GuiConfig(), Steps.Only(nameof(GameSceneInstaller.InstallGuiContainers), nameof(GameSceneInstaller.InstallItems)), Steps.None);
 
     /// <summary>
     /// The services and every controller of the scene, the game controller held asleep (it builds no world), with
@@ -180,14 +181,16 @@ internal sealed class TestGame
     public static TestGame ControllersScene(HeadlessHost? host, Type? mainScreen = null, params GuiTemplate[] screens)
     {
         var gui = new GuiConfig { screenTemplates = screens.ToList() };
-        return Assemble(host, gui, screens.Length > 0 ? SceneSteps.Screens : SceneSteps.Controllers, WorldSteps.None, mainScreen);
+        return Assemble(host, gui, screens.Length > 0 ? Steps.Every : Controllers, Steps.None, mainScreen);
     }
 
     /// <summary>The scene's controllers and the customers' part of the world: the order composer, the seats, the cars' parking and the customer controller.</summary>
-    public static TestGame CustomersScene(HeadlessHost? host = null) => Assemble(host, new GuiConfig(), SceneSteps.Controllers, WorldSteps.Customers);
+    public static TestGame CustomersScene(HeadlessHost? host = null) => Assemble(host, new GuiConfig(), Controllers,
+        Steps.Only(nameof(GameController.BindOrdersGenerator), nameof(GameController.CreateSeats), nameof(GameController.CreateCars),
+            nameof(GameController.CreateCustomers)));
 
     /// <summary>The whole scene over another GUI configuration: every step, the game controller awake, so it builds the world when it starts.</summary>
-    public static TestGame WholeScene(HeadlessHost? host, GuiConfig gui) => Assemble(host, gui, SceneSteps.All, WorldSteps.None, awake: true);
+    public static TestGame WholeScene(HeadlessHost? host, GuiConfig gui) => Assemble(host, gui, Steps.Every, Steps.None, awake: true);
 
     /// <summary>Every part of the game there is to assemble, by name, for the check that each is wired as the game wires it.</summary>
     public static IReadOnlyList<(string Name, Func<HeadlessHost, TestGame> Assemble)> Parts { get; } = new (string, Func<HeadlessHost, TestGame>)[]
@@ -197,75 +200,73 @@ internal sealed class TestGame
         (nameof(ControllersScene), h => ControllersScene(h)),
         ("ControllersScene with screens", h => ControllersScene(h, null, GameGuiConfig.Create().screenTemplates.ToArray())),
         (nameof(CustomersScene), h => CustomersScene(h)),
-        (EverythingPart, h => Assemble(h, GameGuiConfig.Create(), SceneSteps.All, WorldSteps.All)),
+        (EverythingPart, h => Assemble(h, GameGuiConfig.Create(), Steps.Every, Steps.Every)),
     };
 
     /// <summary>The part made of every step of the installers and of the world, none left out and no double.</summary>
     public const string EverythingPart = "every step";
 
-    /// <summary>The installer's scene steps a part takes (always in the installer's order).</summary>
-    private static class SceneSteps
+    /// <summary>The scene's controllers: every step of the scene's installer but its screens.</summary>
+    private static readonly Steps Controllers = Steps.AllBut(nameof(GameSceneInstaller.InstallGuiScreens));
+
+    /// <summary>Which steps of an installer's list a part takes, always in the list's order: the named ones, or all but them.</summary>
+    private sealed class Steps
     {
-        public static readonly string[] None = Array.Empty<string>();
+        private readonly bool allBut;
+        private readonly string[] names;
 
-        public static readonly string[] Items = { nameof(GameSceneInstaller.InstallGuiContainers), nameof(GameSceneInstaller.InstallItems) };
-
-        public static readonly string[] Controllers =
+        private Steps(bool allBut, string[] names)
         {
-            nameof(GameSceneInstaller.InstallGuiContainers), nameof(GameSceneInstaller.InstallCamera), nameof(GameSceneInstaller.InstallItems),
-            nameof(GameSceneInstaller.InstallDelivery), nameof(GameSceneInstaller.InstallGameController),
-        };
+            this.allBut = allBut;
+            this.names = names;
+        }
 
-        public static readonly string[] Screens = Controllers.Append(nameof(GameSceneInstaller.InstallGuiScreens)).ToArray();
+        public static readonly Steps None = new(false, Array.Empty<string>());
+        public static readonly Steps Every = new(true, Array.Empty<string>());
 
-        public static readonly string[] All = Screens;
+        public static Steps Only(params string[] names) => new(false, names);
+
+        public static Steps AllBut(params string[] names) => new(true, names);
+
+        public bool Any => allBut || names.Length > 0;
+
+        public bool Takes(string name) => names.Contains(name) != allBut;
+
+        /// <summary>The steps taken from the list; a name no step of it has is an error.</summary>
+        public InstallStep[] From(IReadOnlyList<InstallStep> list)
+        {
+            foreach (var name in names)
+                if (!list.Any(s => s.Name == name)) throw new InvalidOperationException($"no installer step is named {name}");
+            return list.Where(s => Takes(s.Name)).ToArray();
+        }
     }
 
-    /// <summary>The game controller's world steps a part takes (always in the controller's order).</summary>
-    private static class WorldSteps
-    {
-        public static readonly string[] None = Array.Empty<string>();
-
-        public static readonly string[] Customers =
-        {
-            nameof(GameController.BindOrdersGenerator), nameof(GameController.CreateSeats), nameof(GameController.CreateCars),
-            nameof(GameController.CreateCustomers),
-        };
-
-        public static readonly string[] All =
-        {
-            nameof(GameController.CreatePlayer), nameof(GameController.BindOrdersGenerator), nameof(GameController.BindRuleBook),
-            nameof(GameController.CreateSeats), nameof(GameController.CreatePriceList), nameof(GameController.CreateCars),
-            nameof(GameController.CreateCustomers), nameof(GameController.CreateRestaurant), nameof(GameController.CreateTown),
-            nameof(GameController.CreateDayCycle),
-        };
-    }
-
-    private static TestGame Assemble(HeadlessHost? host, GuiConfig gui, string[] sceneSteps, string[] worldSteps, Type? mainScreen = null,
+    private static TestGame Assemble(HeadlessHost? host, GuiConfig gui, Steps sceneSteps, Steps worldSteps, Type? mainScreen = null,
         bool awake = false)
     {
         OnScratchFolder();
         var project = new DiContainer();
         foreach (var step in ProjectTemplates.Installer().Steps) step.Install(project);
         Asleep(project.Resolve<GameLoader>());
-        if (sceneSteps.Length == 0) return new TestGame(host, project, null);
+        if (!sceneSteps.Any) return new TestGame(host, project, null);
 
         var scene = new DiContainer(project);
         var game = new TestGame(host, project, scene);
         // Items are injected with the click rule book, which the world binds once the player exists; a part without
-        // a player gets one that nothing taps through.
-        if (!awake && !worldSteps.Contains(nameof(GameController.BindRuleBook))) game.Double(new GameWorldInteraction());
+        // it gets one that nothing taps through.
+        if (!awake && !worldSteps.Takes(nameof(GameController.BindRuleBook))) game.Double(new GameWorldInteraction());
 
         gui.guiControllerTemplate ??= GuiControllerTemplate.Template;
         var installer = new GameSceneInstaller(gui);
-        foreach (var step in Take(installer.Steps, sceneSteps))
+        foreach (var step in sceneSteps.From(installer.Steps))
         {
             if (step.Name == nameof(GameSceneInstaller.InstallGuiScreens) && mainScreen != null) installer.Gui.mainScreenType = mainScreen;
             step.Install(scene);
             if (step.Name == nameof(GameSceneInstaller.InstallGameController) && !awake) Asleep(scene.Resolve<GameController>());
         }
-        foreach (var step in Take(worldSteps.Length > 0 ? scene.Resolve<GameController>().WorldSteps : Array.Empty<InstallStep>(), worldSteps))
-            step.Install(scene);
+        if (worldSteps.Any)
+            foreach (var step in worldSteps.From(scene.Resolve<GameController>().WorldSteps))
+                step.Install(scene);
         return game;
     }
 
@@ -286,14 +287,6 @@ internal sealed class TestGame
     {
         Scene.BindInstance(instance);
         doubles.Add(typeof(T));
-    }
-
-    /// <summary>The steps of the list that are named, in the list's order; a name no step has is an error.</summary>
-    private static IEnumerable<InstallStep> Take(IReadOnlyList<InstallStep> steps, string[] names)
-    {
-        foreach (var name in names)
-            if (!steps.Any(s => s.Name == name)) throw new InvalidOperationException($"no installer step is named {name}");
-        return steps.Where(s => names.Contains(s.Name)).ToArray();
     }
 
     /// <summary>Switches the object off before its first frame: it keeps what its injection did and never starts.</summary>

@@ -42,26 +42,25 @@ internal sealed class Playthrough : IDisposable
     }
 
     public PlayScope Play => play ?? throw new InvalidOperationException("not booted");
-    public TestGame Harness => Play.Harness;
-    public DiContainer Scene => Harness.Scene;
-    public DiContainer Project => Harness.Project;
-    public GuiController Gui => Harness.Gui;
-    public GameController Game => Harness.Game;
-    public GameWorldInteraction Rules => Harness.Rules;
-    public DataController Data => Harness.Data;
-    public CurrencyController Wallet => Harness.Wallet;
-    public XpController Xp => Harness.Xp;
-    public AllPrices Prices => Harness.Prices;
-    public OrdersManager Orders => Harness.Orders;
-    public global::Delivery Delivery => Harness.Delivery;
-    public BuyersController Customers => Harness.Customers;
-    public ItemsController Items => Harness.Items;
-    public DayChange Day => Harness.Day;
-    public FastFood Restaurant => Harness.Restaurant;
-    public Player Player => Harness.Player;
-    public TopUiContainer TopBar => Harness.TopBar;
-    public Reputation Reputation => Harness.Reputation;
-    public string ClockText => Harness.ClockText;
+    public DiContainer Scene => Play.Scene;
+    public DiContainer Project => Play.Project;
+    public GuiController Gui => Play.Gui;
+    public GameController Game => Play.Game;
+    public GameWorldInteraction Rules => Play.Rules;
+    public DataController Data => Play.Data;
+    public CurrencyController Wallet => Play.Wallet;
+    public XpController Xp => Play.Xp;
+    public AllPrices Prices => Play.Prices;
+    public OrdersManager Orders => Play.Orders;
+    public global::Delivery Delivery => Play.Delivery;
+    public BuyersController Customers => Play.Customers;
+    public ItemsController Items => Play.Items;
+    public DayChange Day => Play.Day;
+    public FastFood Restaurant => Play.Restaurant;
+    public Player Player => Play.Player;
+    public TopUiContainer TopBar => Play.TopBar;
+    public Reputation Reputation => Play.Reputation;
+    public string ClockText => Play.ClockText;
 
     /// <summary>Starts the process: the loader, the scene "Game", its loading screen, up to the menu.</summary>
     public Playthrough Boot()
@@ -93,7 +92,7 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Closes the window (its quit callbacks run) and starts the game again over the same data folder, up to the menu.</summary>
     public Playthrough Restart()
     {
-        Harness.Restart();
+        Play.Restart();
         return this;
     }
 

@@ -9,37 +9,22 @@ namespace Game.Tests.Restaurant;
 /// The real game booted headless up to the menu, with handles on the restaurant and its services, and
 /// customers made by hand (a customer object and a seat) to accept and serve orders with.
 /// </summary>
-internal sealed class RestaurantScope
+internal sealed class RestaurantScope : TestGame
 {
-    private readonly HeadlessHost host;
     private int seatCount;
 
-    public RestaurantScope(HeadlessHost host)
+    public RestaurantScope(HeadlessHost host) : base(host)
     {
-        this.host = host;
         // Silent effects that may overlap, so that every play of a sound adds one to what Played counts.
         SilentSounds.Countable();
-        Harness = new TestGame(host).ToMenu();
+        ToMenu();
     }
 
-    public TestGame Harness { get; }
-
-    public DiContainer Scene => Harness.Scene;
-    public DiContainer Project => Harness.Project;
-    public GameController Game => Harness.Game;
-    public GameWorld World => Harness.World;
-    public FastFood FastFood => Harness.Restaurant;
-    public OrdersManager Orders => Harness.Orders;
-    public DataController Data => Harness.Data;
+    public FastFood FastFood => Restaurant;
     public DataController.LevelData Level => Data.gameData.levelData;
-    public AllPrices Prices => Harness.Prices;
-    public XpController Xp => Harness.Xp;
-    public CurrencyController Currency => Harness.Wallet;
-    public SoundController Sounds => Harness.Sounds;
-    public ItemsController Items => Harness.Items;
-    public PriceListInWorld Board => Harness.Board;
+    public CurrencyController Currency => Wallet;
 
-    public void Frames(int count) => host.Frames(count);
+    public void Frames(int count) => Host.Frames(count);
 
     /// <summary>A customer sitting at a new seat of its own (seat numbers from 100 up, clear of the world's).</summary>
     public (Buyer Buyer, BuyerPlace Place) Customer()
