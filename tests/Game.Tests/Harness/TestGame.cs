@@ -50,9 +50,6 @@ internal class TestGame
     public DiContainer Scene => (booted ? GameScene.Container : scene ?? project)
         ?? throw new InvalidOperationException("the scene Game is not loaded");
 
-    /// <summary>The bound instance of the type, from the scene's scope or, failing that, the process-wide one.</summary>
-    public T Resolve<T>() where T : class => Scene.Resolve<T>();
-
     /// <summary>The types a double is bound for in place of the game's own object (none when booted whole).</summary>
     public IReadOnlyList<Type> Doubles => doubles;
 
