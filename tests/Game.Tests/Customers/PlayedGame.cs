@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Velmora.Data;
 using World;
 
 namespace Game.Tests.Customers;

@@ -1,5 +1,4 @@
 using Engine;
-using Velmora.Data;
 using Velmora.GUI;
 
 namespace Game.Tests.GUI;

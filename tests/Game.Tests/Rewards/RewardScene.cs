@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Velmora.GUI;
 using Velmora.Sound;
@@ -8,8 +7,8 @@ namespace Game.Tests.Rewards;
 /// <summary>
 /// The two reward pop-ups as the game makes them (see <see cref="TestGame.ControllersScene"/>): the process-wide
 /// services, the scene's controllers with the game controller held asleep, both screens created from their
-/// templates through the container and set up by the GUI controller, and a small world holding the decorations. The calendar clock is a <see cref="ManualClock"/> and every
-/// sound the pop-ups play is counted by kind.
+/// templates through the container and set up by the GUI controller, and a small world holding the decorations.
+/// The calendar clock is a <see cref="ManualClock"/> and every sound the pop-ups play is counted by kind.
 /// </summary>
 internal sealed class RewardScene
 {
