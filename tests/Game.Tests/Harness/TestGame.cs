@@ -268,14 +268,16 @@ internal class TestGame
     }
 
     /// <summary>
-    /// Refuses to build a part anywhere but on the scratch data folder of the test's engine session. Built before the
-    /// session exists (in a test class's field initializer, which runs before the base constructor), a part would
-    /// load and write the machine's own data folder, and the session's start would then destroy what it made.
+    /// Refuses to build a part anywhere but on a scratch data folder as the test's engine session makes one (a folder
+    /// of its own right in the temporary folder). Built before the session exists (in a test class's field
+    /// initializer, which runs before the base constructor), a part would load and write the machine's own data
+    /// folder, and the session's start would then destroy what it made.
     /// </summary>
     private static void OnScratchFolder()
     {
-        var folder = DataFolder.Path;
-        if (!folder.StartsWith(Path.GetTempPath(), StringComparison.Ordinal))
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(DataFolder.Path));
+        var temporary = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.GetTempPath()));
+        if (Path.GetDirectoryName(folder) != temporary)
             throw new InvalidOperationException(
                 $"A part of the game is being built on the data folder {folder}, outside a test's engine session: build it in the test's constructor or body, not in a field initializer");
     }

@@ -80,19 +80,19 @@ public sealed class WiringTests : GameFixture
     public void A_part_of_the_game_is_refused_anywhere_but_on_the_scratch_data_folder_of_the_tests_engine_session()
     {
         // As a part built in a test class's field initializer, before the test's session points the data folder at
-        // its scratch folder, would be.
-        var elsewhere = Path.Combine(AppContext.BaseDirectory, $"not-scratch-{Guid.NewGuid():N}");
+        // its scratch folder, would be: on a folder that is not a session's (here one inside the scratch folder).
+        var elsewhere = Path.Combine(DataDir, "elsewhere");
         DataFolder.Override(elsewhere);
         try
         {
             var refused = Assert.Throws<InvalidOperationException>(() => TestGame.Services(Host));
             Assert.Contains(elsewhere, refused.Message);
             Assert.Contains("field initializer", refused.Message);
+            Assert.Empty(Directory.GetFiles(elsewhere, Preferences.FileName));
         }
         finally
         {
             DataFolder.Override(DataDir);
-            Directory.Delete(elsewhere, recursive: true);
         }
         Assert.False(TestGame.Services(Host).Sounds.IsDestroyed);
     }
