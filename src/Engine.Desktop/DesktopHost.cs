@@ -15,29 +15,70 @@ public static class DesktopHost
 
     private const int TargetFps = 60;
 
+    /// <summary>How many of the model icons waiting since start-up are painted per frame.</summary>
+    private const int IconsPerFrame = 5;
+
+    /// <summary>
+    /// The frames shown before the waiting icons are painted: a scene opened in the first frame shows from
+    /// the second, and the game's first screen (which shows no icon) should not wait for them.
+    /// </summary>
+    private const int IconsAfterFrames = 2;
+
     /// <summary>Frames left out of the timing report while shaders, fonts and meshes warm up.</summary>
     private const int WarmUpFrames = 30;
 
     /// <summary>Set by SIGTERM or SIGINT; the loop ends after the frame under way, as when the window is closed.</summary>
     private static volatile bool quitSignalled;
 
-    /// <summary>Opens the window and runs until it closes; answers the process exit code.</summary>
-    public static int Run(DesktopOptions options)
+    /// <summary>
+    /// Runs <paramref name="start"/>, the game's own start-up, which needs no window, on a worker while
+    /// the window opens and the fonts are rasterised; then runs the game until the window closes. Answers
+    /// the process exit code. A start-up that fails is thrown from here, before any of the game runs, and
+    /// before the missing display is told, as if it had run first.
+    /// </summary>
+    public static int Run(DesktopOptions options, Action start)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        DesktopFonts.Prepare();
+        var starting = Task.Run(start);
+        try
+        {
+            return RunWindow(options, starting);
+        }
+        finally
+        {
+            // Never leave while the start-up may still be writing the save.
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        }
+    }
+
+    /// <summary>Opens the window and runs until it closes; the game's start-up has finished before its first frame.</summary>
+    private static int RunWindow(DesktopOptions options, Task starting)
     {
         using var display = DisplayCheck.Open(out var noDisplay);
         if (noDisplay != null)
         {
+            starting.GetAwaiter().GetResult();
             DevLog.Error(noDisplay);
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         display?.Dispose(); // the window has its own connection now
         if (!Raylib.IsWindowReady())
         {
+            starting.GetAwaiter().GetResult();
             DevLog.Error("The window could not be opened");
             return 1;
+        }
+        try
+        {
+            starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
         }
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -56,16 +97,23 @@ public static class DesktopHost
             Audio.UseBackend(RaylibAudioBackend.TryCreate() ?? (IAudioBackend)new SilentAudioBackend());
             world = new WorldRenderer();
             target = new WorldTarget();
-            // The model icons asked for at start-up are drawn now, before the first screen shows them.
-            long iconStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            int iconCount = ModelIcons.UsePainter(world.CreateIconPainter());
-            var iconTime = System.Diagnostics.Stopwatch.GetElapsedTime(iconStart);
+            // The icons asked for at start-up are painted a few per frame once the first screen is up.
+            ModelIcons.UsePainter(world.CreateIconPainter());
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
             int frames = 0;
+            var startup = new StartupClock();
+            int iconCount = 0;
+            var iconTime = TimeSpan.Zero;
             while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !quitSignalled)
             {
                 stats.BeginFrame();
+                if (ModelIcons.PendingCount > 0 && startup.Count >= IconsAfterFrames)
+                {
+                    long iconStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                    iconCount += ModelIcons.PaintWaiting(IconsPerFrame);
+                    iconTime += System.Diagnostics.Stopwatch.GetElapsedTime(iconStart);
+                }
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Feed();
                 Application.SetFocus(Raylib.IsWindowFocused());
@@ -73,6 +121,7 @@ public static class DesktopHost
                 DrawFrame(world, target);
                 stats.EndFrame(Raylib.GetFrameTime());
                 Raylib.EndDrawing();
+                startup.FrameShown();
                 if (options.MaxFrames is { } max && ++frames >= max) break;
             }
 
@@ -85,6 +134,7 @@ public static class DesktopHost
             }
             if (options.MaxFrames != null)
             {
+                Console.Error.WriteLine(startup.Report());
                 Console.Error.WriteLine(stats.Report());
                 Console.Error.WriteLine($"model icons: {iconCount} drawn in {iconTime.TotalMilliseconds:0} ms");
             }

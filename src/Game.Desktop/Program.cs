@@ -26,12 +26,15 @@ if (DataFolder.Check() is { } unusable)
 }
 try
 {
-    GameEntry.Boot();
+    // The game's own start-up needs no window: it runs while the window opens.
+    return DesktopHost.Run(options, () =>
+    {
+        GameEntry.Boot();
+        if (autoPlay) AutoPlay.Install(openShop);
+    });
 }
 catch (GameDataException e)
 {
     Console.Error.WriteLine(e.Message);
     return 1;
 }
-if (autoPlay) AutoPlay.Install(openShop);
-return DesktopHost.Run(options);

@@ -1,10 +1,9 @@
 using Engine;
-using Velmora.Sound;
 
 /// <summary>
 /// Starts the game on a fresh engine: names the object layers, registers the item templates (which the
 /// catalogue names), checks the game's data files (a file it cannot run with fails the start with a
-/// <see cref="GameDataException"/> naming it), starts synthesising the sounds in the background, registers the loader scene (build
+/// <see cref="GameDataException"/> naming it), registers the loader scene (build
 /// index 0) and "Game" (index 1), builds the process-wide scope, which creates the sound service and the
 /// loader and loads the save, and opens the loader scene. The loader opens "Game" in the first frame.
 /// </summary>
@@ -18,7 +17,6 @@ public static class GameEntry
         GameLayers.Register();
         ItemTemplates.RegisterAll();
         GameDataCheck.Run();
-        SoundLibrary.Prepare();
         SceneManager.Register(LoaderScene.Name, LoaderScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
         ProjectContainer = new DiContainer();

@@ -4,7 +4,15 @@ namespace Game.Desktop.Tests;
 
 public sealed class ElfSymbolsTests
 {
-    private static string ShippedLibrary => Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+    /// <summary>The library beside the tests: at the top in a build for this machine's runtime (Release), else under runtimes/.</summary>
+    private static string ShippedLibrary
+    {
+        get
+        {
+            string top = Path.Combine(AppContext.BaseDirectory, "libraylib.so");
+            return File.Exists(top) ? top : Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+        }
+    }
 
     [Fact]
     public void The_shipped_library_lists_every_function_the_input_hook_needs_at_distinct_offsets()

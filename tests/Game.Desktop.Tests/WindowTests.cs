@@ -14,6 +14,10 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains("frame stats:", run.Errors);
+        var startup = System.Text.RegularExpressions.Regex.Match(run.Errors, @"start-up: the first 3 frames shown (\d+), (\d+), (\d+) ms after the process started");
+        Assert.True(startup.Success, run.Errors);
+        var shown = startup.Groups.Values.Skip(1).Select(g => int.Parse(g.Value)).ToArray();
+        Assert.True(shown[0] > 0 && shown[0] <= shown[1] && shown[1] <= shown[2], startup.Value);
         Assert.True(File.Exists(shot), "no screenshot");
 
         var png = PngImage.Read(shot);
@@ -36,6 +40,23 @@ public sealed class WindowTests : IDisposable
         Assert.True(colours.Count > 500, $"only {colours.Count} colours");
         Assert.True(deviation > 20, $"brightness deviation {deviation:0.0}: the frame is nearly flat");
         Assert.InRange(mean, 40, 230);
+    }
+
+    [DisplayFact]
+    public void With_a_sound_device_the_game_plays_its_music_through_it_into_play_and_quits_cleanly()
+    {
+        // A home whose sound configuration sends the default device to a sink that discards everything.
+        string home = Path.Combine(scratch.Path, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        using var game = GameProcess.Start(Path.Combine(scratch.Path, "data"), new Dictionary<string, string?> { ["HOME"] = home }, null,
+            "--frames", "240", "--autoplay");
+        var run = game.Wait();
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        if (run.Errors.Contains("No audio device is ready", StringComparison.Ordinal)) return; // no sound library on this machine
+        Assert.DoesNotContain("[Error]", run.Errors);
+        Assert.Contains("frame stats:", run.Errors);
     }
 
     [DisplayFact]

@@ -5,11 +5,12 @@ namespace Game.Tests;
 /// <summary>Every path of the rewarded-ad contract, over the local ads kit with scripted outcomes.</summary>
 public sealed class AdsManagerTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
     private readonly List<bool> calls = new();
 
     public AdsManagerTests()
     {
+        scope = new();
         AdsKit.Script.InitializeDelay = 0.1f;
         AdsKit.Script.LoadDelay = 0.5f;
         AdsKit.Script.VideoDuration = 1f;

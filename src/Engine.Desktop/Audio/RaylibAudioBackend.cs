@@ -41,7 +41,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         ObjectDisposedException.ThrowIf(disposed, this);
         if (streamed)
         {
-            var track = new RaylibMusicVoice(this, ImageOf(clip), clip.Length);
+            var track = new RaylibMusicVoice(this, clip);
             tracks.Add(track);
             return track;
         }
@@ -82,7 +82,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     internal void Forget(RaylibMusicVoice voice) => tracks.Remove(voice);
 
     /// <summary>The WAV image of a music clip, encoded once and copied by every stream made from it.</summary>
-    private byte[] ImageOf(AudioClip clip)
+    internal byte[] ImageOf(AudioClip clip)
     {
         if (!images.TryGetValue(clip, out var image))
         {

@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>
 /// A backend without a device (no sound card, tests): it plays nothing, yet every voice "plays" for its
 /// clip's length divided by its pitch, and a looping voice until it is stopped, so that code which waits
-/// for a sound or a track to end behaves as it would with sound.
+/// for a sound or a track to end behaves as it would with sound. A music clip not rendered yet is
+/// rendered in the background from the moment its voice is made; the voice's clock first needs its
+/// length when it advances.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
@@ -12,6 +14,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <inheritdoc />
     public IAudioVoice CreateVoice(AudioClip clip, bool streamed)
     {
+        if (streamed) clip.RenderInBackground();
         var voice = new Voice(this, clip);
         voices.Add(voice);
         return voice;
@@ -34,14 +37,14 @@ public sealed class SilentAudioBackend : IAudioBackend
     private sealed class Voice : IAudioVoice
     {
         private readonly SilentAudioBackend owner;
-        private readonly float length;
+        private readonly AudioClip clip;
         private float pitch = 1f;
         private bool loop;
 
         public Voice(SilentAudioBackend owner, AudioClip clip)
         {
             this.owner = owner;
-            length = clip.Length;
+            this.clip = clip;
         }
 
         public float Volume { set { } }
@@ -65,6 +68,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         public void Advance(float dt)
         {
             if (!IsPlaying) return;
+            float length = clip.Length;
             float t = Time + dt * pitch;
             if (t < length)
             {

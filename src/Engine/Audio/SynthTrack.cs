@@ -11,12 +11,16 @@ public sealed class SynthTrack
     private float[] samples;
     private int count;
 
-    /// <summary>An empty track that grows as notes are added.</summary>
-    public SynthTrack(int sampleRate = Synth.DefaultSampleRate)
+    /// <summary>
+    /// An empty track that grows as notes are added, with room for <paramref name="capacity"/> seconds
+    /// before its buffer first grows.
+    /// </summary>
+    public SynthTrack(int sampleRate = Synth.DefaultSampleRate, float capacity = 0.25f)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         SampleRate = sampleRate;
-        samples = new float[sampleRate / 4];
+        // One sample to spare: notes placed by rounded start and length may end one past the rounded capacity.
+        samples = new float[float.IsFinite(capacity) && capacity > 0f ? (int)MathF.Ceiling(capacity * sampleRate) + 1 : 1];
     }
 
     private SynthTrack(int sampleRate, int fixedCount)
@@ -80,7 +84,7 @@ public sealed class SynthTrack
         if (other.SampleRate != SampleRate) throw new ArgumentException("Tracks of different sample rates cannot be mixed", nameof(other));
         int at = StartIndex(start);
         Reserve(at + other.count);
-        for (int i = 0; i < other.count; i++) samples[Index(at + i)] += other.samples[i] * gain;
+        Mix(other.samples, other.count, at, gain);
         return this;
     }
 
@@ -94,6 +98,11 @@ public sealed class SynthTrack
     {
         if (!(step > 0f)) throw new ArgumentOutOfRangeException(nameof(step));
         var tokens = notes.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        int steps = 0;
+        foreach (var token in tokens)
+            if (token != "|") steps++;
+        // Every note ends within the line, so the buffer is grown once for all of them.
+        ReserveCapacity(StartIndex(start) + SamplesOf(steps * step));
         int position = 0;
         for (int i = 0; i < tokens.Length; i++)
         {
@@ -104,10 +113,10 @@ public sealed class SynthTrack
                 position++;
                 continue;
             }
-            int steps = 1;
+            int held = 1;
             for (int j = i + 1; j < tokens.Length && tokens[j] is "-" or "|"; j++)
-                if (tokens[j] == "-") steps++;
-            float length = steps * step * gate;
+                if (tokens[j] == "-") held++;
+            float length = held * step * gate;
             foreach (var name in token.Split('+'))
             {
                 float freq = name == "x" ? voice.Frequency : Synth.Frequency(name);
@@ -186,7 +195,7 @@ public sealed class SynthTrack
         for (int k = 1; k <= taps; k++)
         {
             gain *= feedback;
-            for (int i = 0; i < dry.Length; i++) samples[Index(i + k * d)] += dry[i] * gain;
+            Mix(dry, dry.Length, k * d, gain);
         }
         return this;
     }
@@ -216,14 +225,32 @@ public sealed class SynthTrack
         return at < 0 ? at + count : at;
     }
 
-    private int Index(int i) => IsLoop ? i % count : i;
+    /// <summary>Adds <paramref name="length"/> samples of <paramref name="source"/>, scaled, from index <paramref name="at"/> on (wrapping round a loop).</summary>
+    private void Mix(float[] source, int length, int at, float gain)
+    {
+        for (int i = 0; i < length;)
+        {
+            int index = IsLoop ? (at + i) % count : at + i;
+            int run = IsLoop ? Math.Min(length - i, count - index) : length - i;
+            var into = samples.AsSpan(index, run);
+            var from = source.AsSpan(i, run);
+            for (int k = 0; k < into.Length; k++) into[k] += from[k] * gain;
+            i += run;
+        }
+    }
 
     /// <summary>Grows a plain track to hold the given number of samples; a loop never grows.</summary>
     private void Reserve(int needed)
     {
         if (IsLoop || needed <= count) return;
-        if (needed > samples.Length) Array.Resize(ref samples, Math.Max(needed, samples.Length * 2));
+        ReserveCapacity(needed);
         count = needed;
+    }
+
+    /// <summary>Makes room for the given number of samples without lengthening the track.</summary>
+    private void ReserveCapacity(int needed)
+    {
+        if (!IsLoop && needed > samples.Length) Array.Resize(ref samples, Math.Max(needed, samples.Length * 2));
     }
 
     private float Coefficient(float cutoffHz)

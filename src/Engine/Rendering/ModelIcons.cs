@@ -7,12 +7,12 @@ namespace Engine;
 /// <summary>
 /// Icons drawn from 3D models. <see cref="Request"/> answers at once a sprite registered under the name
 /// (so JSON assets can name it). With a painter installed (the window's GPU) the model is painted into it
-/// at once; else the icon waits for the backend to install one with <see cref="UsePainter"/>, which paints
-/// the waiting icons into the same sprites, and until then the sprite is painted by
-/// <see cref="FlatIconPainter"/> when its pixels are first read, so headless runs build no model nobody
-/// looks at. For each picture the template is built in an inactive holder, so that none of its components
-/// wakes, and destroyed as soon as its meshes are noted. A model that cannot be built or shows no mesh
-/// gets a plain placeholder disc, with a log line.
+/// at once; else the icon waits until the backend installs one with <see cref="UsePainter"/> and paints
+/// the waiting icons into the same sprites with <see cref="PaintWaiting"/> (a few at a time, if it likes),
+/// and until then the sprite is painted by <see cref="FlatIconPainter"/> when its pixels are first read,
+/// so headless runs build no model nobody looks at. For each picture the template is built in an inactive
+/// holder, so that none of its components wakes, and destroyed as soon as its meshes are noted. A model
+/// that cannot be built or shows no mesh gets a plain placeholder disc, with a log line.
 /// </summary>
 public static class ModelIcons
 {
@@ -45,15 +45,18 @@ public static class ModelIcons
         return sprite;
     }
 
-    /// <summary>Installs the backend's painter (null removes it) and paints the icons waiting for one; answers how many it painted.</summary>
-    public static int UsePainter(IIconPainter? iconPainter)
+    /// <summary>Installs the backend's painter (null removes it): icons asked for from then on are painted at once.</summary>
+    public static void UsePainter(IIconPainter? iconPainter) => painter = iconPainter;
+
+    /// <summary>Paints up to <paramref name="max"/> of the waiting icons, oldest first, with the installed painter; answers how many it painted.</summary>
+    public static int PaintWaiting(int max = int.MaxValue)
     {
-        painter = iconPainter;
-        if (painter == null || pending.Count == 0) return 0;
+        if (painter == null || pending.Count == 0 || max <= 0) return 0;
         var watch = Stopwatch.StartNew();
-        int painted = Paint(painter, pending);
-        DevLog.Info($"{painted} of {pending.Count} model icons painted in {watch.Elapsed.TotalMilliseconds:0} ms");
-        pending.Clear();
+        var jobs = pending.GetRange(0, Math.Min(max, pending.Count));
+        pending.RemoveRange(0, jobs.Count);
+        int painted = Paint(painter, jobs);
+        DevLog.Info($"{painted} of {jobs.Count} model icons painted in {watch.Elapsed.TotalMilliseconds:0} ms");
         return painted;
     }
 

@@ -47,7 +47,7 @@ public sealed class Sprite
     /// Has the picture painted when the pixels are first read (once; the painter may read them itself and
     /// should mark the sprite changed), or, with null, drops a paint still waiting.
     /// </summary>
-    internal void FillOnFirstUse(Action<Sprite>? paint) => fill = paint;
+    public void FillOnFirstUse(Action<Sprite>? paint) => fill = paint;
 
     public override string ToString() => Name;
 }

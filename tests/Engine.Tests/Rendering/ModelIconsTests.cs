@@ -105,7 +105,8 @@ public sealed class ModelIconsTests : EngineFixture
         var other = ModelIcons.Request("Icons/B", Model(), Size);
         var painter = new RecordingPainter();
 
-        Assert.Equal(2, ModelIcons.UsePainter(painter));
+        ModelIcons.UsePainter(painter);
+        Assert.Equal(2, ModelIcons.PaintWaiting());
         Assert.Equal(0, ModelIcons.PendingCount);
         Assert.Equal(1, painter.Batches);
         Assert.Equal(new[] { first, other }, painter.Painted.Select(p => p.Sprite));
@@ -121,6 +122,29 @@ public sealed class ModelIconsTests : EngineFixture
     }
 
     [Fact]
+    public void Waiting_icons_are_painted_a_few_at_a_time_oldest_first_and_one_read_before_its_turn_is_flat_until_then()
+    {
+        var sprites = Enumerable.Range(0, 5).Select(i => ModelIcons.Request($"Icons/{i}", Model(), Size)).ToArray();
+        var painter = new RecordingPainter();
+        ModelIcons.UsePainter(painter);
+        Assert.Equal(0, builds); // installing paints nothing yet
+        Assert.Equal(5, ModelIcons.PendingCount);
+
+        int flatVersion = sprites[4].Version;
+        Assert.Equal(255, Pixel(sprites[4], Size / 2, Size / 2).A); // read early: the flat picture
+        Assert.NotEqual(flatVersion, sprites[4].Version);
+
+        Assert.Equal(2, ModelIcons.PaintWaiting(2));
+        Assert.Equal(sprites[..2], painter.Painted.Select(p => p.Sprite));
+        Assert.Equal(3, ModelIcons.PendingCount);
+        Assert.Equal(3, ModelIcons.PaintWaiting(10));
+        Assert.Equal(sprites, painter.Painted.Select(p => p.Sprite));
+        Assert.Equal(7, sprites[4].Pixels[0]); // the painter's picture replaced the flat one
+        Assert.Equal(0, ModelIcons.PaintWaiting(10));
+        Assert.Equal(2, painter.Batches);
+    }
+
+    [Fact]
     public void Asking_for_a_name_again_keeps_its_sprite_and_a_painter_that_fails_leaves_the_flat_picture()
     {
         var sprite = ModelIcons.Request("Icons/Cube", Model(), Size);
@@ -128,7 +152,8 @@ public sealed class ModelIconsTests : EngineFixture
         Assert.Equal(1, ModelIcons.PendingCount);
 
         var painter = new RecordingPainter { Succeeds = false };
-        Assert.Equal(0, ModelIcons.UsePainter(painter));
+        ModelIcons.UsePainter(painter);
+        Assert.Equal(0, ModelIcons.PaintWaiting());
         Assert.Single(painter.Painted);
         Assert.Equal(255, Pixel(sprite, Size / 2, Size / 2).A);
         Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Warning && e.Message.Contains("Icons/Cube"));
@@ -207,6 +232,7 @@ public sealed class ModelIconsTests : EngineFixture
 
         var painter = new RecordingPainter();
         ModelIcons.UsePainter(painter);
+        ModelIcons.PaintWaiting();
         Assert.Equal(new[] { 0f, 0.3f }, painter.Painted.Select(p => p.Scene.View.Padding));
     }
 

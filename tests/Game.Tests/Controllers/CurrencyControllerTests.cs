@@ -6,7 +6,9 @@ namespace Game.Tests.Controllers;
 
 public sealed class CurrencyControllerTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
+
+    public CurrencyControllerTests() => scope = new();
     private readonly List<string> log = new();
 
     private static DollarValue D(int dollars, int cents) => new(dollars, cents);
@@ -26,7 +28,7 @@ public sealed class CurrencyControllerTests : GameFixture
     private static Reputation ReputationWithStars(int stars)
     {
         int value = stars switch { 0 => 0, 1 => 1, 2 => 6, 3 => 16, 4 => 51, _ => 81 };
-        File.WriteAllText(DataFolder.File(Reputation.SaveFileName), "{\"ReputationValue\":" + value + "}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":" + value + "}");
         var reputation = new GameObject("Reputation").AddComponent<Reputation>();
         reputation.LoadReputation();
         Assert.Equal(stars, reputation.StarsRestaurant);

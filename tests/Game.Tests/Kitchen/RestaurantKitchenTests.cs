@@ -7,24 +7,19 @@ namespace Game.Tests.Kitchen;
 /// <summary>The kitchen's stations in the booted game, as the restaurant holds, hears and saves them.</summary>
 public sealed class RestaurantKitchenTests : GameFixture
 {
-    private PlayScope play = null!;
+    private TestGame play = null!;
 
     private void Boot()
     {
-        var config = new SoundConfig();
-        config.soundDatas.Add(new SoundData
-        {
-            // Registered as overlapping, so that a second start would be a second sound that the tests can count.
-            clip = new AudioClip("sizzle", new float[60_000], 1000), type = SoundType.Jarim_myaso, volume = 1f, canMultiply = true, loop = true,
-        });
-        Assets.Register("Configs/SoundConfig", config);
-        play = new PlayScope(Host).ToMenu();
+        // Registered as overlapping, so that a second start would be a second sound that the tests can count.
+        SilentSounds.Register(new[] { SilentSounds.Effect(SoundType.Jarim_myaso, 60f, overlap: true, loop: true) });
+        play = new TestGame(Host).ToMenu();
     }
 
-    private FastFood FastFood => play.Game.World!.FastFood;
-    private ItemsController Items => play.Scene.Resolve<ItemsController>();
-    private DataController Data => GameEntry.ProjectContainer!.Resolve<DataController>();
-    private SoundController Sounds => GameEntry.ProjectContainer!.Resolve<SoundController>();
+    private FastFood FastFood => play.Restaurant;
+    private ItemsController Items => play.Items;
+    private DataController Data => play.Data;
+    private SoundController Sounds => play.Sounds;
 
     /// <summary>How many sizzles play at the moment.</summary>
     private int Sizzles => Sounds.CreatedSounds.Count(s => s.Type == SoundType.Jarim_myaso && s.IsPlaying);
@@ -65,7 +60,7 @@ public sealed class RestaurantKitchenTests : GameFixture
         Assert.Equal(1, Sizzles);
 
         // The lone patty changing stage stops the sizzle and starts it again within the frame.
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds + 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds + 0.2f);
         Assert.True(a.IsDestroyed);
         Assert.Equal(1, Sizzles);
 
@@ -84,7 +79,7 @@ public sealed class RestaurantKitchenTests : GameFixture
     {
         Boot();
         Patty(FastFood.griddles[1]);
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds - 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds - 0.2f);
         Assert.DoesNotContain(TutorialType.FryCutlet, Data.gameData.tutorialData.completedTutorials);
         Host.RunSeconds(0.4f);
         Assert.Contains(TutorialType.FryCutlet, Data.gameData.tutorialData.completedTutorials);

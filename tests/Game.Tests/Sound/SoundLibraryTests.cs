@@ -7,7 +7,7 @@ public sealed class SoundLibraryTests : GameFixture
 {
     private static readonly SoundType[] Loops = { SoundType.StreetSound, SoundType.Jarim_myaso, SoundType.friturnitsa };
 
-    private static readonly Lazy<AudioClip[]> Clips = new(SoundLibrary.Synthesise);
+    private static readonly Lazy<AudioClip[]> Clips = new(SoundLibrary.Deferred);
 
     public static TheoryData<SoundType> Effects() => new(Enum.GetValues<SoundType>());
 
@@ -78,12 +78,30 @@ public sealed class SoundLibraryTests : GameFixture
     }
 
     [Fact]
-    public void Synthesis_is_deterministic()
+    public void Synthesis_is_deterministic_and_a_clip_made_when_first_needed_is_the_one_its_recipe_builds()
     {
-        var again = SoundLibrary.Synthesise();
+        var again = Enum.GetValues<SoundType>().Select(SoundLibrary.Build).Concat(Enum.GetValues<MusicType>().Select(SoundLibrary.Build)).ToArray();
         Assert.Equal(Clips.Value.Select(c => c.Name), again.Select(c => c.Name));
         for (int i = 0; i < again.Length; i++)
+        {
+            Assert.Equal(again[i].SampleRate, Clips.Value[i].SampleRate);
             Assert.True(Clips.Value[i].Samples.AsSpan().SequenceEqual(again[i].Samples), again[i].Name);
+        }
+    }
+
+    [Fact]
+    public void Clips_are_made_only_when_first_needed_and_registering_them_again_keeps_the_same_clips()
+    {
+        var fresh = SoundLibrary.Deferred();
+        Assert.All(fresh, c => Assert.False(c.IsRendered, c.Name));
+        var pour = Array.Find(fresh, c => c.Name == SoundLibrary.ClipName(SoundType.water_pour_liquid_into_styrofoam_cup_coffee_zy_fi2nu))!;
+        Assert.InRange(pour.Length, 0.01f, 2f);
+        Assert.Single(fresh, c => c.IsRendered);
+
+        SoundLibrary.RegisterAll();
+        var registered = Assets.Get<AudioClip>(SoundLibrary.ClipName(MusicType.Theme_2));
+        SoundLibrary.RegisterAll();
+        Assert.Same(registered, Assets.Get<AudioClip>(SoundLibrary.ClipName(MusicType.Theme_2)));
     }
 
     [Fact]

@@ -283,25 +283,29 @@ public static class GuiStyle
         var dark = Hex("#FFB703");
         var edgeColor = Hex("#F77F00");
         var px = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
+        // Every pixel is a pure function of its place, so the rows are painted side by side: the loading
+        // screen shows it on its first frame.
+        Parallel.For(0, h, y =>
         {
-            float dx = (x - w * 0.5f) / (w * 0.5f), dy = (y - h * 0.42f) / (w * 0.5f);
-            float r = MathF.Sqrt(dx * dx + dy * dy);
-            // Position across the rays: whole numbers are ray edges; blend over about a pixel there.
-            float across = (MathF.Atan2(dy, dx) / MathF.Tau + 0.5f) * rays * 2f;
-            float edge01 = MathF.Abs(across - MathF.Round(across)) * (MathF.Tau * r * w * 0.5f / (rays * 2f));
-            float mix = MathF.Min(1f, edge01 + 0.5f);
-            bool even = ((int)MathF.Floor(across) & 1) == 0;
-            var ray = Color.Lerp(even ? dark : light, even ? light : dark, mix);
-            r = MathF.Min(1f, r * 1.15f);
-            var c = Color.Lerp(ray, edgeColor, r * r);
-            int i = (y * w + x) * 4;
-            px[i] = (byte)(c.R * 255f);
-            px[i + 1] = (byte)(c.G * 255f);
-            px[i + 2] = (byte)(c.B * 255f);
-            px[i + 3] = 255;
-        }
+            for (int x = 0; x < w; x++)
+            {
+                float dx = (x - w * 0.5f) / (w * 0.5f), dy = (y - h * 0.42f) / (w * 0.5f);
+                float r = MathF.Sqrt(dx * dx + dy * dy);
+                // Position across the rays: whole numbers are ray edges; blend over about a pixel there.
+                float across = (MathF.Atan2(dy, dx) / MathF.Tau + 0.5f) * rays * 2f;
+                float edge01 = MathF.Abs(across - MathF.Round(across)) * (MathF.Tau * r * w * 0.5f / (rays * 2f));
+                float mix = MathF.Min(1f, edge01 + 0.5f);
+                bool even = ((int)MathF.Floor(across) & 1) == 0;
+                var ray = Color.Lerp(even ? dark : light, even ? light : dark, mix);
+                r = MathF.Min(1f, r * 1.15f);
+                var c = Color.Lerp(ray, edgeColor, r * r);
+                int i = (y * w + x) * 4;
+                px[i] = (byte)(c.R * 255f);
+                px[i + 1] = (byte)(c.G * 255f);
+                px[i + 2] = (byte)(c.B * 255f);
+                px[i + 3] = 255;
+            }
+        });
         return new Sprite("Sunburst", w, h, px);
     });
 

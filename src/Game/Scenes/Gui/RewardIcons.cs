@@ -4,7 +4,7 @@ using Engine;
 /// <summary>
 /// The pictures of the reward pop-ups, painted in code: the prize icons (a coin for money, a star for XP, a
 /// little wheel for spins, the red flower for the decoration), the check mark of a claimed day, the day
-/// tiles' looks and the fortune wheel's face with its sectors. Each is painted once, when first asked for.
+/// tiles' looks and the fortune wheel's face with its sectors. Each is painted once, when first drawn.
 /// </summary>
 public static class RewardIcons
 {
@@ -50,7 +50,7 @@ public static class RewardIcons
     }));
 
     private static readonly Lazy<Sprite> check = new(() => Icon("Check", p =>
-        Segment(p, new(-0.45f, 0.02f), new(-0.12f, 0.36f), 0.13f) || Segment(p, new(-0.12f, 0.36f), new(0.5f, -0.34f), 0.13f) ? GuiStyle.White
+        SpriteShapes.OnSegment(p, new(-0.45f, 0.02f), new(-0.12f, 0.36f), 0.13f) || SpriteShapes.OnSegment(p, new(-0.12f, 0.36f), new(0.5f, -0.34f), 0.13f) ? GuiStyle.White
         : Circle(p, 0.95f) ? GuiStyle.Lettuce
         : Color.Clear));
 
@@ -89,15 +89,21 @@ public static class RewardIcons
     private static Sprite Icon(string name, Func<Vector2, Color> shade) => Paint(name, IconSize, IconSize, shade);
 
     /// <summary>
-    /// Paints a sprite: the shade is asked for points in -1..1 (y down) and the samples of each pixel are
-    /// averaged. The shades are pure functions of the point, so the rows are painted in parallel (the wheel's
-    /// face alone asks for more than two million samples while the game scene is built).
+    /// A sprite painted when its pixels are first read (most of these show only on screens opened later
+    /// in play, not while the game scene is built): the shade is asked for points in -1..1 (y down) and the
+    /// samples of each pixel are averaged. The shades are pure functions of the point, so the rows are
+    /// painted in parallel (the wheel's face alone asks for more than two million samples).
     /// </summary>
     private static Sprite Paint(string name, int width, int height, Func<Vector2, Color> shade)
     {
-        var px = new byte[width * height * 4];
-        Parallel.For(0, height, y => PaintRow(px, y, width, height, shade));
-        return new Sprite(name, width, height, px);
+        var sprite = new Sprite(name, width, height);
+        sprite.FillOnFirstUse(s =>
+        {
+            var px = s.Pixels;
+            Parallel.For(0, height, y => PaintRow(px, y, width, height, shade));
+            s.MarkChanged();
+        });
+        return sprite;
     }
 
     private static void PaintRow(byte[] px, int y, int width, int height, Func<Vector2, Color> shade)
@@ -140,13 +146,6 @@ public static class RewardIcons
         float clockwise = MathF.Atan2(p.X, -p.Y) / MathF.Tau * n + 0.5f;
         float fromEdge = MathF.Abs(clockwise - MathF.Round(clockwise)) * MathF.Tau / n * p.Length();
         return fromEdge < 0.012f;
-    }
-
-    private static bool Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
-    {
-        var ab = b - a;
-        float t = Maths.Clamp01(Vector2.Dot(p - a, ab) / ab.LengthSquared());
-        return Vector2.DistanceSquared(p, a + ab * t) <= halfWidth * halfWidth;
     }
 
     /// <summary>Inside a five-pointed star with its top point up.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Engine;
 
 namespace Velmora.Sound
@@ -7,60 +5,42 @@ namespace Velmora.Sound
     /// <summary>
     /// The game's sounds, synthesised in code: a clip for every <see cref="SoundType"/> and a looping tune for
     /// every <see cref="MusicType"/>, registered as named assets ("Sounds/ButtonClick", "Music/Theme_0") so that
-    /// the sound configuration can name them. They are built once per process and held in memory; start-up
-    /// begins building them on worker threads (<see cref="Prepare"/>) so that the work overlaps the opening
-    /// of the window, and the sound service registers them before it first reads its configuration.
+    /// the sound configuration can name them. Each clip is synthesised when it is first played and then kept,
+    /// so that sounds nobody plays are never made; the sound service registers them before it first reads its
+    /// configuration.
     /// </summary>
     public static class SoundLibrary
     {
-        private static Task<AudioClip[]>? building;
         private static AudioClip[]? clips;
-        private static long synthesisMilliseconds;
 
         public static string ClipName(SoundType type) => "Sounds/" + type;
 
         public static string ClipName(MusicType type) => "Music/" + type;
 
-        /// <summary>Starts synthesising every clip in the background, unless that has begun already.</summary>
-        public static void Prepare() => building ??= Task.Run(TimedSynthesis);
-
-        /// <summary>Registers every clip, first waiting for the synthesis (or running it, when it was never started).</summary>
+        /// <summary>Registers every clip, each to be synthesised on first need (the same clips every time).</summary>
         public static void RegisterAll()
         {
-            if (clips == null)
-            {
-                var waited = Stopwatch.StartNew();
-                Prepare();
-                clips = building!.GetAwaiter().GetResult();
-                DevLog.Info($"{clips.Length} sounds synthesised in {synthesisMilliseconds} ms (start-up waited {waited.ElapsedMilliseconds} ms for them)");
-            }
+            clips ??= Deferred();
             foreach (var clip in clips) Assets.Register(clip.Name, clip);
         }
 
-        private static AudioClip[] TimedSynthesis()
+        /// <summary>A new clip of every kind in kind order and then of every track, none synthesised yet.</summary>
+        internal static AudioClip[] Deferred()
         {
-            var watch = Stopwatch.StartNew();
-            var built = Synthesise();
-            synthesisMilliseconds = watch.ElapsedMilliseconds;
-            return built;
+            var clips = new List<AudioClip>();
+            foreach (var type in Enum.GetValues<SoundType>()) clips.Add(Deferred(ClipName(type), () => Build(type)));
+            foreach (var type in Enum.GetValues<MusicType>()) clips.Add(Deferred(ClipName(type), () => Build(type)));
+            return clips.ToArray();
         }
 
-        /// <summary>
-        /// Builds every clip afresh, the effects in kind order and then the tracks. The recipes are
-        /// independent and deterministic, so they are built side by side (the long tracks first, one recipe
-        /// at a time per worker) and always give the same samples.
-        /// </summary>
-        public static AudioClip[] Synthesise()
+        /// <summary>The clip that <paramref name="build"/> makes when it is first needed; every recipe is made at <see cref="SoundShapes.SampleRate"/>.</summary>
+        private static AudioClip Deferred(string name, Func<AudioClip> build) => new(name, () =>
         {
-            var sounds = Enum.GetValues<SoundType>();
-            var music = Enum.GetValues<MusicType>();
-            var built = new AudioClip[sounds.Length + music.Length];
-            var order = new int[built.Length];
-            for (int i = 0; i < order.Length; i++) order[i] = (sounds.Length + i) % order.Length;
-            Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
-                i => built[i] = i < sounds.Length ? Build(sounds[i]) : Build(music[i - sounds.Length]));
-            return built;
-        }
+            var built = build();
+            return built.SampleRate == SoundShapes.SampleRate
+                ? built.Samples
+                : throw new InvalidOperationException($"The sound {name} was made at {built.SampleRate} Hz, not {SoundShapes.SampleRate} Hz");
+        }, SoundShapes.SampleRate);
 
         public static AudioClip Build(SoundType type) => (Recipe(type) ?? Missing(type.ToString())).ToClip(ClipName(type));
 

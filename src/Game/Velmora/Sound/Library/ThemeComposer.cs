@@ -32,21 +32,15 @@ namespace Velmora.Sound
             float step = spec.Step, bar = step * ThemeSpec.StepsPerBar, half = spec.Length / 2f;
             int bars = spec.Chords.Length;
 
-            // Each part is played once, filtered, and laid into the loop as often as it repeats.
-            var melody = new SynthTrack(SampleRate).Pattern(0f, step, spec.Melody, spec.Lead, 0.85f).LowPass(spec.LeadCutoff);
-            var harmony = new SynthTrack(SampleRate);
-            var arpeggio = new SynthTrack(SampleRate);
-            for (int c = 0; c < bars; c++)
-            {
-                var chord = Notes(spec.Chords[c]);
-                harmony.Pattern(c * bar, step, BassBar(spec.Bass, Note(spec.Roots[c % spec.Roots.Length])), spec.BassVoice, 0.9f);
-                harmony.Pattern(c * bar, step, spec.Comp.Replace("X", string.Join('+', Names(chord)), StringComparison.Ordinal), spec.Keys, 0.85f);
-                arpeggio.Pattern(c * bar, step, ArpBar(spec.Arp, chord), spec.ArpVoice, 0.8f);
-            }
-            harmony.LowPass(BandCutoff);
-            arpeggio.LowPass(BandCutoff);
-            var groove = DrumBar(spec, step, snare: false);
-            var fullGroove = DrumBar(spec, step, snare: true);
+            // Each part is played once, filtered, and laid into the loop as often as it repeats. The parts do
+            // not touch one another, so they are played side by side.
+            SynthTrack melody = null!, harmony = null!, arpeggio = null!, groove = null!, fullGroove = null!;
+            Parallel.Invoke(
+                () => melody = new SynthTrack(SampleRate).Pattern(0f, step, spec.Melody, spec.Lead, 0.85f).LowPass(spec.LeadCutoff),
+                () => harmony = Harmony(spec, step, bar),
+                () => arpeggio = Arpeggio(spec, step, bar),
+                () => groove = DrumBar(spec, step, snare: false),
+                () => fullGroove = DrumBar(spec, step, snare: true));
 
             var loop = SynthTrack.Loop(spec.Length, SampleRate);
             for (int b = 0; b < ThemeSpec.Bars; b++)
@@ -64,6 +58,28 @@ namespace Velmora.Sound
             float echo = step * 3f;
             loop.Add(0f, melody).Add(echo, melody, EchoGain).Add(half, melody).Add(half + echo, melody, EchoGain);
             return loop.Normalize(0.7f);
+        }
+
+        /// <summary>The bass and the chord hits under every chord, one bar each, softened.</summary>
+        private static SynthTrack Harmony(ThemeSpec spec, float step, float bar)
+        {
+            var harmony = new SynthTrack(SampleRate, spec.Chords.Length * bar);
+            for (int c = 0; c < spec.Chords.Length; c++)
+            {
+                var chord = Notes(spec.Chords[c]);
+                harmony.Pattern(c * bar, step, BassBar(spec.Bass, Note(spec.Roots[c % spec.Roots.Length])), spec.BassVoice, 0.9f);
+                harmony.Pattern(c * bar, step, spec.Comp.Replace("X", string.Join('+', Names(chord)), StringComparison.Ordinal), spec.Keys, 0.85f);
+            }
+            return harmony.LowPass(BandCutoff);
+        }
+
+        /// <summary>The arpeggio over every chord, one bar each, softened.</summary>
+        private static SynthTrack Arpeggio(ThemeSpec spec, float step, float bar)
+        {
+            var arpeggio = new SynthTrack(SampleRate, spec.Chords.Length * bar);
+            for (int c = 0; c < spec.Chords.Length; c++)
+                arpeggio.Pattern(c * bar, step, ArpBar(spec.Arp, Notes(spec.Chords[c])), spec.ArpVoice, 0.8f);
+            return arpeggio.LowPass(BandCutoff);
         }
 
         /// <summary>One bar of drums: the kick (and snare) softened, the hats bright.</summary>
