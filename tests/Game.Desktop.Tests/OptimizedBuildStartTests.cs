@@ -6,10 +6,12 @@ using Velmora.Data;
 namespace Game.Desktop.Tests;
 
 /// <summary>
-/// The executable as players get it, an optimized (Release) build, starting a restaurant full of delivered
-/// boxes: more than a thousand mesh renderers, so the per-frame loops run long enough for the runtime to
-/// optimize them while they run. The tests' own copy of the executable is a Debug build, which runs
-/// unoptimized code and cannot show what the optimized code does, so the test builds its own.
+/// The executable built optimized (Release) starting a restaurant full of delivered boxes: more than a
+/// thousand mesh renderers, so the per-frame loops run long enough for the runtime to optimize them while
+/// they run. The tests' own copy of the executable is a Debug build, which runs unoptimized code and cannot
+/// show what the optimized code does, so the test builds its own, without the precompiled code the Release
+/// build otherwise adds: the runtime compiles the code itself, as it does whenever precompiled code cannot
+/// be used (a debugger or profiler attached, a runtime that rejects it, a method not precompiled).
 /// </summary>
 public sealed class OptimizedBuildStartTests : IDisposable
 {
@@ -64,7 +66,7 @@ public sealed class OptimizedBuildStartTests : IDisposable
         }
     }
 
-    /// <summary>Builds the executable in the Release configuration into the folder and answers the folder.</summary>
+    /// <summary>Builds the executable in the Release configuration, without precompiled code, into the folder and answers the folder.</summary>
     private static string BuildOptimized(string output)
     {
         var project = Path.Combine(RepositoryRoot(), "src", "Game.Desktop", "Game.Desktop.csproj");
@@ -73,7 +75,7 @@ public sealed class OptimizedBuildStartTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { "build", project, "-c", "Release", "-o", output, "--no-restore", "--disable-build-servers", "-nologo", "-v:q" })
+        foreach (var a in new[] { "build", project, "-c", "Release", "-p:PublishReadyToRun=false", "-o", output, "--disable-build-servers", "-nologo", "-v:q" })
             start.ArgumentList.Add(a);
         using var build = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var errors = build.StandardError.ReadToEndAsync();
