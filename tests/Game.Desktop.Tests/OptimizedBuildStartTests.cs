@@ -31,8 +31,9 @@ public sealed class OptimizedBuildStartTests : IDisposable
     public void A_save_full_of_delivered_boxes_starts_and_plays_in_the_optimized_build()
     {
         string app = BuildOptimized(Path.Combine(scratch.Path, "app"));
-        // Call counting high enough that no method is promoted during the run: the frame loops keep the code
-        // the runtime first gave them, as on a start busy jitting new methods, where promotion comes late.
+        // Call counting high enough that no method is promoted during the run: a frame loop keeps the quick
+        // code it started in until the runtime replaces it in the middle of the loop, as on a start busy
+        // jitting new methods, where promotion comes late.
         var environment = new Dictionary<string, string?> { ["DOTNET_TC_CallCountThreshold"] = "100000" };
         for (int run = 1; run <= 3; run++)
         {
