@@ -167,7 +167,7 @@ internal sealed unsafe class Replay
                     Raylib.DrawMesh(meshes[op.Mesh], material, op.Matrix);
                     break;
                 case DrawList.OpKind.State:
-                    SetState(op.State, op.On);
+                    DrawStates.Set(op.State, op.On);
                     break;
                 case DrawList.OpKind.Present:
                     Raylib.EndTextureMode();
@@ -211,17 +211,6 @@ internal sealed unsafe class Replay
             locations[(program, name)] = loc;
         }
         return loc;
-    }
-
-    private static void SetState(DrawList.StateKind kind, bool on)
-    {
-        switch (kind)
-        {
-            case DrawList.StateKind.BackfaceCulling: if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling(); break;
-            case DrawList.StateKind.CullFace: Rlgl.SetCullFace(on ? 1 : 0); break;
-            case DrawList.StateKind.DepthMask: if (on) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask(); break;
-            case DrawList.StateKind.ColorMask: Rlgl.ColorMask(on, on, on, on); break;
-        }
     }
 
     private static Color Unpack(uint c) => new((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));

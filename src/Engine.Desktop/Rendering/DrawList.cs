@@ -31,6 +31,8 @@ internal sealed class DrawList
     public enum StateKind : byte
     {
         BackfaceCulling, CullFace, DepthMask, ColorMask,
+        /// <summary>Blending of the colour drawn with the colour under it (on by default).</summary>
+        Blend,
     }
 
     public sealed class MeshData

@@ -21,6 +21,8 @@ internal sealed unsafe class MeshCache : IDisposable
         public RlMesh Surface;
         public RlMesh Hull;
         public bool HasHull;
+        /// <summary>No vertex colour lets what is behind show through (all of them have full alpha, or there are none).</summary>
+        public bool Opaque;
         public int Version;
         public int LastUsedFrame;
     }
@@ -57,7 +59,7 @@ internal sealed unsafe class MeshCache : IDisposable
                 DevLog.Error($"Mesh '{mesh.Name}' has {mesh.Vertices.Length} vertices; at most {MaxVertices} can be drawn");
                 return null;
             }
-            entry = new Entry { Surface = Upload(mesh, mesh.Normals), Version = mesh.Version };
+            entry = new Entry { Surface = Upload(mesh, mesh.Normals), Opaque = IsOpaque(mesh.Colors), Version = mesh.Version };
             entries[mesh] = entry;
         }
         else if (entry.Version != mesh.Version)
@@ -105,6 +107,14 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         Raylib.UploadMesh(ref m, false);
         return m;
+    }
+
+    private static bool IsOpaque(Color[]? colors)
+    {
+        if (colors == null) return true;
+        foreach (var c in colors)
+            if (c.A < 1f) return false;
+        return true;
     }
 
     /// <summary>Per vertex, the mean of the normals of every vertex at the same position.</summary>

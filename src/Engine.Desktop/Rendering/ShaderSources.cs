@@ -174,7 +174,10 @@ internal static class ShaderSources
 
     /// <summary>
     /// Fast approximate anti-aliasing: where the luminance of the neighbours shows an edge, blends along
-    /// the edge's direction, and keeps the plain blend when the wider one would overshoot.
+    /// the edge's direction, and keeps the plain blend when the wider one would overshoot. The pixel and its
+    /// four diagonal neighbours are read as whole texels (the picture is the window's size, pixel for pixel),
+    /// which costs a software rasteriser far less than filtered reads; the neighbours wrap round the edges
+    /// as the texture's repeat mode would.
     /// </summary>
     public const string SmoothingVertex = """
         #version 330
@@ -202,14 +205,23 @@ internal static class ShaderSources
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
+        // A texel one step past an edge comes from the other side.
+        ivec2 wrap(ivec2 q, ivec2 size)
+        {
+            return ivec2(q.x < 0 ? q.x + size.x : (q.x >= size.x ? q.x - size.x : q.x),
+                q.y < 0 ? q.y + size.y : (q.y >= size.y ? q.y - size.y : q.y));
+        }
+
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texelSize).rgb;
-            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texelSize).rgb;
-            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texelSize).rgb;
-            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texelSize).rgb;
-            vec3 m = texture(texture0, uv).rgb;
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            vec3 nw = texelFetch(texture0, wrap(p + ivec2(-1, -1), size), 0).rgb;
+            vec3 ne = texelFetch(texture0, wrap(p + ivec2(1, -1), size), 0).rgb;
+            vec3 sw = texelFetch(texture0, wrap(p + ivec2(-1, 1), size), 0).rgb;
+            vec3 se = texelFetch(texture0, wrap(p + ivec2(1, 1), size), 0).rgb;
+            vec3 m = texelFetch(texture0, p, 0).rgb;
             float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
             float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));

@@ -19,9 +19,6 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>The sky cube's half-size as a share of the far clip distance, just under 1/sqrt(3).</summary>
     private const float SkyReach = 0.57f;
 
-    private const int CullFront = 0;
-    private const int CullBack = 1;
-
     private readonly MeshCache meshes = new();
     private readonly WorldMaterials materials = new();
     private readonly SceneLights lights = new();
@@ -131,13 +128,7 @@ internal sealed class WorldRenderer : IDisposable
 
     private static void SetState(DrawList.StateKind kind, bool on)
     {
-        switch (kind)
-        {
-            case DrawList.StateKind.BackfaceCulling: if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling(); break;
-            case DrawList.StateKind.CullFace: Rlgl.SetCullFace(on ? CullBack : CullFront); break;
-            case DrawList.StateKind.DepthMask: if (on) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask(); break;
-            case DrawList.StateKind.ColorMask: Rlgl.ColorMask(on, on, on, on); break;
-        }
+        DrawStates.Set(kind, on);
         DrawListRecorder.Active?.State(kind, on);
     }
 
@@ -153,7 +144,9 @@ internal sealed class WorldRenderer : IDisposable
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(eye));
         SetState(DrawList.StateKind.BackfaceCulling, false);
         SetState(DrawList.StateKind.DepthMask, false);
+        SetState(DrawList.StateKind.Blend, false); // the sky is opaque
         materials.DrawSky(skyCube, model, sky);
+        SetState(DrawList.StateKind.Blend, true);
         SetState(DrawList.StateKind.DepthMask, true);
         SetState(DrawList.StateKind.BackfaceCulling, true);
     }
@@ -197,14 +190,20 @@ internal sealed class WorldRenderer : IDisposable
             opaqueCount++;
         }
         Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        // Opaque surfaces replace what is under them: blending them would only read the target for nothing.
+        SetState(DrawList.StateKind.Blend, false);
         for (int i = 0; i < opaqueCount; i++)
         {
             int k = opaqueOrder[i];
             var r = opaque[k];
             var entry = meshes.Get(opaqueMeshes[k], r.Outline);
-            if (entry != null)
-                materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission, lights.Reaching(r.WorldBounds));
+            if (entry == null) continue;
+            // A mesh whose vertex colours are partly see-through blends as it always did.
+            if (!entry.Opaque) SetState(DrawList.StateKind.Blend, true);
+            materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission, lights.Reaching(r.WorldBounds));
+            if (!entry.Opaque) SetState(DrawList.StateKind.Blend, false);
         }
+        SetState(DrawList.StateKind.Blend, true);
         for (int i = 0; i < opaqueCount; i++)
         {
             opaque[i] = null!;
