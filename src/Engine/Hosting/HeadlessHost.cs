@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Runs the frame loop without a window: every frame lasts a fixed time, and the pointer and keys are
-/// scripted. Tests use it to play the real game.
+/// Runs the frame loop of the current engine without a window: every frame lasts a fixed time, and the
+/// pointer and keys are scripted. Tests use it to play the real game.
 /// </summary>
 public sealed class HeadlessHost
 {

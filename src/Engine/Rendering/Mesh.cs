@@ -45,12 +45,15 @@ public sealed class Mesh
     /// <summary>The shared mesh of a built-in shape (the same instance every time).</summary>
     public static Mesh Primitive(PrimitiveShape shape)
     {
-        if (!primitives.TryGetValue(shape, out var mesh))
+        lock (primitives) // engines on other threads ask at the same time
         {
-            mesh = new Mesh(shape, PrimitiveMeshes.Build(shape));
-            primitives[shape] = mesh;
+            if (!primitives.TryGetValue(shape, out var mesh))
+            {
+                mesh = new Mesh(shape, PrimitiveMeshes.Build(shape));
+                primitives[shape] = mesh;
+            }
+            return mesh;
         }
-        return mesh;
     }
 
     /// <summary>Replaces the geometry. Throws when the arrays do not fit together.</summary>

@@ -1,9 +1,9 @@
 namespace Engine;
 
-/// <summary>Empties the live lists of the rendering components and the waiting model icons when the runtime starts afresh.</summary>
-internal sealed class RenderingSystem : EngineSystem
+/// <summary>Empties the live lists of the rendering components when the runtime starts afresh.</summary>
+internal static class RenderingSystem
 {
-    public override void Reset()
+    public static void ClearLists()
     {
         MeshRenderer.Live.Clear();
         TextMesh.Live.Clear();
@@ -11,6 +11,5 @@ internal sealed class RenderingSystem : EngineSystem
         Camera.Live.Clear();
         Sky.Live.Clear();
         ParticleBurst.Live.Clear();
-        ModelIcons.Reset();
     }
 }

@@ -23,7 +23,9 @@ public class Transform : Component
     internal int Version { get; private set; }
 
     /// <summary>Counts re-parentings anywhere, so physics knows when to look up which body moves a collider.</summary>
-    internal static int ParentChanges { get; private set; }
+    internal static int ParentChanges => Volatile.Read(ref parentChanges);
+
+    private static int parentChanges;
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -214,7 +216,7 @@ public class Transform : Component
             }
         }
         Changed();
-        ParentChanges++;
+        Interlocked.Increment(ref parentChanges);
         GameObject.OnParentChanged(old);
     }
 

@@ -10,24 +10,20 @@ namespace Engine;
 /// </summary>
 public static class Device
 {
-    private static readonly List<string> openedLinks = new();
-
-    static Device() => ResetHook.Install(() =>
-    {
-        openedLinks.Clear();
-        LinkOpener = null;
-        TotalVibrationMilliseconds = 0;
-        VibrationCount = 0;
-    });
+    private static Record R => EngineContext.Current.Slot<Record>();
 
     /// <summary>Opens a checked link outside the game; installed by the host.</summary>
-    public static Action<Uri>? LinkOpener { get; set; }
+    public static Action<Uri>? LinkOpener
+    {
+        get => R.LinkOpener;
+        set => R.LinkOpener = value;
+    }
 
     /// <summary>The links opened so far, in order.</summary>
-    public static IReadOnlyList<string> OpenedLinks => openedLinks;
+    public static IReadOnlyList<string> OpenedLinks => R.OpenedLinks;
 
-    public static int VibrationCount { get; private set; }
-    public static long TotalVibrationMilliseconds { get; private set; }
+    public static int VibrationCount => R.VibrationCount;
+    public static long TotalVibrationMilliseconds => R.TotalVibrationMilliseconds;
 
     /// <summary>Opens a web page. Anything other than an absolute http(s) address is refused with a log line.</summary>
     public static bool OpenLink(string? url)
@@ -37,10 +33,11 @@ public static class Device
             DevLog.Warning($"Link refused: '{url}' is not a web address");
             return false;
         }
-        openedLinks.Add(uri.AbsoluteUri);
+        var record = R;
+        record.OpenedLinks.Add(uri.AbsoluteUri);
         try
         {
-            LinkOpener?.Invoke(uri);
+            record.LinkOpener?.Invoke(uri);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
@@ -53,8 +50,9 @@ public static class Device
     public static void Vibrate(long milliseconds)
     {
         if (milliseconds <= 0) return;
-        VibrationCount++;
-        TotalVibrationMilliseconds += milliseconds;
+        var record = R;
+        record.VibrationCount++;
+        record.TotalVibrationMilliseconds += milliseconds;
     }
 
     /// <summary>The memory the process may use, in megabytes, as the runtime reports it.</summary>
@@ -68,5 +66,14 @@ public static class Device
             try { return NetworkInterface.GetIsNetworkAvailable(); }
             catch (NetworkInformationException) { return false; }
         }
+    }
+
+    /// <summary>The link opener and what the device did in one engine run.</summary>
+    private sealed class Record
+    {
+        internal readonly List<string> OpenedLinks = new();
+        internal Action<Uri>? LinkOpener;
+        internal int VibrationCount;
+        internal long TotalVibrationMilliseconds;
     }
 }
