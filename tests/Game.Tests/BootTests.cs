@@ -5,8 +5,7 @@ namespace Game.Tests;
 
 public sealed class BootTests : GameFixture
 {
-    private static readonly string[] Keys =
-        { "Common", "Settings", "Currency", "Level", "AnalyticsData", "Tutorial", "Notification", "DailyBonus" };
+    private static readonly string[] Keys = SavedValues.Sections.Select(s => s.Key).ToArray();
 
     [Fact]
     public void Boot_writes_the_default_save_while_the_loader_is_injected_and_opens_Game_in_the_first_frame()

@@ -34,7 +34,7 @@ internal sealed class WorldRenderer : IDisposable
     private int blendedCount;
 
     /// <summary>A painter of model icons that draws with this renderer's material and meshes (valid while the renderer lives).</summary>
-    public IconPainter CreateIconPainter() => new(materials, meshes);
+    public GpuIconPainter CreateIconPainter() => new(materials, meshes);
 
     /// <summary>Draws one frame of the world as the camera sees it into a target of the size; without a camera, a black frame.</summary>
     public void Render(Camera? camera, int width, int height)

@@ -2,10 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// A one-line text box. Pressing it gives it the keyboard: typed characters are added (up to
-/// <see cref="CharacterLimit"/>, 0 for none), backspace removes the last one, enter submits and ends the
-/// edit; pressing anywhere else ends the edit too. Its text is always shown as plain text (markup typed by
-/// the player appears as typed). The placeholder shows while the text is empty. The caret blinks after the
-/// last character while the field has the keyboard.
+/// <see cref="CharacterLimit"/> UTF-16 units, 0 for none, never cutting a character in half), backspace
+/// removes the last one, enter submits and ends the edit; pressing anywhere else ends the edit too. Its text
+/// is always shown as plain text (markup typed by the player appears as typed). The placeholder shows while
+/// the text is empty. The caret blinks after the last character while the field has the keyboard.
 /// </summary>
 public sealed class InputField : Component, IPointerDownHandler
 {
@@ -25,7 +25,7 @@ public sealed class InputField : Component, IPointerDownHandler
 
     public bool IsFocused { get; private set; }
 
-    /// <summary>The text; setting it raises <see cref="OnValueChanged"/> when it changes (cut to the limit).</summary>
+    /// <summary>The text; setting it raises <see cref="OnValueChanged"/> when it changes (cut to the limit at whole characters).</summary>
     public string Value
     {
         get => value;
@@ -90,22 +90,24 @@ public sealed class InputField : Component, IPointerDownHandler
         }
     }
 
+    /// <summary>
+    /// Adds the typed characters, less control characters, as far as the limit lets whole characters in: a
+    /// character of two units, or a mark that would join the last letter, is refused whole when it does not fit.
+    /// </summary>
     private void Type(string typed)
     {
         var sb = new System.Text.StringBuilder(value);
         foreach (char c in typed)
-        {
-            if (char.IsControl(c)) continue;
-            if (CharacterLimit > 0 && sb.Length >= CharacterLimit) break;
-            sb.Append(c);
-        }
-        Set(sb.ToString(), notify: true);
+            if (!char.IsControl(c)) sb.Append(c);
+        var text = Fit(sb.ToString());
+        Set(text.Length >= value.Length ? text : value, notify: true);
     }
+
+    private string Fit(string text) => CharacterLimit > 0 ? TextElements.Cut(text, CharacterLimit) : text;
 
     private void Set(string text, bool notify)
     {
-        text ??= string.Empty;
-        if (CharacterLimit > 0 && text.Length > CharacterLimit) text = text[..CharacterLimit];
+        text = Fit(text ?? string.Empty);
         bool changed = text != value;
         value = text;
         Refresh();

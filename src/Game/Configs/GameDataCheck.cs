@@ -87,9 +87,11 @@ public static class GameDataCheck
             zone.neededLevel = NotNegative(name, $"expandData zone {i} neededLevel", zone.neededLevel);
             zone.neededExpandCount = Within(name, $"expandData zone {i} neededExpandCount", zone.neededExpandCount, 0, ZoneModel.Count - 1);
         }
-        config.coffeeMachineData = Machine(name, "coffeeMachineData", config.coffeeMachineData);
-        config.deepFryerMachineData = Machine(name, "deepFryerMachineData", config.deepFryerMachineData);
-        config.sodaMachineData = Machine(name, "sodaMachineData", config.sodaMachineData);
+        foreach (var machine in MachineTable.All)
+        {
+            ref var offer = ref machine.OfferIn(config);
+            offer = Machine(name, machine.ConfigField, offer);
+        }
         config.startBalance = NotNegative(name, "startBalance", config.startBalance);
         ClampCounts(name, "startFurnitureUnits", config.startFurnitureUnits, kind => SeatingModel.UnitCount(kind));
         // Beyond what the delivery can keep, a start delivery would only be refused box by box.

@@ -8,9 +8,6 @@ using Velmora.Data;
 /// </summary>
 public class AllPrices
 {
-    private const ItemType FirstPackedBurger = ItemType.SmallCompletedBurge;
-    private const ItemType LastPackedBurger = ItemType.MegaBurger;
-
     private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
     private Dictionary<ItemType, DollarValue> prices = new();
     private DataController data = null!;
@@ -39,7 +36,7 @@ public class AllPrices
         }
         foreach (var kind in Enum.GetValues<ItemType>())
         {
-            if (kind >= FirstPackedBurger && kind <= LastPackedBurger) continue;
+            if (ItemSheet.Of(kind).Final != null) continue;
             Apply(kind, GetPrice(kind));
         }
         Save();

@@ -28,12 +28,10 @@ public class OrdersGenerator
             [ItemType.FinalBurger_Star] = Burger(ItemType.FinalBurger_Star, Bun(), Patty(), Cheese(), Onion()),
             [ItemType.FinalBurger_Big] = Burger(ItemType.FinalBurger_Big, Bun(), TwoPatties(), Cheese(), Cabbage()),
             [ItemType.FinalBurger_Mega] = Burger(ItemType.FinalBurger_Mega, Bun(), Tomato(), Cheese(), TwoPatties(), Cabbage(), Onion()),
-            [ItemType.FinalCola] = new AndGroup(ItemType.ColaCistern, ItemType.FinalCola),
-            [ItemType.FinalLemon] = new AndGroup(ItemType.LemonCistern, ItemType.FinalLemon),
-            [ItemType.FinalOrange] = new AndGroup(ItemType.OrangeCistern, ItemType.FinalOrange),
-            [ItemType.FinalBarberry] = new AndGroup(ItemType.BarberryCistern, ItemType.FinalBarberry),
-            [ItemType.FinalCoffee] = new AndGroup(ItemType.CoffeeBeans, ItemType.FinalCoffee),
         };
+        // A drink needs its supply and an already filled drink of its kind.
+        foreach (var row in ItemSheet.Rows)
+            if (row.Syrup is { } syrup) NededItemsToStartOrder[row.Kind] = new AndGroup(syrup, row.Kind);
     }
 
     [Inject]
@@ -135,11 +133,14 @@ public class OrdersGenerator
     private static NeededItem TwoPatties() => new OrGroup(
         new CountNeededItem(ItemType.CutletRaw, 2), new CountNeededItem(ItemType.CutletWell, 2), new CountNeededItem(ItemType.CutletBurnt, 2));
 
-    private static NeededItem Cheese() => new OrGroup(ItemType.CheeseSolid, ItemType.CheesePiece);
+    private static NeededItem Cheese() => WholeOrPiece(ItemType.CheesePiece);
 
-    private static NeededItem Tomato() => new OrGroup(ItemType.TomatoSolid, ItemType.TomatoPiece);
+    private static NeededItem Tomato() => WholeOrPiece(ItemType.TomatoPiece);
 
-    private static NeededItem Onion() => new OrGroup(ItemType.OnionSolid, ItemType.OnionPiece);
+    private static NeededItem Onion() => WholeOrPiece(ItemType.OnionPiece);
 
-    private static NeededItem Cabbage() => new OrGroup(ItemType.CabbageSolid, ItemType.CabbagePiece);
+    private static NeededItem Cabbage() => WholeOrPiece(ItemType.CabbagePiece);
+
+    /// <summary>The supply the piece is cut from, or the piece itself.</summary>
+    private static NeededItem WholeOrPiece(ItemType piece) => new OrGroup(ItemSheet.Of(piece).CutFrom!.Value, piece);
 }

@@ -36,17 +36,22 @@ public class XpController
 
     public int CurrentLevel => currentLevel;
 
-    /// <summary>Takes the saved level and XP and announces them.</summary>
+    /// <summary>
+    /// Takes the saved level and XP (the save catalogue keeps both within what play can produce) and announces
+    /// them. XP that reaches the level's requirement, which play never leaves behind, is brought just below it:
+    /// the next credit would otherwise run the level-up loop for every level it covers.
+    /// </summary>
     public void Load()
     {
         var level = data.gameData.levelData;
         currentLevel = level.currentPlayerLevel;
-        if (currentLevel < 0)
-        {
-            DevLog.Error($"Saved level {currentLevel} is below zero; level 0 is used");
-            currentLevel = 0;
-        }
         currentXp = level.currentPlayerXp;
+        int needed = GetNeededXpToLevelUp();
+        if (Table != null && currentXp >= needed)
+        {
+            DevLog.Error($"Saved XP {SaveLimits.Outside(currentXp, 0, needed - 1, needed - 1)} at level {currentLevel}");
+            currentXp = needed - 1;
+        }
         onChangeXpEvent?.Invoke(currentLevel, currentXp, GetNeededXpToLevelUp());
     }
 

@@ -1,13 +1,14 @@
-using Velmora.Utility;
 using Engine;
+using Velmora.Data;
 
 namespace DailyTimerContent
 {
     /// <summary>
     /// A 24-hour timer behind a button. Pressing records the local date and time under the key named by
-    /// <see cref="LastPressTime"/> (in a form every culture reads back alike, see <see cref="StoredDate"/>), together with a marker text under the key named by <see cref="_lastTimeSave"/>,
-    /// and flushes the preference store. The timer is expired once 24 hours have passed since the press.
-    /// A stored time that does not read as a date and time counts as no press at all.
+    /// <see cref="LastPressTime"/> (a date key of the save catalogue, <see cref="SavedDate"/>), together with a
+    /// marker text under the key named by <see cref="_lastTimeSave"/>, and flushes the preference store. The
+    /// timer is expired once 24 hours have passed since the press. A stored time that does not read as a date
+    /// and time counts as no press at all.
     /// </summary>
     public class DailyTimer : Component
     {
@@ -48,8 +49,8 @@ namespace DailyTimerContent
         /// <summary>Records a press now under the given keys and writes the preference store at once.</summary>
         public void OnButtonClick(string lastPressTime, string lastTimeSave, string descriptionSave)
         {
-            Preferences.SetString(lastPressTime, StoredDate.Write(WallClock.Now));
-            Preferences.SetString(lastTimeSave, descriptionSave);
+            SavedValues.Find<SavedDate>(lastPressTime)?.Set(WallClock.Now);
+            SavedValues.Find<SavedText>(lastTimeSave)?.Set(descriptionSave);
             Preferences.Save();
         }
 
@@ -59,7 +60,7 @@ namespace DailyTimerContent
 
         private void LoadTime()
         {
-            if (!Preferences.HasKey(_lastTimeSave)) return;
+            if (SavedValues.Find<SavedText>(_lastTimeSave)?.IsStored != true) return;
             CheckButtonAvailability(LastPressTime);
         }
 
@@ -73,22 +74,19 @@ namespace DailyTimerContent
         protected bool TryGetPressTime(string lastPressTime, out DateTime pressed)
         {
             pressed = default;
-            var text = Preferences.GetString(lastPressTime);
-            return text.Length > 0 && Read(text, out pressed);
-        }
-
-        protected static bool IsExpired(DateTime pressed) => WallClock.Now - pressed >= Period;
-
-        private bool Read(string text, out DateTime pressed)
-        {
+            var key = SavedValues.Find<SavedDate>(lastPressTime);
+            if (key == null) return false;
+            var text = key.Get();
+            if (text.Length == 0) return false;
             if (!ReferenceEquals(text, readText))
             {
                 readText = text;
-                readOk = StoredDate.TryRead(text, out readTime);
-                if (!readOk) DevLog.Error("Не удалось преобразовать строку в DateTime: " + text);
+                readOk = key.Read(text, out readTime);
             }
             pressed = readTime;
             return readOk;
         }
+
+        protected static bool IsExpired(DateTime pressed) => WallClock.Now - pressed >= Period;
     }
 }

@@ -1,5 +1,6 @@
 using DayChangeContent.Counters;
 using Engine;
+using Velmora.Data;
 
 namespace DayChangeContent
 {
@@ -8,14 +9,12 @@ namespace DayChangeContent
     /// stops it). It runs only once it has been opened for the day, and meanwhile blends the sky, the ambient light
     /// and the sun from the day look to the night look, shows the time in the top bar, opens the customer gate
     /// before 21:00 and closes it from then, and announces the night lamps from 18:00. At 22:00 it announces the end
-    /// of the day and stands still. Where the day stands is kept under "IsDay" and "TimeOfDay".
+    /// of the day and stands still. Where the day stands is kept in <see cref="SavedValues.IsDay"/> and <see cref="SavedValues.TimeOfDay"/>.
     /// </summary>
     public class DayNightCycle : Component
     {
         public const int START_HOUR = 9;
         public const int END_HOUR = 22;
-        public const string IS_DAY_KEY = "IsDay";
-        public const string TIME_OF_DAY_KEY = "TimeOfDay";
 
         /// <summary>From this hour customer cars are no longer called.</summary>
         private const int LastCallHour = 21;
@@ -160,10 +159,10 @@ namespace DayChangeContent
 
         protected override void Start()
         {
-            _isDay = Preferences.GetInt(IS_DAY_KEY, 1) == 1;
+            _isDay = SavedValues.IsDay.Get() == 1;
             _isNight = !_isDay;
             DevLog.Info($"Day clock: {(_isDay ? "the day runs" : "the day is over")}");
-            timeOfDay = Preferences.GetFloat(TIME_OF_DAY_KEY, 0f);
+            timeOfDay = SavedValues.TimeOfDay.Get();
             skyboxMaterial ??= Sky.Current;
             _ambientLight ??= SceneAmbientLight();
             sceneLight = GameObject.Find("Light")?.GetComponent<Light>();
@@ -186,13 +185,13 @@ namespace DayChangeContent
         }
 
         /// <summary>
-        /// Writes "IsDay" and "TimeOfDay" and flushes the store: at quit, and also when the day ends and when the next
+        /// Writes where the day stands and flushes the store: at quit, and also when the day ends and when the next
         /// begins, so that a process killed in between cannot bring an ended day back or end a started one again.
         /// </summary>
         private void SaveState()
         {
-            Preferences.SetInt(IS_DAY_KEY, _isDay ? 1 : 0);
-            Preferences.SetFloat(TIME_OF_DAY_KEY, timeOfDay);
+            SavedValues.IsDay.Set(_isDay ? 1 : 0);
+            SavedValues.TimeOfDay.Set(timeOfDay);
             Preferences.Save();
         }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Velmora.Data;
 
 namespace DecorationContent
 {
@@ -19,10 +20,10 @@ namespace DecorationContent
         protected override void Start() => SetValueDecorations();
 
         /// <summary>Shows each decoration exactly when it is owned.</summary>
-        public void SetValueDecorations() => _redFlowerDecoration?.SetActive(Preferences.GetInt(nameof(Decoration.RedFlower)) == Owned);
+        public void SetValueDecorations() => _redFlowerDecoration?.SetActive(SavedValues.RedFlower.Get() == Owned);
 
         /// <summary>True while the decoration is not owned yet.</summary>
-        public bool GetActivationValueDecoration(Decoration decoration) => Preferences.GetInt(decoration.ToString()) == 0;
+        public bool GetActivationValueDecoration(Decoration decoration) => SavedValues.Owned(decoration)?.Get() == 0;
 
         /// <summary>Grants the decoration: it shows at once and its flag is stored.</summary>
         public void ActivateDecoration(Decoration decoration)
@@ -31,7 +32,7 @@ namespace DecorationContent
             {
                 case Decoration.RedFlower:
                     _redFlowerDecoration?.SetActive(true);
-                    Preferences.SetInt(nameof(Decoration.RedFlower), Owned);
+                    SavedValues.RedFlower.Set(Owned);
                     break;
             }
         }

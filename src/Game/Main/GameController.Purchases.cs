@@ -61,44 +61,29 @@ public partial class GameController
     /// <summary>Buys the next zone in order.</summary>
     public void TestBuyExpandZone() => TryBuyExpandZone(data.gameData.levelData.purchasedExpandsCount);
 
-    public void TryBuyCoffeeMachine()
-    {
-        var level = data.gameData.levelData;
-        if (level.coffeeMachinePurchased) return;
-        TryBuyMachine(gameConfig.Get?.coffeeMachineData, "coffee machine", () => level.coffeeMachinePurchased = true,
-            RepeatingEventType.Purchase_CoffeeMachine);
-    }
+    public void TryBuyCoffeeMachine() => TryBuyMachine(MachineTable.Coffee);
 
     /// <summary>Buys the deep fryer (it shows no object in the restaurant).</summary>
-    public void TryBuyDeepFlyer()
+    public void TryBuyDeepFlyer() => TryBuyMachine(MachineTable.DeepFryer);
+
+    public void TryBuySodaMachine() => TryBuyMachine(MachineTable.Soda);
+
+    /// <summary>Buys the machine unless it is owned already.</summary>
+    public void TryBuyMachine(Machine machine)
     {
         var level = data.gameData.levelData;
-        if (level.deepFryerPurchased) return;
-        TryBuyMachine(gameConfig.Get?.deepFryerMachineData, "deep fryer", () => level.deepFryerPurchased = true,
-            RepeatingEventType.Purchase_DeepFryer);
-    }
-
-    public void TryBuySodaMachine()
-    {
-        var level = data.gameData.levelData;
-        if (level.sodaMachinePurchased) return;
-        TryBuyMachine(gameConfig.Get?.sodaMachineData, "soda machine", () => level.sodaMachinePurchased = true,
-            RepeatingEventType.Purchase_SodaMachine);
-    }
-
-    private void TryBuyMachine(ApparatData? machine, string name, Action setOwned, RepeatingEventType purchaseEvent)
-    {
-        if (machine is not { } offer)
+        if (machine.IsOwned(level)) return;
+        if (gameConfig.Get is not { } config)
         {
-            DevLog.Error($"No game configuration: the {name} cannot be bought");
+            DevLog.Error($"No game configuration: the {machine.Name} cannot be bought");
             return;
         }
-        Pay(offer.cost, () =>
+        Pay(machine.OfferIn(config).cost, () =>
         {
-            setOwned();
+            machine.SetOwned(level);
             data.Save(DataSectionType.Level, false);
             createdWorld?.FastFood.UpdateApparatsActivity();
-            analytics.Trigger(purchaseEvent);
+            analytics.Trigger(machine.PurchaseEvent);
         });
     }
 

@@ -290,18 +290,25 @@ public partial class GameController
         switch (xp.CurrentLevel)
         {
             case 1 when !Done(TutorialType.UpdateMenu_Cheeseburger):
-                ShowOnPanel(TutorialType.UpdateMenu_Cheeseburger, ItemType.FinalBurger_Cheeseburger);
+                ShowOnMenuUpdate(TutorialType.UpdateMenu_Cheeseburger);
                 break;
             case 2 when !Done(TutorialType.UpdateMenu_burgerM):
-                ShowOnPanel(TutorialType.UpdateMenu_burgerM, ItemType.FinalBurger_Medium);
+                ShowOnMenuUpdate(TutorialType.UpdateMenu_burgerM);
                 break;
             case 4 when !Done(TutorialType.UpdateMenu_starburger):
-                ShowOnPanel(TutorialType.UpdateMenu_starburger, ItemType.FinalBurger_Star);
+                ShowOnMenuUpdate(TutorialType.UpdateMenu_starburger);
                 break;
             case 6 when !Done(TutorialType.UpdateMenu_mega):
-                ShowOnPanel(TutorialType.UpdateMenu_mega, ItemType.FinalBurger_Mega);
+                ShowOnMenuUpdate(TutorialType.UpdateMenu_mega);
                 break;
         }
+    }
+
+    /// <summary>Shows a menu-update step on the price tag of the burger whose new price completes it.</summary>
+    private void ShowOnMenuUpdate(TutorialType type)
+    {
+        foreach (var row in ItemSheet.Rows)
+            if (row.MenuUpdate == type) ShowOnPanel(type, row.Kind);
     }
 
     private Box? HeldBox() => createdPlayer?.CurrentDraggable?.GetComponent<Box>();

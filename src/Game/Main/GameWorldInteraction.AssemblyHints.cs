@@ -73,14 +73,18 @@ public partial class GameWorldInteraction
     public void ShowAssemblyWorldHintForNextItem(ItemType type)
     {
         var restaurant = Restaurant;
-        var hint = type switch
-        {
-            ItemType.BurgerPackingPaper => restaurant?.BurgerPackingPaperHandler?.AutoGetItem(true)?.TouchInteractive,
-            ItemType.KetchupUsed => restaurant?.KetchupContainer?.Touch,
-            ItemType.MustardUsed => restaurant?.GorchizaContainer?.Touch,
-            _ => restaurant?.FindAssemblyItemsContainerByType(type)?.TouchInteractive,
-        };
+        var hint = type == ItemType.BurgerPackingPaper ? restaurant?.BurgerPackingPaperHandler?.AutoGetItem(true)?.TouchInteractive
+            : ItemSheet.Of(type).Sauce ? SauceDispenser(restaurant, type)?.Touch
+            : restaurant?.FindAssemblyItemsContainerByType(type)?.TouchInteractive;
         if (hint != null) ShowAssemblyWorldHint(hint);
+    }
+
+    /// <summary>The restaurant's dispenser of the sauce, or none.</summary>
+    private static SousContainer? SauceDispenser(FastFood? restaurant, ItemType sauce)
+    {
+        if (restaurant?.KetchupContainer is { } ketchup && ketchup.SousType == sauce) return ketchup;
+        if (restaurant?.GorchizaContainer is { } mustard && mustard.SousType == sauce) return mustard;
+        return null;
     }
 
     /// <summary>Outlines the object as the next thing to tap, in place of the previous hint.</summary>

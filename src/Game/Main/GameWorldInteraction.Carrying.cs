@@ -20,13 +20,13 @@ public partial class GameWorldInteraction
         if (draggable.GetComponent<SousItem>() != null) return;
         var held = player.CurrentDraggable;
         var item = draggable.GetComponent<Item>();
-        if (held != null && item != null && item.ItemType is ItemType.CoffeeCup or ItemType.SodaCup or ItemType.BurgerPackingPaper)
+        var facts = item != null ? ItemSheet.Of(item.ItemType) : null;
+        if (held != null && facts is { TakenWithEmptyHands: true })
         {
-            DevLog.Info($"Hands are full: a {item.ItemType} is not taken");
+            DevLog.Info($"Hands are full: a {item!.ItemType} is not taken");
             return;
         }
-        if (held == null && item != null && item.ItemType is ItemType.CoffeeCup or ItemType.SodaCup
-            && draggable.GetComponent<EmbeddableItem>() is { } cup && !cup.Dragger.IsEmpty)
+        if (held == null && facts is { Cup: not null } && draggable.GetComponent<EmbeddableItem>() is { } cup && !cup.Dragger.IsEmpty)
             return;
 
         bool haveRoom = player.HavePlace(draggable, out var slot);
@@ -158,7 +158,7 @@ public partial class GameWorldInteraction
 
     private void PlaceHeldItem(ItemsHandler handler, Draggable held, ItemType kind)
     {
-        if (kind is ItemType.CutletWell or ItemType.BurgerPackingPaper && !handler.IsAssemblyTable) return;
+        if (!Takes(handler, ItemSheet.Of(kind).FromHand)) return;
         if (!handler.HavePlace(kind, out var place) || place == null) return;
         if (!handler.CanPlaceBySectionType(SectionOf(kind))) return;
         place.StartDrag(held, true);
@@ -171,26 +171,18 @@ public partial class GameWorldInteraction
         var first = box.FindFirstItem(out _);
         if (first?.Draggable == null) return;
         var kind = first.ItemType;
+        var facts = ItemSheet.Of(kind);
         Dragger? place;
         bool found;
-        switch (kind)
+        if (facts.Cup != null)
         {
-            case ItemType.Bun or ItemType.CheeseSolid or ItemType.TomatoSolid or ItemType.OnionSolid or ItemType.CabbageSolid
-                or ItemType.BurgerPackingPaper:
-                if (!handler.IsAssemblyTable) return;
-                found = handler.HavePlace(kind, out place);
-                break;
-            case ItemType.SodaCup or ItemType.CoffeeCup:
-                found = handler.HavePlaceCoffeeCup(kind, out place);
-                break;
-            case ItemType.CutletRaw:
-                if (!handler.IsAssemblyTable && !handler.IsCutletRawContainer) return;
-                found = handler.HavePlace(kind, out place);
-                break;
-            default:
-                DevLog.Info($"A {kind} from a box may go into any container");
-                found = handler.HavePlace(kind, out place);
-                break;
+            found = handler.HavePlaceCoffeeCup(kind, out place);
+        }
+        else
+        {
+            if (!Takes(handler, facts.FromBox)) return;
+            if (facts.FromBox == PutInto.AnyContainer) DevLog.Info($"A {kind} from a box may go into any container");
+            found = handler.HavePlace(kind, out place);
         }
         if (!found || place == null || !handler.CanPlaceBySectionType(SectionOf(kind))) return;
         place.StartDrag(first.Draggable, true);
@@ -198,6 +190,14 @@ public partial class GameWorldInteraction
         SetInteractionScenarioByBox(box);
         if (kind == ItemType.CutletRaw && box.IsEmpty) CompleteTutorialStep(TutorialType.PlaceCutletToTray);
     }
+
+    /// <summary>Whether the container is one of those the item may be put into.</summary>
+    private static bool Takes(ItemsHandler handler, PutInto into) => into switch
+    {
+        PutInto.AssemblyContainers => handler.IsAssemblyTable,
+        PutInto.AssemblyOrRawPattyContainers => handler.IsAssemblyTable || handler.IsCutletRawContainer,
+        _ => true,
+    };
 
     /// <summary>
     /// Throws what the player holds along the camera's view: the box or tray, or the item hand's current

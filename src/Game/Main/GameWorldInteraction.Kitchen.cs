@@ -48,9 +48,9 @@ public partial class GameWorldInteraction
             sounds.Play(SoundType.coffee_bean_bag_1, 1f);
             filler.Fill(item);
         }
-        else if (item.ItemType == ItemType.CoffeeCup && filler.CanUse)
+        else if (ItemSheet.Of(item.ItemType).Cup is { Drink: { } coffee } cup && cup.FilledAt == MachineTable.Coffee && filler.CanUse)
         {
-            filler.Use(() => PourInto(item, ItemType.FinalCoffee));
+            filler.Use(() => PourInto(item, coffee));
         }
     }
 
@@ -66,7 +66,7 @@ public partial class GameWorldInteraction
     public void OnSodaFillerClick(SodaFiller sodaFiller)
     {
         var item = HeldItem();
-        if (item == null || item.ItemType != ItemType.SodaCup || !sodaFiller.Filler.CanUse) return;
+        if (item == null || ItemSheet.Of(item.ItemType).Cup?.FilledAt != MachineTable.Soda || !sodaFiller.Filler.CanUse) return;
         sodaFiller.Filler.Use(() => PourInto(item, sodaFiller.To));
     }
 

@@ -52,30 +52,15 @@ public partial class GameWorldInteraction
         GameObject.Destroy(served.GameObject);
     }
 
-    /// <summary>The analytics event of a served item: by its drink, or by the burger inside a wrapper; none for anything else.</summary>
+    /// <summary>
+    /// The analytics event of a served item: a wrapper's is the burger's inside it; a drink's its own; none for
+    /// anything else (a burger counts only wrapped).
+    /// </summary>
     private static RepeatingEventType? ServedEvent(Item item)
     {
-        if (ItemParts.HoldsBurger(item.ItemType))
-        {
-            return item.GetComponent<PackingPaperItem>()?.WrappedItem?.ItemType switch
-            {
-                ItemType.FinalBurger_Small => RepeatingEventType.Give_Burger_S,
-                ItemType.FinalBurger_Cheeseburger => RepeatingEventType.Give_Cheeseburger,
-                ItemType.FinalBurger_Medium => RepeatingEventType.Give_Burger_M,
-                ItemType.FinalBurger_Star => RepeatingEventType.Give_StarBurger,
-                ItemType.FinalBurger_Big => RepeatingEventType.Give_BigBurger,
-                ItemType.FinalBurger_Mega => RepeatingEventType.Give_MegaBurger,
-                _ => null,
-            };
-        }
-        return item.ItemType switch
-        {
-            ItemType.FinalCola => RepeatingEventType.Give_PlumColdSoda,
-            ItemType.FinalLemon => RepeatingEventType.Give_LemonSoda,
-            ItemType.FinalOrange => RepeatingEventType.Give_OrangeSoda,
-            ItemType.FinalBarberry => RepeatingEventType.Give_BarberrySoda,
-            ItemType.FinalCoffee => RepeatingEventType.Give_Coffee,
-            _ => null,
-        };
+        var facts = ItemSheet.Of(item.ItemType);
+        if (facts.HoldsBurger)
+            return item.GetComponent<PackingPaperItem>()?.WrappedItem is { } burger ? ItemSheet.Of(burger.ItemType).Served : null;
+        return facts.Packed == null ? facts.Served : null;
     }
 }

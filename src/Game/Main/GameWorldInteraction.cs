@@ -166,7 +166,7 @@ public partial class GameWorldInteraction
         var item = draggable.GetComponent<Item>();
         if (item != null)
         {
-            SetInteractionScenario(item.ItemType == ItemType.SodaCup ? PlayerInteractionScenario.EmptySodaCupDefaultItemInHands
+            SetInteractionScenario(ItemSheet.Of(item.ItemType).Cup?.FilledAt == MachineTable.Soda ? PlayerInteractionScenario.EmptySodaCupDefaultItemInHands
                 : player.HavePlace(draggable, out _) ? PlayerInteractionScenario.ContainerWithAvailablePlacesInHands
                 : PlayerInteractionScenario.DefaultItemInHands);
             return;

@@ -1,6 +1,6 @@
 using Engine;
-using Newtonsoft.Json;
 using UI;
+using Velmora.Data;
 using Velmora.GUI;
 
 namespace ReputationContent
@@ -10,16 +10,17 @@ namespace ReputationContent
     /// the top bar as a fill bar and as 0 to 5 stars. The stars set the tips of every sale and how often customers
     /// come. A served order raises it by one step, a tray at the wrong table and an order accepted at an excessive
     /// price lower it by one step, and a leaving customer's verdict is added. Every change is announced with the
-    /// amount asked for (also when the bounds absorbed it) and written at once to "reputation.json".
+    /// amount asked for (also when the bounds absorbed it) and written at once to its file ("reputation.json").
     /// </summary>
     public class Reputation : Component
     {
-        public const string SaveFileName = "reputation.json";
+        /// <summary>The upper bound of the value unless the template sets another.</summary>
+        public const int DefaultMax = 100;
 
         private static readonly Color StarOn = new(1f, 1f, 1f, 1f);
         private static readonly Color StarOff = new(0f, 0f, 0f, 1f);
 
-        internal int _maxReputation = 100;
+        internal int _maxReputation = DefaultMax;
         internal Slider? _reputationSlider;
         internal Image[] _stars = Array.Empty<Image>();
         internal FlyValue? _rateFly;
@@ -77,49 +78,16 @@ namespace ReputationContent
 
         protected override void Start() => LoadReputation();
 
-        /// <summary>Replaces "reputation.json" with the current value (written aside first, so a crash never leaves half a file).</summary>
-        public void SaveReputation()
-        {
-            var json = JsonConvert.SerializeObject(new ReputationData { ReputationValue = _currentReputation });
-            var path = FilePath;
-            try
-            {
-                AtomicFile.WriteAllText(path, json);
-                DevLog.Info($"Reputation saved to {path}: {json}");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                DevLog.Error($"Reputation could not be written to {path}: {e.Message}");
-            }
-        }
+        /// <summary>Replaces the reputation's file with the current value (see <see cref="SavedValues.Reputation"/>).</summary>
+        public void SaveReputation() => SavedValues.Reputation.Write(new ReputationData { ReputationValue = _currentReputation });
 
         /// <summary>
-        /// Takes the value from "reputation.json": 0 when the file is missing, or unreadable (with an error line).
-        /// A value outside 0..maximum, which only a hand-edited file can hold, is brought inside. Nothing is announced or written.
+        /// Takes the value from the reputation's file: 0 when the file is missing or unusable (the catalogue's
+        /// handle reports and keeps aside a damaged file), brought within the bounds. Nothing is announced or written.
         /// </summary>
         public void LoadReputation()
         {
-            int value = 0;
-            var path = FilePath;
-            try
-            {
-                var text = AtomicFile.ReadAllText(path);
-                if (text != null)
-                {
-                    DevLog.Info($"Reputation file: {text}");
-                    value = Parse(text);
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                DevLog.Error($"Reputation could not be read from {path}: {e.Message}");
-            }
-            if (value != Clamp(value))
-            {
-                DevLog.Error($"Reputation {value} in {SaveFileName} is outside 0..{_maxReputation}; {Clamp(value)} is used");
-                value = Clamp(value);
-            }
-            _currentReputation = value;
+            _currentReputation = Clamp(SavedValues.Reputation.Read()?.ReputationValue ?? 0);
             DevLog.Info($"Reputation loaded: {_currentReputation}");
             UpdateDisplay();
         }
@@ -134,23 +102,6 @@ namespace ReputationContent
             <= 80 => 4,
             _ => 5,
         };
-
-        private static string FilePath => DataFolder.File(SaveFileName);
-
-        private static int Parse(string text)
-        {
-            try
-            {
-                var data = JsonConvert.DeserializeObject<ReputationData>(text);
-                if (data != null) return data.ReputationValue;
-                DevLog.Error("Failed to deserialize JSON: the file holds no reputation record");
-            }
-            catch (JsonException e)
-            {
-                DevLog.Error("Failed to deserialize JSON: " + e.Message);
-            }
-            return 0;
-        }
 
         /// <summary>Moves the value by the change within its bounds, shows it, writes the file and announces the change as asked for.</summary>
         private void Change(int change, string? note = null)

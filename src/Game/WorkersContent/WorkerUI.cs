@@ -1,4 +1,5 @@
 using Engine;
+using Velmora.Data;
 using Velmora.GUI;
 using Velmora.Sound;
 
@@ -34,7 +35,7 @@ namespace WorkersContent
         {
             _soonButton?.SetActive(_isSoon);
             if (_isSoon) return;
-            bool hired = Preferences.GetInt(_saveNameWorker) > 0;
+            bool hired = SavedValues.Find<SavedInt>(_saveNameWorker)?.Get() > 0;
             _buyButton.SetActive(!hired);
             _dismissButton.SetActive(hired);
         }
@@ -49,7 +50,7 @@ namespace WorkersContent
 
         private void OnHired()
         {
-            Preferences.SetInt(_saveNameWorker, 1);
+            SavedValues.Find<SavedInt>(_saveNameWorker)?.Set(1);
             _buyButton.SetActive(false);
             _dismissButton.SetActive(true);
             _computerManageScreen.BuyWorkers(_saveNameWorker);
@@ -59,7 +60,7 @@ namespace WorkersContent
         public void Dismiss()
         {
             _sounds.Play(SoundType.ButtonClickWet);
-            Preferences.SetInt(_saveNameWorker, 0);
+            SavedValues.Find<SavedInt>(_saveNameWorker)?.Set(0);
             _buyButton.SetActive(true);
             _dismissButton.SetActive(false);
             _computerManageScreen.DismissWorkers(_saveNameWorker);

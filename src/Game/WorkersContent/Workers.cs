@@ -1,4 +1,5 @@
 using Engine;
+using Velmora.Data;
 using Velmora.GUI;
 
 namespace WorkersContent
@@ -76,7 +77,7 @@ namespace WorkersContent
             _ => null,
         };
 
-        public static bool IsWorkerPurchased(string key) => Preferences.GetInt(key) == 1;
+        public static bool IsWorkerPurchased(string key) => SavedValues.Find<SavedInt>(key)?.Get() == 1;
 
         /// <summary>The staff cost of a day: −$30,00 while the cleaner is shown, otherwise nothing.</summary>
         public DollarValue GetPriceAllWorkers() => _cleaner.GameObject.ActiveSelf ? CleanerDailyCost : new DollarValue(0, 0);

@@ -18,12 +18,8 @@ public class AssemblyItemsContainer : Component
     internal FastFood? _fastFood;
     internal DraggerGroup? _draggerGroup;
     internal bool _newSaveContainer;
-    internal Template? _smallBurgerTemplate;
-    internal Template? _cheeseBurgerTemplate;
-    internal Template? _mBurgerTemplate;
-    internal Template? _starBurgerTemplate;
-    internal Template? _bigBurgerTemplate;
-    internal Template? _megaBurgerTemplate;
+    /// <summary>The packing-paper container's packed-burger templates, by the finished burger they wrap.</summary>
+    internal SerialDictionary<ItemType, Template?> _packedBurgerTemplates = new();
     internal TutorInWorldFocus? tutorFocus;
     private GameWorldInteraction gameWorldInteraction = null!;
     private ItemsController items = null!;
@@ -151,16 +147,7 @@ public class AssemblyItemsContainer : Component
     public GameObject? InterBurger(Item burger)
     {
         DevLog.Info($"Packing {burger.ItemType}");
-        var template = burger.ItemType switch
-        {
-            ItemType.FinalBurger_Small => _smallBurgerTemplate,
-            ItemType.FinalBurger_Cheeseburger => _cheeseBurgerTemplate,
-            ItemType.FinalBurger_Medium => _mBurgerTemplate,
-            ItemType.FinalBurger_Star => _starBurgerTemplate,
-            ItemType.FinalBurger_Big => _bigBurgerTemplate,
-            ItemType.FinalBurger_Mega => _megaBurgerTemplate,
-            _ => null,
-        };
+        var template = _packedBurgerTemplates.ContainsKey(burger.ItemType) ? _packedBurgerTemplates.Get(burger.ItemType) : null;
         if (template == null)
         {
             DevLog.Warning($"No packed burger for {burger.ItemType}");

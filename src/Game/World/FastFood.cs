@@ -306,12 +306,11 @@ public class FastFood : Component
             if (light != null) light.SetActive(value);
     }
 
-    /// <summary>Shows the coffee and soda machines exactly when they are bought (the deep fryer has no object here).</summary>
+    /// <summary>Shows the machines that have an object here (the coffee and soda machines, not the deep fryer) exactly while they are bought.</summary>
     public void UpdateApparatsActivity()
     {
         var level = data.gameData.levelData;
-        coffeeMachine?.GameObject.SetActive(level.coffeeMachinePurchased);
-        sodaMachine?.GameObject.SetActive(level.sodaMachinePurchased);
+        foreach (var machine in MachineTable.All) machine.InWorld(this)?.GameObject.SetActive(machine.IsOwned(level));
     }
 
     /// <summary>Shows expansion wall i exactly while fewer than i + 1 zones are bought.</summary>

@@ -8,10 +8,14 @@ using Engine;
 /// </summary>
 public class GriddleItem : Component
 {
+    /// <summary>The label's title of a stage its template gives none.</summary>
+    public const string DefaultTitle = "Cooking";
+
     internal bool haveToItem;
     internal ItemType toItem;
     internal Item item = null!;
     internal CookingProcessUI? cookingProcessUI;
+    internal string title = DefaultTitle;
     internal float griddlingValue;
     private Action<GriddleItem>? completeGriddlingProcessAction;
     private Tween? griddlingTweener;
@@ -50,7 +54,7 @@ public class GriddleItem : Component
         completeGriddlingProcessAction = completeAction;
         if (cookingProcessUI != null)
         {
-            cookingProcessUI.SetTitle(Title(item.ItemType));
+            cookingProcessUI.SetTitle(title);
             cookingProcessUI.GameObject.SetActive(true);
         }
         if (!haveToItem)
@@ -87,13 +91,4 @@ public class GriddleItem : Component
         griddlingTweener = null;
         completeGriddlingProcessAction?.Invoke(this);
     }
-
-    /// <summary>The label's title of a kind's stage (rich text).</summary>
-    public static string Title(ItemType kind) => kind switch
-    {
-        ItemType.CutletRaw => "PATTY, <color=#fdbe2c>RAW</color>",
-        ItemType.CutletWell => "PATTY, <color=#61fd2c>WELL DONE</color>",
-        ItemType.CutletBurnt => "PATTY, <color=#fc1f2a>BURNED</color>",
-        _ => "Cooking",
-    };
 }

@@ -132,7 +132,7 @@ public class OrderTray : Component
         {
             var item = placed.GetComponent<Item>();
             if (item == null) continue;
-            if (ItemParts.HoldsBurger(item.ItemType))
+            if (ItemSheet.Of(item.ItemType).HoldsBurger)
             {
                 var inner = placed.GetComponent<PackingPaperItem>()?.WrappedItem;
                 if (inner != null) present.Add(inner.ItemType);

@@ -7,15 +7,6 @@ using Engine;
 /// </summary>
 public class PriceListInWorld : Component
 {
-    /// <summary>The tutorial step that a new price of each burger completes.</summary>
-    private static readonly Dictionary<ItemType, TutorialType> menuUpdateSteps = new()
-    {
-        [ItemType.FinalBurger_Cheeseburger] = TutorialType.UpdateMenu_Cheeseburger,
-        [ItemType.FinalBurger_Medium] = TutorialType.UpdateMenu_burgerM,
-        [ItemType.FinalBurger_Star] = TutorialType.UpdateMenu_starburger,
-        [ItemType.FinalBurger_Mega] = TutorialType.UpdateMenu_mega,
-    };
-
     internal SerialDictionary<ItemType, CostPanel[]> costPanels = new();
     private readonly ConfigHelper<ItemsConfig> itemsConfig = new();
     private XpController? xp;
@@ -64,7 +55,7 @@ public class PriceListInWorld : Component
         if (costPanels.ContainsKey(kind))
             foreach (var panel in costPanels.Get(kind) ?? Array.Empty<CostPanel>())
                 panel?.DisplayCost(price);
-        if (started && tutorial != null && menuUpdateSteps.TryGetValue(kind, out var step) && !tutorial.IsCompleted(step))
+        if (started && tutorial != null && ItemSheet.Of(kind).MenuUpdate is { } step && !tutorial.IsCompleted(step))
             tutorial.CompleteTutorial(step);
     }
 

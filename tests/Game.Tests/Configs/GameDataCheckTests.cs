@@ -120,6 +120,7 @@ public sealed class GameDataCheckTests : GameFixture
         SetField("GameConfig.json", "startDelivery", "{ \"keyValues\": [ { \"key\": \"Bun\", \"value\": 100000 }, { \"key\": \"CutletRaw\", \"value\": -4 } ] }");
         SetField("GameConfig.json", "randomMusicTypes", "[]");
         SetField("BuyersConfig.json", "ordersPeriodMax", "{ \"days\": 0, \"hours\": 0, \"minutes\": 0, \"seconds\": 1 }");
+        SetField("GameConfig.json", "sodaMachineData", "{ \"displayName\": \"Soda\", \"neededLevel\": -2, \"cost\": { \"dollars\": -5, \"cents\": 0 } }");
 
         var play = new PlayScope(Host).ToHud();
 
@@ -131,6 +132,9 @@ public sealed class GameDataCheckTests : GameFixture
         Assert.Equal(buyers.ordersPeriodMin, buyers.ordersPeriodMax);
         Assert.True(DevLog.Contains(LogLevel.Warning, "GameConfig.json: startDelivery Bun is 100000"));
         Assert.True(DevLog.Contains(LogLevel.Warning, "BuyersConfig.json: ordersPeriodMax"));
+        Assert.Equal((0, 0), (config.sodaMachineData.neededLevel, config.sodaMachineData.cost.dollars));
+        Assert.True(DevLog.Contains(LogLevel.Warning, "GameConfig.json: sodaMachineData cost is"));
+        Assert.True(DevLog.Contains(LogLevel.Warning, "GameConfig.json: sodaMachineData neededLevel is -2; 0 is used"));
         // The start delivery stands in the world as far as it can hold it; the rest waits in the save.
         var delivery = play.Scene.Resolve<global::Delivery>();
         Assert.InRange(delivery.ActiveBoxes.Count, 1, global::Delivery.MaxBoxesInWorld);

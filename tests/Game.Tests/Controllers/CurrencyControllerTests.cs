@@ -26,7 +26,7 @@ public sealed class CurrencyControllerTests : GameFixture
     private static Reputation ReputationWithStars(int stars)
     {
         int value = stars switch { 0 => 0, 1 => 1, 2 => 6, 3 => 16, 4 => 51, _ => 81 };
-        File.WriteAllText(DataFolder.File(Reputation.SaveFileName), "{\"ReputationValue\":" + value + "}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":" + value + "}");
         var reputation = new GameObject("Reputation").AddComponent<Reputation>();
         reputation.LoadReputation();
         Assert.Equal(stars, reputation.StarsRestaurant);

@@ -43,14 +43,14 @@ public sealed class BuyerTests : GameFixture
         Run(waited);
         buyer.StopWaitingAnimation();
         Assert.Equal(score, buyer.RateWaitingOrder);
-        Assert.Same(IconPainter.Faces[face], buyer._smileEmotion.Sprite);
+        Assert.Same(FigureIcons.Faces[face], buyer._smileEmotion.Sprite);
         Assert.InRange(buyer.ElapsedTime, Math.Min(waited, 23f) - 0.15f, Math.Min(waited, 23f) + 0.15f);
 
         // The face keeps its look after the acceptance.
         var tint = buyer._smileEmotion.Color;
         Run(3f);
         Assert.Equal(tint, buyer._smileEmotion.Color);
-        Assert.Same(IconPainter.Faces[face], buyer._smileEmotion.Sprite);
+        Assert.Same(FigureIcons.Faces[face], buyer._smileEmotion.Sprite);
     }
 
     [Fact]

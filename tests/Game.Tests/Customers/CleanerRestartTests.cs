@@ -1,5 +1,6 @@
 using Engine;
 using WorkersContent;
+using Velmora.Data;
 
 namespace Game.Tests.Customers;
 
@@ -8,7 +9,7 @@ public sealed class CleanerRestartTests : GameFixture
     [Fact]
     public void A_cleaner_hired_before_shows_again_when_the_game_starts_and_its_card_offers_dismissal()
     {
-        Preferences.SetInt(Workers.CleanerName, 1);
+        Preferences.SetInt(SavedValues.Cleaner.Key, 1);
         var game = new PlayedGame(Host);
         var workers = game.Game.World!.Workers;
         Assert.True(workers.Cleaner.GameObject.ActiveSelf);

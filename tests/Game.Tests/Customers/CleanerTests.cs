@@ -1,5 +1,6 @@
 using Engine;
 using WorkersContent;
+using Velmora.Data;
 
 namespace Game.Tests.Customers;
 
@@ -126,7 +127,7 @@ public sealed class CleanerTests : GameFixture
         currency.AddCurrencyFastMoney(CurrencyType.Soft, card._price, true);
         card.BuyWorker();
         Assert.True(cleaner.GameObject.ActiveSelf);
-        Assert.Equal(1, Preferences.GetInt(Workers.CleanerName));
+        Assert.Equal(1, Preferences.GetInt(SavedValues.Cleaner.Key));
         Assert.Equal(2, page.GetComponentsInChildren<WorkerUI>(true).Count(c => c._isSoon));
         Host.Frame();
 

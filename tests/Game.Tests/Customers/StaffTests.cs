@@ -2,6 +2,7 @@ using Engine;
 using Velmora.GUI;
 using Velmora.Sound;
 using WorkersContent;
+using Velmora.Data;
 
 namespace Game.Tests.Customers;
 
@@ -59,19 +60,19 @@ public sealed class StaffTests : GameFixture
         staff.Card.BuyWorker();
         Assert.Equal(1, staff.Clicks);
         Assert.Equal(new DollarValue(40, 0), staff.Economy.Currency.Coins);
-        Assert.Equal(0, Preferences.GetInt(Workers.CleanerName));
+        Assert.Equal(0, Preferences.GetInt(SavedValues.Cleaner.Key));
         Assert.Empty(staff.Heard);
 
         staff.Economy.Currency.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(20, 0), true);
         staff.Card.BuyWorker();
         Assert.Equal(new DollarValue(10, 0), staff.Economy.Currency.Coins);
-        Assert.Equal(1, Preferences.GetInt(Workers.CleanerName));
+        Assert.Equal(1, Preferences.GetInt(SavedValues.Cleaner.Key));
         Assert.False(staff.Card._buyButton.ActiveSelf);
         Assert.True(staff.Card._dismissButton.ActiveSelf);
 
         staff.Card.Dismiss();
         Assert.Equal(new DollarValue(10, 0), staff.Economy.Currency.Coins);
-        Assert.Equal(0, Preferences.GetInt(Workers.CleanerName));
+        Assert.Equal(0, Preferences.GetInt(SavedValues.Cleaner.Key));
         Assert.True(staff.Card._buyButton.ActiveSelf);
         Assert.Equal(new[] { "hired Cleaner", "dismissed Cleaner" }, staff.Heard);
     }
@@ -79,7 +80,7 @@ public sealed class StaffTests : GameFixture
     [Fact]
     public void A_hired_cleaner_card_shows_its_dismiss_button_after_a_restart()
     {
-        Preferences.SetInt(Workers.CleanerName, 1);
+        Preferences.SetInt(SavedValues.Cleaner.Key, 1);
         var staff = new StaffCard();
         Host.Frame();
         Assert.False(staff.Card._buyButton.ActiveSelf);

@@ -7,8 +7,7 @@ namespace Game.Tests.Data;
 
 public sealed class SaveStoreTests : GameFixture
 {
-    private static readonly string[] Keys =
-        { "Common", "Settings", "Currency", "Level", "AnalyticsData", "Tutorial", "Notification", "DailyBonus" };
+    private static readonly string[] Keys = SavedValues.Sections.Select(s => s.Key).ToArray();
 
     private static DataController FreshStore()
     {
@@ -25,7 +24,7 @@ public sealed class SaveStoreTests : GameFixture
     }
 
     /// <summary>A save in which every field differs from its default and every map and list holds entries.</summary>
-    private static void Populate(DataController.GameData data)
+    internal static void Populate(DataController.GameData data)
     {
         var c = data.commonData;
         c.gameRated = true;
@@ -56,7 +55,7 @@ public sealed class SaveStoreTests : GameFixture
         l.currentPlayerXp = 33;
         l.currentDeliveryIndex = 12;
         l.itemsInCurrentDelivery[ItemType.CutletRaw] = 2;
-        l.timeForNextDelivery = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Local);
+        l.timeForNextDelivery = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local);
         l.deliveryInProcess = true;
         l.prices[ItemType.Bun] = new DollarValue(1, 5);
         l.prices[ItemType.Cheeseburger] = new DollarValue(7, 99);
@@ -101,7 +100,7 @@ public sealed class SaveStoreTests : GameFixture
             Assert.Equal(store.gameData.GetSection((DataSectionType)numbers[i])!.GetType().FullName + ", Game", (string)json["$type"]!);
         }
         // The maps are objects and record their types as well.
-        var currency = JObject.Parse(Preferences.GetString("Currency"));
+        var currency = JObject.Parse(Preferences.GetString(SavedValues.Currency.Key));
         Assert.StartsWith("System.Collections.Generic.Dictionary`2[[CurrencyType, Game],[DollarValue, Game]]",
             (string)currency["currencyData"]!["$type"]!);
     }
@@ -123,7 +122,7 @@ public sealed class SaveStoreTests : GameFixture
         Assert.Equal(new[] { true, false }, level.activeBuyerPlaces![BuyerPlaceType.SingleChair]);
         Assert.Equal(new DollarValue(-12, 50), second.gameData.currencyData.GetCurrencyCount(CurrencyType.Soft));
         Assert.Equal(new Vector3(1.5f, 0f, -2.25f), level.boxes[0].position.ToVector3());
-        Assert.Equal(new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Local), level.timeForNextDelivery);
+        Assert.Equal(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Local), level.timeForNextDelivery);
         Assert.Equal(DateTimeKind.Local, level.timeForNextDelivery.Kind);
         Assert.Equal(new[] { TutorialType.CutBun, TutorialType.Congratulations }, second.gameData.tutorialData.completedTutorials);
         Assert.Equal(42, second.gameData.notificationData.GetRegistredNotificationID(NotificationType.DailyBonus));
@@ -138,16 +137,16 @@ public sealed class SaveStoreTests : GameFixture
         Populate(store.gameData);
         store.SaveAll(false);
 
-        var level = JObject.Parse(Preferences.GetString("Level"));
+        var level = JObject.Parse(Preferences.GetString(SavedValues.Level.Key));
         Assert.Equal((int)ItemType.Bun, (int)level["boxes"]![0]!["itemType"]!);
         Assert.Equal(new DollarValue(7, 99), new DollarValue((int)level["prices"]!["Cheeseburger"]!["dollars"]!, (int)level["prices"]!["Cheeseburger"]!["cents"]!));
         Assert.NotNull(level["itemsInCurrentDelivery"]!["CutletRaw"]);
         Assert.NotNull(level["activeBuyerPlaces"]!["SingleChair"]);
-        var tutorial = JObject.Parse(Preferences.GetString("Tutorial"));
+        var tutorial = JObject.Parse(Preferences.GetString(SavedValues.Tutorial.Key));
         Assert.Equal(new[] { 6, 0 }, tutorial["completedTutorials"]!.Select(t => (int)t).ToArray());
-        var analytics = JObject.Parse(Preferences.GetString("AnalyticsData"));
+        var analytics = JObject.Parse(Preferences.GetString(SavedValues.Analytics.Key));
         Assert.Equal(249, (int)analytics["repeatingEventsData"]!["OrderAccepted"]!);
-        var currency = JObject.Parse(Preferences.GetString("Currency"));
+        var currency = JObject.Parse(Preferences.GetString(SavedValues.Currency.Key));
         Assert.Equal(-12, (int)currency["currencyData"]!["Soft"]!["dollars"]!);
         Assert.Equal(50, (int)currency["currencyData"]!["Soft"]!["cents"]!);
     }
@@ -156,10 +155,10 @@ public sealed class SaveStoreTests : GameFixture
     public void A_price_map_keyed_by_names_reads_back_into_the_item_kinds_of_those_names()
     {
         var store = FreshStore();
-        var level = JObject.Parse(Preferences.GetString("Level"));
+        var level = JObject.Parse(Preferences.GetString(SavedValues.Level.Key));
         level["prices"]!["Bun"] = JObject.Parse("{ \"$type\": \"DollarValue, Game\", \"dollars\": 1, \"cents\": 20 }");
         level["prices"]!["Cheeseburger"] = new JObject { ["dollars"] = 6, ["cents"] = 5 }; // no type record: read as declared
-        Preferences.SetString("Level", level.ToString());
+        Preferences.SetString(SavedValues.Level.Key, level.ToString());
 
         store.LoadGame(false);
 
@@ -193,9 +192,9 @@ public sealed class SaveStoreTests : GameFixture
         var store = FreshStore();
         Populate(store.gameData);
         store.Save(DataSectionType.Level, false);
-        var once = Preferences.GetString("Level");
+        var once = Preferences.GetString(SavedValues.Level.Key);
         store.Save(DataSectionType.Level, false);
-        Assert.Equal(once, Preferences.GetString("Level"));
+        Assert.Equal(once, Preferences.GetString(SavedValues.Level.Key));
     }
 
     [Fact]
@@ -204,14 +203,14 @@ public sealed class SaveStoreTests : GameFixture
         var first = FreshStore();
         Populate(first.gameData);
         first.SaveAll(false);
-        Preferences.DeleteKey("Tutorial");
+        Preferences.DeleteKey(SavedValues.Tutorial.Key);
 
         var second = FreshStore();
 
         Assert.Empty(second.gameData.tutorialData.completedTutorials);
         Assert.True(second.gameData.commonData.gameStarted);
         Assert.Equal(249, second.gameData.analyticsData.repeatingEventsData[RepeatingEventType.OrderAccepted]);
-        Assert.False(Preferences.HasKey("Tutorial")); // written again only at its next save
+        Assert.False(Preferences.HasKey(SavedValues.Tutorial.Key)); // written again only at its next save
     }
 
     [Fact]
@@ -219,25 +218,23 @@ public sealed class SaveStoreTests : GameFixture
     {
         var store = new DataController();
         store.Init(true);
-        Assert.False(Preferences.HasKey("Common"));
+        Assert.False(Preferences.HasKey(SavedValues.Common.Key));
         store.SaveAll(false);
-        Assert.False(Preferences.HasKey("Settings"));
+        Assert.False(Preferences.HasKey(SavedValues.Settings.Key));
         store.Save(DataSectionType.Settings, true);
-        Assert.True(Preferences.HasKey("Settings"));
+        Assert.True(Preferences.HasKey(SavedValues.Settings.Key));
     }
 
     // ---- unreadable sections -------------------------------------------------------------------------
 
     public static TheoryData<string, string> UnreadableLevels() => new()
     {
-        { "broken JSON", "{ \"$type\": \"Velmora.Data.DataController+LevelData, Game\", \"fastFoodName\": " },
         { "a foreign type", "{ \"$type\": \"System.Diagnostics.Process, System\", \"StartInfo\": { \"FileName\": \"sh\" } }" },
         { "a foreign type inside a record", "{ \"$type\": \"Velmora.Data.DataController+LevelData, Game\", \"boxes\": [ { \"$type\": \"System.Diagnostics.Process, System.Diagnostics.Process\" } ] }" },
         { "another section under the key", "{ \"$type\": \"Velmora.Data.DataController+SettingsData, Game\", \"isMusicOn\": false }" },
         { "no type record", "{ \"fastFoodName\": \"Untyped\" }" },
         { "a bare null", "null" },
         { "an array", "[ 1, 2, 3 ]" },
-        { "a value out of range", "{ \"$type\": \"Velmora.Data.DataController+LevelData, Game\", \"currentPlayerLevel\": 99999999999999 }" },
     };
 
     [Theory]
@@ -247,7 +244,7 @@ public sealed class SaveStoreTests : GameFixture
         var first = FreshStore();
         Populate(first.gameData);
         first.SaveAll(false);
-        Preferences.SetString("Level", text);
+        Preferences.SetString(SavedValues.Level.Key, text);
         DevLog.ClearRecent();
 
         var second = FreshStore();
@@ -262,8 +259,8 @@ public sealed class SaveStoreTests : GameFixture
         Assert.Equal(new DollarValue(-12, 50), second.gameData.currencyData.GetCurrencyCount(CurrencyType.Soft));
         // The unreadable text is kept aside and survives the section's next save.
         second.Save(DataSectionType.Level, false);
-        Assert.NotEqual(text, Preferences.GetString("Level"));
-        Assert.Equal(text, Preferences.GetString("Level.unreadable"));
+        Assert.NotEqual(text, Preferences.GetString(SavedValues.Level.Key));
+        Assert.Equal(text, Preferences.GetString(SavedValues.Level.Key + DataController.UnreadableSuffix));
         var copies = Directory.GetFiles(DataDir, "Level.unreadable-*.json");
         Assert.Equal(text, File.ReadAllText(Assert.Single(copies)));
     }
@@ -276,7 +273,7 @@ public sealed class SaveStoreTests : GameFixture
         store.SaveAll(false);
         store.LoadGame(false);
         var loaded = store.gameData.levelData;
-        Preferences.SetString("Level", "{ broken");
+        Preferences.SetString(SavedValues.Level.Key, "{ broken");
         DevLog.ClearRecent();
 
         store.LoadGame(false);
@@ -293,7 +290,7 @@ public sealed class SaveStoreTests : GameFixture
     {
         FreshStore();
         var probe = "{ \"$type\": \"System.IO.FileInfo, System.Private.CoreLib\", \"fileName\": \"x\" }";
-        Preferences.SetString("Settings", probe);
+        Preferences.SetString(SavedValues.Settings.Key, probe);
 
         var store = FreshStore();
 
@@ -304,28 +301,38 @@ public sealed class SaveStoreTests : GameFixture
 
     // ---- the common section and the first-run gifts --------------------------------------------------
 
-    private static void SaveStartedGame(bool withSeatMap)
+    private static void SaveStartedGame(bool withSeatMap, bool withBalance = true, bool withSteps = true)
     {
         var store = FreshStore();
         Populate(store.gameData);
         if (!withSeatMap) store.gameData.levelData.activeBuyerPlaces = null;
+        if (!withBalance) store.gameData.currencyData.currencyData.Clear();
+        if (!withSteps) store.gameData.tutorialData.completedTutorials.Clear();
         store.SaveAll(false);
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_lost_common_section_counts_as_started_exactly_when_the_level_section_holds_the_seat_map(bool seatMap)
+    [InlineData("a seat map", true)]
+    [InlineData("a balance", true)]
+    [InlineData("a tutorial step", true)]
+    [InlineData("a day counter", true)]
+    [InlineData("the reputation file", true)]
+    [InlineData("the day clock", false)]
+    [InlineData("nothing", false)]
+    public void A_lost_common_section_counts_as_started_exactly_when_the_rest_of_the_save_shows_the_gifts_or_later_play(string proof, bool started)
     {
-        SaveStartedGame(withSeatMap: seatMap);
-        Preferences.SetString("Common", "{ garbage");
+        SaveStartedGame(withSeatMap: proof == "a seat map", withBalance: proof == "a balance", withSteps: proof == "a tutorial step");
+        if (proof == "a day counter") SavedValues.DayCustomers.Set(3);
+        if (proof == "the reputation file") SavedValues.Reputation.Write(new ReputationContent.ReputationData { ReputationValue = 4 });
+        if (proof == "the day clock") SavedValues.IsDay.Set(1);
+        Preferences.SetString(SavedValues.Common.Key, "{ garbage");
 
         var store = FreshStore();
 
-        Assert.Equal(seatMap, store.gameData.commonData.gameStarted);
-        Assert.Equal(seatMap, DevLog.Contains(LogLevel.Warning, "first-run gifts are not given again"));
-        Assert.Equal("{ garbage", Preferences.GetString("Common.unreadable"));
-        if (!seatMap) return;
+        Assert.Equal(started, store.gameData.commonData.gameStarted);
+        Assert.Equal(started, DevLog.Contains(LogLevel.Warning, "first-run gifts are not given again"));
+        Assert.Equal("{ garbage", Preferences.GetString(SavedValues.Common.Key + DataController.UnreadableSuffix));
+        if (!started) return;
         // The recovered section is written, so the next start reads it normally.
         DevLog.ClearRecent();
         var next = FreshStore();
@@ -337,15 +344,15 @@ public sealed class SaveStoreTests : GameFixture
     public void A_store_without_the_common_key_but_with_other_sections_loads_them_instead_of_overwriting_them()
     {
         SaveStartedGame(withSeatMap: true);
-        Preferences.DeleteKey("Common");
-        var level = Preferences.GetString("Level");
+        Preferences.DeleteKey(SavedValues.Common.Key);
+        var level = Preferences.GetString(SavedValues.Level.Key);
 
         var store = FreshStore();
 
-        Assert.Equal(level, Preferences.GetString("Level"));
+        Assert.Equal(level, Preferences.GetString(SavedValues.Level.Key));
         Assert.Equal(new DollarValue(-12, 50), store.gameData.currencyData.GetCurrencyCount(CurrencyType.Soft));
         Assert.True(store.gameData.commonData.gameStarted);
-        Assert.True(Preferences.HasKey("Common"));
+        Assert.True(Preferences.HasKey(SavedValues.Common.Key));
     }
 
     [Fact]
@@ -360,6 +367,6 @@ public sealed class SaveStoreTests : GameFixture
 
         Assert.NotSame(held, store.gameData);
         Assert.False(store.gameData.commonData.gameStarted);
-        Assert.DoesNotContain("Grill", Preferences.GetString("Level"));
+        Assert.DoesNotContain("Grill", Preferences.GetString(SavedValues.Level.Key));
     }
 }

@@ -1,5 +1,6 @@
 using DayChangeContent;
 using Engine;
+using Velmora.Data;
 
 namespace Game.Tests.Day;
 
@@ -198,9 +199,9 @@ public sealed class DayClockTests : GameFixture
             scope.Orders.CurrentSaveCompletedOrdersAmount, scope.ReputationCounter.CurrentSaveReputationValue));
         Assert.Equal((default(DollarValue), default(DollarValue), 0), (scope.Income.CurrentIncomeSaveAmount,
             scope.Income.CurrentTipsSaveAmount, scope.Levels.CurrentSaveAddedXP));
-        foreach (var key in new[] { "CurrentValueBuyers", "CurrentSaveOrdersAmount", "CurrentIncomeSaveDollarsAmount", "\u0421urrentSaveAddedXP",
-                     "CurrentSaveReputationValue" })
-            Assert.Equal(0, Preferences.GetInt(key, -1));
+        foreach (var key in new[] { SavedValues.DayCustomers, SavedValues.DayOrders, SavedValues.DayIncomeDollars, SavedValues.DayXp,
+                     SavedValues.DayReputation })
+            Assert.Equal(0, Preferences.GetInt(key.Key, -1));
 
         Host.RunSeconds(3f);
         Assert.Equal("09:00", scope.ClockText);
@@ -273,6 +274,6 @@ public sealed class DayClockTests : GameFixture
         Assert.False(again.Day.DayOver);
         Assert.False(again.ReportButtonShown);
         Assert.Equal("09:00", again.ClockText);
-        Assert.Equal(2, Preferences.GetInt(Velmora.GUI.DayOverScreen.CurrentValueDayKey));
+        Assert.Equal(2, Preferences.GetInt(Velmora.Data.SavedValues.DayNumber.Key));
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Velmora.Data;
 
 namespace Game.Tests.Day;
 
@@ -16,15 +17,15 @@ public sealed class DayCountersTests : GameFixture
     [Fact]
     public void A_sale_counts_its_whole_credit_as_income_and_its_tip_as_tips()
     {
-        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":6}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":6}");
         var scope = Started();
 
         scope.Currency.AddCurrency(D(10, 0));
 
         Assert.Equal(D(10, 60), scope.Income.CurrentIncomeSaveAmount);
         Assert.Equal(D(0, 60), scope.Income.CurrentTipsSaveAmount);
-        Assert.Equal((10, 60), (Preferences.GetInt("CurrentIncomeSaveDollarsAmount"), Preferences.GetInt("CurrentIncomeSaveCentsAmount")));
-        Assert.Equal((0, 60), (Preferences.GetInt("CurrentTipsDollarsSaveAmount"), Preferences.GetInt("CurrentTipsCentsSaveAmount")));
+        Assert.Equal((10, 60), (Preferences.GetInt(SavedValues.DayIncomeDollars.Key), Preferences.GetInt(SavedValues.DayIncomeCents.Key)));
+        Assert.Equal((0, 60), (Preferences.GetInt(SavedValues.DayTipsDollars.Key), Preferences.GetInt(SavedValues.DayTipsCents.Key)));
     }
 
     [Fact]
@@ -35,7 +36,7 @@ public sealed class DayCountersTests : GameFixture
         scope.Currency.ReduceCurrency(CurrencyType.Soft, D(5, 30), null, null);
         scope.Currency.ReduceCurrency(CurrencyType.Soft, D(50, 0), null, null); // refused: not counted
 
-        Assert.Equal((-6, 70), (Preferences.GetInt("CurrentExpensesSaveDollarsAmount"), Preferences.GetInt("CurrentExpensesSaveCentsAmount")));
+        Assert.Equal((-6, 70), (Preferences.GetInt(SavedValues.DayExpensesDollars.Key), Preferences.GetInt(SavedValues.DayExpensesCents.Key)));
         Runtime.Reset();
         var again = Started();
         Assert.Equal(D(0, 0) - D(5, 30), again.Income.CurrentExpensesSaveAmount);
@@ -57,19 +58,19 @@ public sealed class DayCountersTests : GameFixture
 
         Assert.Equal(levels, scope.Levels.CurrentSaveAddedLevels);
         Assert.Equal(credits.Sum(), scope.Levels.CurrentSaveAddedXP);
-        Assert.Equal(levels, Preferences.GetInt("CurrentSaveAddedLevels"));
+        Assert.Equal(levels, Preferences.GetInt(SavedValues.DayLevels.Key));
     }
 
     [Fact]
     public void The_day_XP_key_begins_with_a_Cyrillic_Es_and_a_Latin_C_key_is_another_key()
     {
         Preferences.SetInt("CurrentSaveAddedXP", 50);
-        Preferences.SetInt("\u0421urrentSaveAddedXP", 40);
+        Preferences.SetInt(SavedValues.DayXp.Key, 40);
         var scope = Started();
         Assert.Equal(40, scope.Levels.CurrentSaveAddedXP);
 
         scope.Xp.AddXp(5);
-        Assert.Equal(45, Preferences.GetInt("\u0421urrentSaveAddedXP"));
+        Assert.Equal(45, Preferences.GetInt(SavedValues.DayXp.Key));
         Assert.Equal(50, Preferences.GetInt("CurrentSaveAddedXP"));
     }
 

@@ -1,3 +1,4 @@
+using Velmora.Data;
 using Engine;
 using World;
 
@@ -97,7 +98,7 @@ public sealed class DayInTheRestaurantTests : GameFixture
     [Fact]
     public void A_tray_presented_at_the_wrong_table_costs_a_step()
     {
-        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":10}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":10}");
         var scope = new DayScope(Host);
         var order = Accept(scope, ItemType.FinalCola);
         var tray = scope.FastFood.OrderTrays.Single(t => t.CurrentOrderIndex == order.OrderIndex);

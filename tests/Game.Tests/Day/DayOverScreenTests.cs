@@ -1,5 +1,6 @@
 using Engine;
 using Velmora.GUI;
+using Velmora.Data;
 
 namespace Game.Tests.Day;
 
@@ -27,7 +28,7 @@ public sealed class DayOverScreenTests : GameFixture
     private DayScope EndedDay(int xp, int saleDollars = 0)
     {
         Assets.Register("Configs/XpConfig", new XpConfig { xpToLevelUp = new[] { 0, 100_000 } });
-        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":90}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":90}");
         var scope = Started();
         if (saleDollars > 0) scope.Currency.AddCurrency(D(saleDollars, 0));
         if (xp > 0) scope.Xp.AddXp(xp);
@@ -78,14 +79,14 @@ public sealed class DayOverScreenTests : GameFixture
     {
         var scope = Started();
         var report = scope.Report;
-        Assert.False(Preferences.HasKey(DayOverScreen.CurrentPrizeIndexKey));
+        Assert.False(Preferences.HasKey(SavedValues.DayPrize.Key));
 
         report.SetStatistic(0, 0, 0, D(0, 0), D(0, 0), D(0, 0), 0, 0, 0, D(0, 0));
         int prize = report.CurrentPrizeIndex;
         string caption = report._x2ButtonText!.Value;
         Assert.Contains(prize, new[] { DayOverScreen.TipsPrize, DayOverScreen.XpPrize });
         Assert.Equal(prize == DayOverScreen.TipsPrize ? " x4 Tips " : " x2 XP ", caption);
-        Assert.Equal(prize, Preferences.GetInt(DayOverScreen.CurrentPrizeIndexKey));
+        Assert.Equal(prize, Preferences.GetInt(SavedValues.DayPrize.Key));
 
         for (int seed = 0; seed < 6; seed++)
         {
@@ -100,7 +101,7 @@ public sealed class DayOverScreenTests : GameFixture
         Assert.Equal(caption, again.Report._x2ButtonText!.Value);
 
         again.Report.ActivatePrize();
-        Assert.Equal(-1, Preferences.GetInt(DayOverScreen.CurrentPrizeIndexKey));
+        Assert.Equal(-1, Preferences.GetInt(SavedValues.DayPrize.Key));
     }
 
     [Theory]
@@ -108,7 +109,7 @@ public sealed class DayOverScreenTests : GameFixture
     [InlineData(DayOverScreen.XpPrize, 0, 150)]
     public void Watching_the_ad_pays_the_prize_into_the_finished_day_and_starts_the_next(int prize, int saleDollars, int xp)
     {
-        Preferences.SetInt(DayOverScreen.CurrentPrizeIndexKey, prize);
+        Preferences.SetInt(SavedValues.DayPrize.Key, prize);
         var scope = EndedDay(xp, saleDollars);
         var wallet = scope.Currency;
         var balanceBefore = wallet.Coins;
@@ -127,8 +128,8 @@ public sealed class DayOverScreenTests : GameFixture
         Host.RunSeconds(2f);
 
         Assert.Equal(1, newDays);
-        Assert.Equal(2, Preferences.GetInt(DayOverScreen.CurrentValueDayKey));
-        Assert.Equal(-1, Preferences.GetInt(DayOverScreen.CurrentPrizeIndexKey));
+        Assert.Equal(2, Preferences.GetInt(SavedValues.DayNumber.Key));
+        Assert.Equal(-1, Preferences.GetInt(SavedValues.DayPrize.Key));
         Assert.Equal(D(0, 0), scope.Income.CurrentIncomeSaveAmount);
         if (prize == DayOverScreen.TipsPrize)
         {
@@ -148,7 +149,7 @@ public sealed class DayOverScreenTests : GameFixture
     [InlineData(null)]
     public void An_ad_not_earned_or_not_shown_changes_nothing(AdVideoOutcome? outcome)
     {
-        Preferences.SetInt(DayOverScreen.CurrentPrizeIndexKey, DayOverScreen.TipsPrize);
+        Preferences.SetInt(SavedValues.DayPrize.Key, DayOverScreen.TipsPrize);
         var scope = EndedDay(0, 100);
         var balance = scope.Currency.Coins;
         scope.Click(scope.TopBar.DayOverButton!);
@@ -161,20 +162,20 @@ public sealed class DayOverScreenTests : GameFixture
         Assert.True(scope.Report.IsShow);
         Assert.True(scope.Day.DayOver);
         Assert.Equal(balance, scope.Currency.Coins);
-        Assert.Equal(DayOverScreen.TipsPrize, Preferences.GetInt(DayOverScreen.CurrentPrizeIndexKey));
-        Assert.Equal(1, Preferences.GetInt(DayOverScreen.CurrentValueDayKey, 1));
+        Assert.Equal(DayOverScreen.TipsPrize, Preferences.GetInt(SavedValues.DayPrize.Key));
+        Assert.Equal(1, Preferences.GetInt(SavedValues.DayNumber.Key, 1));
     }
 
     [Fact]
     public void The_next_day_counts_the_day_number_up_and_the_next_report_shows_it()
     {
-        Preferences.SetInt(DayOverScreen.CurrentValueDayKey, 4);
+        Preferences.SetInt(SavedValues.DayNumber.Key, 4);
         var scope = EndedDay(0);
         scope.Click(scope.TopBar.DayOverButton!);
         Assert.Equal("Report of the day(Day 4)", scope.Report._dayValueText!.Value);
 
         scope.Report.StartNewDay();
-        Assert.Equal(5, Preferences.GetInt(DayOverScreen.CurrentValueDayKey));
+        Assert.Equal(5, Preferences.GetInt(SavedValues.DayNumber.Key));
 
         scope.Day.StartCycle();
         Host.RunSeconds(14f);

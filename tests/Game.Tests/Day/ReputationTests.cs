@@ -1,11 +1,12 @@
 using Engine;
 using ReputationContent;
+using Velmora.Data;
 
 namespace Game.Tests.Day;
 
 public sealed class ReputationTests : GameFixture
 {
-    private static string FilePath => DataFolder.File(Reputation.SaveFileName);
+    private static string FilePath => SavedValues.Reputation.Path;
 
     private static void WriteFile(string text) => File.WriteAllText(FilePath, text);
 
@@ -134,7 +135,8 @@ public sealed class ReputationTests : GameFixture
         var (_, reputation, _) = Start();
 
         Assert.Equal(0, reputation.CurrentReputation);
-        Assert.True(DevLog.Contains(LogLevel.Error, "Failed to deserialize JSON: "));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith($"Reputation file {FilePath} ") &&
+                                          e.Message.Contains($"; kept aside as {FilePath}.corrupt-"));
         reputation.IncreaseReputation();
         Assert.Equal("{\"ReputationValue\":1}", File.ReadAllText(FilePath));
     }
@@ -156,6 +158,7 @@ public sealed class ReputationTests : GameFixture
         WriteFile("{\"ReputationValue\":" + stored + "}");
         var (_, reputation, _) = Start();
         Assert.Equal(loaded, reputation.CurrentReputation);
-        Assert.True(DevLog.Contains(LogLevel.Error, "outside 0..100"));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error &&
+            e.Message == $"Reputation file {FilePath}: ReputationValue {stored} is outside 0..100, what play can produce; {loaded} is used");
     }
 }

@@ -1,3 +1,4 @@
+using Velmora.Data;
 using Engine;
 using Velmora.GUI;
 
@@ -9,7 +10,7 @@ public sealed class TopUiContainerTests : GameFixture
 
     private DayScope Started(int reputation = 0)
     {
-        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":" + reputation + "}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":" + reputation + "}");
         var scope = new DayScope(Host);
         Host.Frame();
         return scope;

@@ -69,7 +69,7 @@ public sealed class BoxOfficeScreenTests : GameFixture
         Assert.Equal(new[] { true, true }, seen);
         Assert.Equal(new[] { TutorialType.LookAround, TutorialType.Move, TutorialType.AcceptOrder }, tutorial);
         var saved = Assert.IsType<Velmora.Data.DataController.TutorialData>(
-            Velmora.Data.SaveJson.Read(EconomyScope.Stored(Velmora.Data.DataSectionType.Tutorial), out _));
+            Velmora.Data.SavedValues.Tutorial.Stored());
         Assert.Equal(new[] { TutorialType.LookAround, TutorialType.Move, TutorialType.AcceptOrder }, saved.completedTutorials);
         Assert.Single(EconomyScope.SentEvents(), e => e == "Tutor:AcceptOrder");
     }

@@ -155,7 +155,7 @@ public sealed class ComputerPagesTests : GameFixture
         Assert.Equal("owned", State(chair));
         Assert.False(Shown(chair, chair._hand));
         Assert.Contains(TutorialType.BuyChair, Scene.Project.Data.gameData.tutorialData.completedTutorials);
-        var saved = Assert.IsType<DataController.LevelData>(SaveJson.Read(EconomyScope.Stored(DataSectionType.Level), out _));
+        var saved = Assert.IsType<DataController.LevelData>(SavedValues.Level.Stored());
         Assert.True(saved.activeBuyerPlaces![BuyerPlaceType.SingleChair][2]);
     }
 

@@ -30,7 +30,7 @@ public sealed class FrontEndTests : GameFixture
     private DataController Data => GameEntry.ProjectContainer!.Resolve<DataController>();
 
     private static DataController.SettingsData StoredSettings() =>
-        Assert.IsType<DataController.SettingsData>(SaveJson.Read(EconomyScope.Stored(DataSectionType.Settings), out _));
+        Assert.IsType<DataController.SettingsData>(SavedValues.Settings.Stored());
 
     private void Tap(Component button) => UiScene.Press(Host, UiScene.Centre(button));
 
@@ -191,7 +191,7 @@ public sealed class FrontEndTests : GameFixture
         settings._sliderSensivity.Value = 2f;
 
         Assert.Equal(2f, settings.SensivityLookAround);
-        Assert.Equal(2f, Preferences.GetFloat("SetSensivityLookAround"));
+        Assert.Equal(2f, Preferences.GetFloat(SavedValues.LookSensitivity.Key));
         Host.Frame();
         Runtime.Reset();
         BootToMenu();
@@ -205,11 +205,11 @@ public sealed class FrontEndTests : GameFixture
     [InlineData(float.PositiveInfinity)]
     public void A_stored_sensitivity_that_is_not_a_positive_number_is_reported_and_the_normal_speed_used(float stored)
     {
-        Preferences.SetFloat("SetSensivityLookAround", stored);
+        Preferences.SetFloat(SavedValues.LookSensitivity.Key, stored);
         BootToMenu();
         Assert.Equal(1f, Screen<SettingsScreen>().SensivityLookAround);
         Assert.Equal(1f, Screen<SettingsScreen>()._sliderSensivity!.Value);
-        Assert.True(DevLog.Contains(LogLevel.Warning, "Look-around sensitivity"));
+        Assert.True(DevLog.Contains(LogLevel.Error, $"Saved value '{SavedValues.LookSensitivity.Key}'"));
     }
 
     [Fact]

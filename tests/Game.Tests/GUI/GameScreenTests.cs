@@ -163,7 +163,7 @@ public sealed class GameScreenTests : GameFixture
     }
 
     private static bool Saved(TutorialType step) =>
-        ((DataController.TutorialData)SaveJson.Read(EconomyScope.Stored(DataSectionType.Tutorial), out _)!).completedTutorials.Contains(step);
+        SavedValues.Tutorial.Stored()!.completedTutorials.Contains(step);
 
     [Fact]
     public void The_first_run_leads_from_the_look_hint_to_the_move_hint_to_the_full_hud_saving_each_step_as_it_shows()

@@ -134,14 +134,14 @@ public sealed class AssemblyContainerTests : KitchenFixture
     [Fact]
     public void Wrapping_makes_the_packed_burger_of_each_finished_kind_holding_that_burger()
     {
-        foreach (var burger in KitchenStations.FinalBurgers)
+        foreach (var burger in ItemSheet.FinalBurgers)
         {
             var finished = Items.CreateItem(burger, Vector3.Zero)!;
             var packed = Papers.InterBurger(finished)!;
             Host.Frame();
 
             var paper = packed.GetComponent<PackingPaperItem>()!;
-            Assert.Equal(burger, KitchenItemParts.BurgerInside(paper.Item.ItemType));
+            Assert.Equal(burger, ItemSheet.Of(paper.Item.ItemType).Final);
             var inside = paper.Dragger.CurrentDraggable!;
             Assert.Equal(burger, inside.GetComponent<Item>()!.ItemType);
             Assert.Same(paper.Dragger, inside.CurrentDragger);

@@ -21,10 +21,10 @@ public sealed class GriddleTests : KitchenFixture
     public void A_raw_patty_is_well_done_after_its_stage_then_burnt_and_the_bell_rings_only_for_well_done()
     {
         var raw = OnGriddle(ItemType.CutletRaw);
-        Assert.Equal(KitchenItemParts.PattyStageSeconds, raw.GriddlingDuration);
+        Assert.Equal(KitchenItemWiring.PattyStageSeconds, raw.GriddlingDuration);
         Assert.True(Hand.IsEmpty);
 
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds - 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds - 0.2f);
         Assert.Equal(ItemType.CutletRaw, Cooked(0)!.ItemType);
         Assert.Equal(0, Playing(SoundType.timer_bell_m1tycbno));
 
@@ -33,9 +33,9 @@ public sealed class GriddleTests : KitchenFixture
         Assert.Equal(ItemType.CutletWell, well.ItemType);
         Assert.True(raw.IsDestroyed);
         Assert.Equal(1, Playing(SoundType.timer_bell_m1tycbno));
-        Assert.Equal(GriddleItem.Title(ItemType.CutletWell), well.GetComponent<GriddleItem>()!.CookingProcessUI!.title!.Value);
+        Assert.Equal("PATTY, <color=#61fd2c>WELL DONE</color>", well.GetComponent<GriddleItem>()!.CookingProcessUI!.title!.Value);
 
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds);
         var burnt = Cooked(0)!;
         Assert.Equal(ItemType.CutletBurnt, burnt.ItemType);
         Assert.Equal(1, Playing(SoundType.timer_bell_m1tycbno));
@@ -84,7 +84,7 @@ public sealed class GriddleTests : KitchenFixture
 
         OnGriddle(ItemType.CutletRaw);
         Assert.Equal(new[] { "start" }, log);
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds + 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds + 0.2f);
 
         Assert.Equal(new[] { "start", "finish", "start", "complete" }, log);
     }
@@ -101,7 +101,7 @@ public sealed class GriddleTests : KitchenFixture
         OnGriddle(ItemType.CutletRaw);
         Assert.Equal(1, starts);
 
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds - 3f + 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds - 3f + 0.2f);
         Assert.Equal("CutletWell,CutletRaw,-,-,-,-", Kinds(Griddle.Group));
         Host.RunSeconds(2.6f);
         Assert.Equal("CutletWell,CutletRaw,-,-,-,-", Kinds(Griddle.Group));
@@ -128,7 +128,7 @@ public sealed class GriddleTests : KitchenFixture
         Assert.Same(raw.Item, Cooked(0));
 
         Time.TimeScale = 1f;
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds - 2f + 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds - 2f + 0.2f);
         Assert.Equal(ItemType.CutletWell, Cooked(0)!.ItemType);
     }
 
@@ -149,10 +149,10 @@ public sealed class GriddleTests : KitchenFixture
     {
         var raw = OnGriddle(ItemType.CutletRaw);
         var look = raw.GetComponent<PattyLook>()!;
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds / 2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds / 2f);
         Assert.InRange(look.Doneness, 0.45f, 0.55f);
 
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds);
         var well = Cooked(0)!.GetComponent<PattyLook>()!;
         Assert.InRange(well.Doneness, 1.45f, 1.55f);
     }

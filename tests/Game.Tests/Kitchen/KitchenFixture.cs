@@ -5,7 +5,7 @@ using Velmora.Sound;
 namespace Game.Tests.Kitchen;
 
 /// <summary>
-/// The restaurant's kitchen, as the world template lays it out and equips it, built through a game-scene
+/// The restaurant's kitchen, as the world template lays it out with its equipped fixtures, built through a game-scene
 /// scope with the live item registry, so the stations are the ones the game plays with; a plain slot
 /// stands in for the player's hand. The kitchen's sounds are silent clips long enough to be seen playing.
 /// </summary>
@@ -19,6 +19,8 @@ public abstract class KitchenFixture : GameFixture
     {
         RegisterSounds();
         Scope = new ItemsScope();
+        // The kitchen's bin takes the game controller; these tests never throw anything into it.
+        Scope.Container.BindInstance(new GameController());
         World = Scope.Container.Instantiate(Kitchen);
         Hand = SlotBuilder.Slot(new GameObject("Hand").Transform, "HandSlot", Vector3.Zero, false);
         Host.Frame();
@@ -58,7 +60,7 @@ public abstract class KitchenFixture : GameFixture
     private static readonly Template Kitchen = new("Kitchen", () =>
     {
         var root = new GameObject("Kitchen");
-        KitchenStations.Attach(KitchenModel.Build(new WorldBuilder(), root.Transform));
+        KitchenModel.Build(new WorldBuilder(), root.Transform);
         return root;
     });
 

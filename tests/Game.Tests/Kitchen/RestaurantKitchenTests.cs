@@ -65,7 +65,7 @@ public sealed class RestaurantKitchenTests : GameFixture
         Assert.Equal(1, Sizzles);
 
         // The lone patty changing stage stops the sizzle and starts it again within the frame.
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds + 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds + 0.2f);
         Assert.True(a.IsDestroyed);
         Assert.Equal(1, Sizzles);
 
@@ -84,7 +84,7 @@ public sealed class RestaurantKitchenTests : GameFixture
     {
         Boot();
         Patty(FastFood.griddles[1]);
-        Host.RunSeconds(KitchenItemParts.PattyStageSeconds - 0.2f);
+        Host.RunSeconds(KitchenItemWiring.PattyStageSeconds - 0.2f);
         Assert.DoesNotContain(TutorialType.FryCutlet, Data.gameData.tutorialData.completedTutorials);
         Host.RunSeconds(0.4f);
         Assert.Contains(TutorialType.FryCutlet, Data.gameData.tutorialData.completedTutorials);

@@ -1,5 +1,6 @@
 using Engine;
 using Velmora.GUI;
+using Velmora.Data;
 
 namespace Game.Tests.Play;
 
@@ -70,7 +71,7 @@ public sealed class DayPlayTests : GameFixture
         game.Restart().ToHud();
         Assert.Equal("09:00", game.ClockText);
         Assert.False(game.TopBar.DayOverButton!.GameObject.ActiveSelf);
-        Assert.Equal(2, Preferences.GetInt(DayOverScreen.CurrentValueDayKey, 1));
+        Assert.Equal(2, Preferences.GetInt(SavedValues.DayNumber.Key, 1));
         game.AssertNoErrors();
     }
 }

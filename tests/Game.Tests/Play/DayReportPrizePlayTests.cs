@@ -1,3 +1,4 @@
+using Velmora.Data;
 using Engine;
 using UI.Buttons;
 using Velmora.GUI;
@@ -21,7 +22,7 @@ public sealed class DayReportPrizePlayTests : GameFixture
         var game = new Playthrough(Host).Boot().ToHud();
         var day = game.Day;
         day._dayNightCycle.dayDuration = ShortDay;
-        Preferences.SetInt(DayOverScreen.CurrentPrizeIndexKey, prize);
+        Preferences.SetInt(SavedValues.DayPrize.Key, prize);
         game.Wallet.AddCurrency(new DollarValue(100, 0));
         game.Xp.AddXp(40);
         Assert.True(day._incomeCounter.CurrentTipsSaveAmount > new DollarValue(0, 0));
@@ -64,8 +65,8 @@ public sealed class DayReportPrizePlayTests : GameFixture
         Assert.Equal(1, newDays);
         Assert.True(sign.Open, "the running day was reset");
         Assert.NotEqual("09:00", game.ClockText);
-        Assert.Equal(2, Preferences.GetInt(DayOverScreen.CurrentValueDayKey));
-        Assert.Equal(-1, Preferences.GetInt(DayOverScreen.CurrentPrizeIndexKey));
+        Assert.Equal(2, Preferences.GetInt(SavedValues.DayNumber.Key));
+        Assert.Equal(-1, Preferences.GetInt(SavedValues.DayPrize.Key));
         // The prize was paid, and counted in the day it reports, not in the new one.
         if (prize == DayOverScreen.TipsPrize) Assert.Equal(coins + tips * 4, game.Wallet.Coins);
         else Assert.Equal(2 * xp, xpGained);
@@ -100,9 +101,9 @@ public sealed class DayReportPrizePlayTests : GameFixture
 
         Assert.Equal(1, newDays);
         Assert.Equal(coins, game.Wallet.Coins);
-        Assert.Equal(DayOverScreen.TipsPrize, Preferences.GetInt(DayOverScreen.CurrentPrizeIndexKey));
+        Assert.Equal(DayOverScreen.TipsPrize, Preferences.GetInt(SavedValues.DayPrize.Key));
         Assert.Equal("09:00", game.ClockText);
-        Assert.Equal(2, Preferences.GetInt(DayOverScreen.CurrentValueDayKey));
+        Assert.Equal(2, Preferences.GetInt(SavedValues.DayNumber.Key));
         Assert.Equal(outcome == "load fails" ? shows : shows + 1, AdsKit.ShowCalls);
         // Only the ads service's own report of the failure is logged.
         var expected = outcome switch

@@ -17,7 +17,7 @@ public sealed class MenuGrowthPlayTests : GameFixture
         // The machine from the equipment page of the computer.
         var manage = game.OpenManagement();
         game.Click(manage.equipmentButton_Inactive!);
-        game.Click(manage.ApparatSlots[ComputerManageScreen.SodaMachineIndex].buyButton!);
+        game.Click(manage.ApparatSlots[MachineTable.Soda.Index].buyButton!);
         Assert.Equal(coins - new DollarValue(120, 0), game.Wallet.Coins);
         Assert.True(game.Data.gameData.levelData.sodaMachinePurchased);
         game.Click(manage.closeButton!);
@@ -54,7 +54,7 @@ public sealed class MenuGrowthPlayTests : GameFixture
 
         var manage = game.OpenManagement();
         game.Click(manage.equipmentButton_Inactive!);
-        game.Click(manage.ApparatSlots[ComputerManageScreen.CoffeeMachineIndex].buyButton!);
+        game.Click(manage.ApparatSlots[MachineTable.Coffee.Index].buyButton!);
         Assert.Equal(coins - new DollarValue(250, 0), game.Wallet.Coins);
         game.Click(manage.closeButton!);
         Assert.True(game.Restaurant.coffeeMachine!.GameObject.ActiveInHierarchy);

@@ -1,3 +1,4 @@
+using Velmora.Data;
 using Engine;
 using UI.Buttons;
 using Velmora.GUI;
@@ -35,7 +36,7 @@ public sealed class NewGameThreeDaysPlayTests : GameFixture
             return string.Join("|", game.Gui.CurrentScreen?.GetType().Name, tutorial.CurrentTutorial,
                 game.Data.gameData.tutorialData.completedTutorials?.Count, game.ClockText, game.Wallet.Coins,
                 game.Data.gameData.levelData.currentPlayerXp, game.Orders.ActiveOrders.Count, game.Customers.CreatedBuyers.Count,
-                game.Player.CurrentDraggable?.Name, game.Delivery.ActiveBoxes.Count, Preferences.GetInt(DayOverScreen.CurrentValueDayKey, 1));
+                game.Player.CurrentDraggable?.Name, game.Delivery.ActiveBoxes.Count, Preferences.GetInt(SavedValues.DayNumber.Key, 1));
         }
 
         private static bool TakesTap(Component handler)
@@ -138,7 +139,7 @@ public sealed class NewGameThreeDaysPlayTests : GameFixture
             Assert.Equal("09:00", game.ClockText);
             Assert.False(sign.Open);
             Assert.False(bar.DayOverButton!.GameObject.ActiveSelf);
-            Assert.Equal(day + 1, Preferences.GetInt(DayOverScreen.CurrentValueDayKey, 1));
+            Assert.Equal(day + 1, Preferences.GetInt(SavedValues.DayNumber.Key, 1));
         }
 
         // The tutorial went through its first shift step by step in order; the first table was cleared (litter is

@@ -50,12 +50,7 @@ public sealed class SecondDayPlayTests : GameFixture
         // The day served to its end and its report; the next day starts closed at 09:00.
         game.StockBurgerSupplies();
         game.NameAndOpen("Second Diner");
-        game.Work(60 * 200, () => bar.DayOverButton!.GameObject.ActiveSelf);
-        Assert.True(bar.DayOverButton!.GameObject.ActiveSelf, "the day never ended");
-        game.Click(bar.DayOverButton!);
-        var report = Assert.IsType<DayOverScreen>(game.Gui.CurrentScreen);
-        game.Click(report.GetComponentInChildren<UI.Buttons.NextDayButton>()!);
-        Host.RunSeconds(1f);
+        game.ServeTheDayAndStartTheNext();
         Assert.IsType<GameScreen>(game.Gui.CurrentScreen);
         Assert.Equal("09:00", game.ClockText);
         Assert.False(game.Restaurant.OpenClosedBoard!.Open);

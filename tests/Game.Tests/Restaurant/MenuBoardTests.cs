@@ -26,7 +26,7 @@ public sealed class MenuBoardTests : GameFixture
     [Fact]
     public void Loading_the_world_shows_every_stored_price_and_completes_no_menu_update_step()
     {
-        foreach (var kind in MenuBoardModel.Rows.SelectMany(r => r))
+        foreach (var kind in ItemSheet.MenuRows.SelectMany(r => r))
         {
             Assert.Equal(kind, Tag(kind).ItemType);
             Assert.Equal(TextUtility.FormatPrice(scope.Prices.GetPrice(kind), true), TagText(kind));
@@ -71,7 +71,7 @@ public sealed class MenuBoardTests : GameFixture
     {
         Assert.Equal(0, scope.Xp.CurrentLevel);
         int Needed(ItemType kind) => scope.Items.GetItemData(kind).XpData.NeededLevelForBuy;
-        foreach (var kind in MenuBoardModel.Rows.SelectMany(r => r))
+        foreach (var kind in ItemSheet.MenuRows.SelectMany(r => r))
             Assert.Equal(Needed(kind) <= 0, Tag(kind).GameObject.ActiveSelf);
         Assert.Equal(1, Needed(ItemType.FinalBurger_Cheeseburger));
         Assert.False(Tag(ItemType.FinalBurger_Cheeseburger).GameObject.ActiveSelf);
@@ -86,7 +86,7 @@ public sealed class MenuBoardTests : GameFixture
     [Fact]
     public void Every_tag_is_a_tap_target_on_a_tappable_layer_with_a_tutorial_marker()
     {
-        foreach (var kind in MenuBoardModel.Rows.SelectMany(r => r))
+        foreach (var kind in ItemSheet.MenuRows.SelectMany(r => r))
         {
             var tag = Tag(kind);
             Assert.NotNull(tag.touchInteractive!.Col);

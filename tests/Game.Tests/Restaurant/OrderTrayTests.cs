@@ -103,7 +103,7 @@ public sealed class OrderTrayTests : GameFixture
         Assert.True(body.IsKinematic);
         hand.EndDrag(Vector3.UnitX);
         Assert.False(body.IsKinematic);
-        Assert.Equal(Dragger.ThrowForce / RestaurantFixtures.TrayMass, body.Velocity.X, 3);
+        Assert.Equal(Dragger.ThrowForce / RestaurantWiring.TrayMass, body.Velocity.X, 3);
         scope.Frames(5);
 
         hand.StartDrag(tray.Draggable!, false);

@@ -94,7 +94,8 @@ public sealed class SavedContainersTests : GameFixture
 
         // Three slots: the bun and two full stacks of cups (16 of the 30); the rest, the cheese and the tomato find no place.
         Assert.Equal(new[] { (ItemType.Bun, 1), (ItemType.SodaCup, 8), (ItemType.SodaCup, 8) }, Held(scope.FastFood.DraggerGroupsToSaveLoad[0]));
-        Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message == "A saved 99 could not be made: dropped");
+        Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Error &&
+            e.Message.StartsWith("Save section Level: Level.itemContainers[0].items[1] itemType 99 names no ItemType; it is dropped;", StringComparison.Ordinal));
     }
 
     [Fact]

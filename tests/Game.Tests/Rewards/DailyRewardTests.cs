@@ -14,8 +14,8 @@ public sealed class DailyRewardTests : RewardFixture
 
     private static void StoreClaim(double hoursAgo, int day)
     {
-        Preferences.SetString(DailyRewardScreen.LastClaimDateKey, RewardScene.Start.AddHours(-hoursAgo).ToString(CultureInfo.CurrentCulture));
-        Preferences.SetInt(DailyRewardScreen.CurrentDayIndexKey, day);
+        Preferences.SetString(SavedValues.LastClaim.Key, RewardScene.Start.AddHours(-hoursAgo).ToString(CultureInfo.CurrentCulture));
+        Preferences.SetInt(SavedValues.ClaimedDay.Key, day);
     }
 
     /// <summary>Closes the pop-up, lets the hours pass and opens it again.</summary>
@@ -57,7 +57,7 @@ public sealed class DailyRewardTests : RewardFixture
         Scene.Open(Screen);
         Assert.Equal(today, Screen.CurrentDayIndex);
         Assert.Equal(claimable, Claimable);
-        Assert.Equal(storedAfter, Preferences.GetInt(DailyRewardScreen.CurrentDayIndexKey, hoursAgo >= 0 ? 99 : 0));
+        Assert.Equal(storedAfter, Preferences.GetInt(SavedValues.ClaimedDay.Key, hoursAgo >= 0 ? 99 : 0));
     }
 
     [Fact]
@@ -73,8 +73,8 @@ public sealed class DailyRewardTests : RewardFixture
         Assert.Equal("$50,00", Scene.Balance);
         Assert.Contains("\"dollars\": 50", EconomyScope.Stored(DataSectionType.Currency)); // saved at once
         Assert.False(Claimable);
-        Assert.Equal(0, Preferences.GetInt(DailyRewardScreen.CurrentDayIndexKey, -1));
-        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString(DailyRewardScreen.LastClaimDateKey));
+        Assert.Equal(0, Preferences.GetInt(SavedValues.ClaimedDay.Key, -1));
+        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString(SavedValues.LastClaim.Key));
         Assert.Equal("claimed+check ahead ahead ahead ahead ahead last", Looks());
         Assert.False(Screen.IsRewardDay());
 
@@ -109,7 +109,7 @@ public sealed class DailyRewardTests : RewardFixture
             "$50,00", "50 XP", "$300,00", "300 XP", "$700,00", "600 XP", "flower",
             "$750,00", "50 XP", "$1000,00", "300 XP", "$1400,00", "600 XP", "$1900,00",
         }, paid);
-        Assert.Equal(1, Preferences.GetInt(nameof(Decoration.RedFlower)));
+        Assert.Equal(1, Preferences.GetInt(SavedValues.RedFlower.Key));
         Assert.True(Flower.ActiveSelf);
         Assert.False(Screen._superPrizeDecoration!.ActiveSelf);
         Assert.True(Screen._superPrizeMoney!.ActiveSelf);
@@ -130,7 +130,7 @@ public sealed class DailyRewardTests : RewardFixture
 
         ReopenAfter(50);
         Assert.Equal(0, Screen.CurrentDayIndex);
-        Assert.Equal(-1, Preferences.GetInt(DailyRewardScreen.CurrentDayIndexKey));
+        Assert.Equal(-1, Preferences.GetInt(SavedValues.ClaimedDay.Key));
         Assert.Equal("today ahead ahead ahead ahead ahead last", Looks());
         Claim();
         Assert.Equal("$100,00", Scene.Balance); // day 1 pays its $50 again
@@ -141,8 +141,8 @@ public sealed class DailyRewardTests : RewardFixture
     [InlineData("31/12/2026 10:00:00")] // written by a day-first culture, read under the pinned one
     public void An_unreadable_last_claim_counts_as_never_claimed(string stored)
     {
-        Preferences.SetString(DailyRewardScreen.LastClaimDateKey, stored);
-        Preferences.SetInt(DailyRewardScreen.CurrentDayIndexKey, 4);
+        Preferences.SetString(SavedValues.LastClaim.Key, stored);
+        Preferences.SetInt(SavedValues.ClaimedDay.Key, 4);
         Scene.Open(Screen);
         Assert.Equal(0, Screen.CurrentDayIndex);
         Assert.True(Claimable);
@@ -159,7 +159,7 @@ public sealed class DailyRewardTests : RewardFixture
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(claimedIn);
         Scene.Open(Screen);
         Claim();
-        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString(DailyRewardScreen.LastClaimDateKey));
+        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString(SavedValues.LastClaim.Key));
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(openedIn);
         ReopenAfter(23);
         Assert.False(Claimable);
@@ -172,8 +172,8 @@ public sealed class DailyRewardTests : RewardFixture
     public void A_claim_time_written_in_the_devices_culture_by_an_older_version_still_reads()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        Preferences.SetString(DailyRewardScreen.LastClaimDateKey, "09.03.2027 09:00:00"); // 25 hours before the start
-        Preferences.SetInt(DailyRewardScreen.CurrentDayIndexKey, 2);
+        Preferences.SetString(SavedValues.LastClaim.Key, "09.03.2027 09:00:00"); // 25 hours before the start
+        Preferences.SetInt(SavedValues.ClaimedDay.Key, 2);
         Scene.Open(Screen);
         Assert.Equal(3, Screen.CurrentDayIndex);
         Assert.True(Claimable);

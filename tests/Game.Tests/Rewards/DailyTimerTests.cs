@@ -1,6 +1,7 @@
 using System.Globalization;
 using DailyTimerContent;
 using Engine;
+using Velmora.Data;
 
 namespace Game.Tests.Rewards;
 
@@ -23,8 +24,8 @@ public sealed class DailyTimerTests : GameFixture
         var go = new GameObject("Timer");
         go.SetActive(false);
         var timer = go.AddComponent<DailyTimerFortune>();
-        timer.LastPressTime = "SpinTime";
-        timer._lastTimeSave = "SpinSaved";
+        timer.LastPressTime = SavedValues.FreeSpinTime.Key;
+        timer._lastTimeSave = SavedValues.FreeSpinMarker.Key;
         timer._descriptionSave = "spun";
         timer.TimeOverCompleted += () => answers.Add("over");
         timer.TimeNotOverCompleted += () => answers.Add("not over");
@@ -67,8 +68,8 @@ public sealed class DailyTimerTests : GameFixture
         timer.StartButtonClick();
         // Flushed at once, not at the end of the frame.
         var onDisk = File.ReadAllText(Path.Combine(DataDir, Preferences.FileName));
-        Assert.Contains("\"SpinTime\": \"2027-03-10T10:00:00.0000000\"", onDisk);
-        Assert.Contains("\"SpinSaved\": \"spun\"", onDisk);
+        Assert.Contains($"\"{SavedValues.FreeSpinTime.Key}\": \"2027-03-10T10:00:00.0000000\"", onDisk);
+        Assert.Contains($"\"{SavedValues.FreeSpinMarker.Key}\": \"spun\"", onDisk);
 
         clock.Now = Pressed.AddHours(23);
         Host.Frames(3);
@@ -104,7 +105,7 @@ public sealed class DailyTimerTests : GameFixture
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(pressedIn);
         Timer().StartButtonClick();
-        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString("SpinTime"));
+        Assert.Equal("2027-03-10T10:00:00.0000000", Preferences.GetString(SavedValues.FreeSpinTime.Key));
 
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(readIn);
         var timer = Timer();
@@ -124,8 +125,8 @@ public sealed class DailyTimerTests : GameFixture
     public void A_press_written_in_the_devices_culture_by_an_older_version_still_reads(string culture, string stored)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        Preferences.SetString("SpinSaved", "spun");
-        Preferences.SetString("SpinTime", stored);
+        Preferences.SetString(SavedValues.FreeSpinMarker.Key, "spun");
+        Preferences.SetString(SavedValues.FreeSpinTime.Key, stored);
         var timer = Timer();
         answers.Clear();
         clock.Now = Pressed.AddHours(23);
@@ -141,8 +142,8 @@ public sealed class DailyTimerTests : GameFixture
     [InlineData("31/12/2026 10:00:00")] // written by a day-first culture, read under the pinned one
     public void An_unreadable_press_counts_as_none_and_is_reported_once(string stored)
     {
-        Preferences.SetString("SpinSaved", "spun");
-        Preferences.SetString("SpinTime", stored);
+        Preferences.SetString(SavedValues.FreeSpinMarker.Key, "spun");
+        Preferences.SetString(SavedValues.FreeSpinTime.Key, stored);
         clock.Now = Pressed;
 
         var timer = Timer();
@@ -160,16 +161,16 @@ public sealed class DailyTimerTests : GameFixture
         var go = new GameObject("Timer");
         go.SetActive(false);
         var timer = go.AddComponent<DailyTimer>();
-        timer.LastPressTime = "BonusTime";
-        timer._lastTimeSave = "BonusSaved";
+        timer.LastPressTime = SavedValues.AdSpinTime.Key;
+        timer._lastTimeSave = SavedValues.AdSpinMarker.Key;
         var button = GuiStyle.Rect("Button", null).GameObject.AddComponent<Button>();
         timer.buttonSpin = new[] { button };
         go.SetActive(true);
 
-        timer.CheckButtonAvailability("BonusTime");
+        timer.CheckButtonAvailability(SavedValues.AdSpinTime.Key);
         Assert.True(button.Interactable);
         timer.StartButtonClick();
-        timer.CheckButtonAvailability("BonusTime");
+        timer.CheckButtonAvailability(SavedValues.AdSpinTime.Key);
         Assert.False(button.Interactable);
         clock.Now = Pressed.AddDays(1);
         Host.Frame();

@@ -1,12 +1,13 @@
 using Engine;
 using Velmora.GUI;
+using Velmora.Data;
 
 namespace Game.Tests.Rewards;
 
 public sealed class FortuneScreenTests : RewardFixture
 {
     private FortuneScreen Screen => Scene.Fortune;
-    private static string SpinFile => DataFolder.File(FortuneScreen.SpinDataFileName);
+    private static string SpinFile => SavedValues.Spins.Path;
 
     private FortuneScreen Opened()
     {
@@ -53,7 +54,7 @@ public sealed class FortuneScreenTests : RewardFixture
         Assert.True(Screen._spinWheelController.IsStarted);
         Assert.Equal(1, usedToday);
         Assert.Equal("- stored ad", Buttons());
-        Assert.True(Preferences.HasKey(FortuneScreenTemplate.FreeSpinMarkerKey));
+        Assert.True(Preferences.HasKey(SavedValues.FreeSpinMarker.Key));
         WaitForTheWheel();
         Assert.Equal("$10,00", Scene.Balance);
 
@@ -176,7 +177,7 @@ public sealed class FortuneScreenTests : RewardFixture
         Opened();
         StartAds();
         Scene.Tap(Screen._spinFreeButton!);
-        var freeTime = Preferences.GetString(FortuneScreenTemplate.FreeSpinTimeKey);
+        var freeTime = Preferences.GetString(SavedValues.FreeSpinTime.Key);
         Scene.Clock.Now = RewardScene.Start.AddHours(1);
         int prizes = 0;
         Screen._spinWheelController.PrizeCompleted += _ => prizes++;
@@ -186,8 +187,8 @@ public sealed class FortuneScreenTests : RewardFixture
         Screen.SpinFree();
 
         Assert.Equal(1, Screen.CurrentValueSpin);
-        Assert.Equal(freeTime, Preferences.GetString(FortuneScreenTemplate.FreeSpinTimeKey));
-        Assert.False(Preferences.HasKey(FortuneScreenTemplate.AdSpinTimeKey));
+        Assert.Equal(freeTime, Preferences.GetString(SavedValues.FreeSpinTime.Key));
+        Assert.False(Preferences.HasKey(SavedValues.AdSpinTime.Key));
         Assert.Equal(0, AdsKit.ShowCalls);
         WaitForTheWheel();
         Assert.Equal(1, prizes);
@@ -223,11 +224,11 @@ public sealed class FortuneScreenTests : RewardFixture
         Assert.Equal("free - ad", Buttons());
 
         AdsKit.Script.NextVideo(AdVideoOutcome.ClosedEarly);
-        Preferences.DeleteKey(FortuneScreenTemplate.AdSpinTimeKey);
+        Preferences.DeleteKey(SavedValues.AdSpinTime.Key);
         Scene.Tap(Screen._spinADSButton!);
         Host.RunSeconds(1.5f);
         Assert.False(Screen._spinWheelController.IsStarted);
-        Assert.True(Preferences.HasKey(FortuneScreenTemplate.AdSpinTimeKey)); // the press is recorded before the ad
+        Assert.True(Preferences.HasKey(SavedValues.AdSpinTime.Key)); // the press is recorded before the ad
         Assert.Equal(1, Screen.CurrentValueSpin);
     }
 
@@ -240,7 +241,8 @@ public sealed class FortuneScreenTests : RewardFixture
         File.WriteAllText(SpinFile, content);
         Opened();
         Assert.Equal(1, Screen.CurrentValueSpin);
-        Assert.Contains(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith($"Fortune: {SpinFile} ") && e.Message.EndsWith("; keeping 1 stored spins"));
+        Assert.Single(DevLog.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith($"Stored spins file {SpinFile} ") &&
+                                          e.Message.Contains($"; kept aside as {SpinFile}.corrupt-"));
 
         Screen.SetPrize(8);
         Assert.Equal("{\"currentValueSpin\":3}", File.ReadAllText(SpinFile));

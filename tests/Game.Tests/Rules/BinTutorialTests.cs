@@ -25,7 +25,7 @@ public sealed class BinTutorialTests : GameFixture
     {
         var scope = new RulesScope(Host);
         var box = scope.Box(ItemType.Bun, 2);
-        box.Transform.Position = Bin(scope).Transform.Position + new Vector3(0f, BinModel.Size.Y + 0.6f, 0f);
+        box.Transform.Position = Bin(scope).Transform.Position + new Vector3(0f, BinFixture.Size.Y + 0.6f, 0f);
         Assert.False(scope.Completed(TutorialType.ClearTrash));
 
         Host.RunSeconds(1.5f);

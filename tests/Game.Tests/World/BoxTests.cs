@@ -38,8 +38,8 @@ public sealed class BoxTests : SlotFixture
             var box = MakeBox(kind);
             Assert.Equal(GameLayers.Box, box.GameObject.Layer);
             Assert.Equal(kind, box.ItemType);
-            Assert.Equal(BoxTemplates.IsLidded(kind), box is BoxOpenClose);
-            Assert.Equal(!BoxTemplates.IsLidded(kind), box.Splitter.GameObject.ActiveSelf);
+            Assert.Equal(ItemSheet.Of(kind).LiddedBox, box is BoxOpenClose);
+            Assert.Equal(!ItemSheet.Of(kind).LiddedBox, box.Splitter.GameObject.ActiveSelf);
             int units = catalogue.Item(kind).OtherData.BoxValue;
             for (int i = 0; i < units; i++) box.SetToBox(Make(kind));
             var extra = Make(kind, new Vector3(5f, 0f, 0f));

@@ -187,7 +187,7 @@ public sealed class WorldLayoutTests : GameFixture
     public void A_second_spawn_point_a_tapped_object_off_the_masks_or_a_volume_on_them_is_refused()
     {
         var w = new WorldBuilder();
-        var root = new GameObject("GameWorld");
+        var root = Unplayed();
         var parts = GameWorldModel.Build(w, root, new[] { "A", "B", "C" });
         var problems = new List<string>();
         WorldValidator.CheckWorld(root, parts, Config, problems);
@@ -195,7 +195,7 @@ public sealed class WorldLayoutTests : GameFixture
         Assert.Empty(problems);
 
         WorldBuilder.Node(GameWorldModel.SpawnPointName, root.Transform, new Vector3(0f, 0f, 5f));
-        parts.Kitchen.Trash.Root.Layer = GameLayers.Blocker;
+        parts.Kitchen.Trash.GameObject.Layer = GameLayers.Blocker;
         w.Volumes[0].Layer = GameLayers.Default;
         WorldValidator.CheckWorld(root, parts, Config, problems);
         WorldValidator.CheckLayers(w, problems);
@@ -207,10 +207,18 @@ public sealed class WorldLayoutTests : GameFixture
     [Fact]
     public void There_is_one_expansion_wall_per_zone_the_configuration_sells_and_the_layers_bear_their_names()
     {
-        var parts = GameWorldModel.Build(new WorldBuilder(), new GameObject("GameWorld"), new[] { "Side hall", "Terrace", "Back room" });
+        var parts = GameWorldModel.Build(new WorldBuilder(), Unplayed(), new[] { "Side hall", "Terrace", "Back room" });
         Assert.Equal(Config.expandData.Length, parts.ExpandWalls.Length);
         Assert.All(parts.ExpandWalls, wall => Assert.True(wall.ActiveSelf));
         foreach (var (layer, name) in GameLayers.All) Assert.Equal(name, Layers.LayerToName(layer));
         Assert.Equal("Light", parts.Sun.Name);
+    }
+
+    /// <summary>A world root that stays inactive, so that the fixtures' behaviour built on it never runs (outside a template nothing injects it).</summary>
+    private static GameObject Unplayed()
+    {
+        var root = new GameObject("GameWorld");
+        root.SetActive(false);
+        return root;
     }
 }

@@ -1,16 +1,15 @@
 using Engine;
+using Velmora.Data;
 
 namespace DayChangeContent.Counters
 {
     /// <summary>
-    /// Counts the customers who arrived this day (kept under "CurrentValueBuyers") and follows how many are in the
+    /// Counts the customers who arrived this day (kept as <see cref="SavedValues.DayCustomers"/>) and follows how many are in the
     /// restaurant now; when the last one of a finished day has left it tells the day controller. It also carries the
     /// gate that allows or stops calling new customer cars.
     /// </summary>
     public class BuyersCounter : Component
     {
-        public const string BuyersKey = "CurrentValueBuyers";
-
         internal DayChange? _dayChange;
         private BuyersController? _buyersController;
         private int _currentValueBuyers;
@@ -35,7 +34,7 @@ namespace DayChangeContent.Counters
         {
             // A counter used as the customer gate alone, with no customer controller given, starts from nobody inside.
             SetValue(_buyersController?.CreatedBuyers.Count ?? 0);
-            CurrentSaveBuyers = Preferences.GetInt(BuyersKey);
+            CurrentSaveBuyers = SavedValues.DayCustomers.Get();
             DevLog.Info($"Customers of the day so far: {CurrentSaveBuyers}");
         }
 
@@ -43,7 +42,7 @@ namespace DayChangeContent.Counters
         public void IncreaseValue(int allValue)
         {
             CurrentSaveBuyers++;
-            Preferences.SetInt(BuyersKey, CurrentSaveBuyers);
+            SavedValues.DayCustomers.Set(CurrentSaveBuyers);
             SetValue(allValue);
         }
 
@@ -63,7 +62,7 @@ namespace DayChangeContent.Counters
         {
             _currentValueBuyers = 0;
             CurrentSaveBuyers = 0;
-            Preferences.SetInt(BuyersKey, 0);
+            SavedValues.DayCustomers.Set(0);
         }
 
         public void SetAllowedSpawnBuyers(bool value) => IsAllowedSpawnNewBuyer = value;

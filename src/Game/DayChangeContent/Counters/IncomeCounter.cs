@@ -1,21 +1,15 @@
 using Engine;
+using Velmora.Data;
 
 namespace DayChangeContent.Counters
 {
     /// <summary>
     /// The day's money: every credit the wallet announces (sales with their tips, prizes and ad rewards, before the
     /// income bonus doubles them), the tips on their own, and every payment made as a negative total. Each figure is
-    /// kept as its normalised dollars and cents under two preference keys, written after every change.
+    /// kept as its normalised dollars and cents under two saved values, written after every change.
     /// </summary>
     public class IncomeCounter : Component
     {
-        public const string TipsDollarsKey = "CurrentTipsDollarsSaveAmount";
-        public const string TipsCentsKey = "CurrentTipsCentsSaveAmount";
-        public const string IncomeDollarsKey = "CurrentIncomeSaveDollarsAmount";
-        public const string IncomeCentsKey = "CurrentIncomeSaveCentsAmount";
-        public const string ExpensesDollarsKey = "CurrentExpensesSaveDollarsAmount";
-        public const string ExpensesCentsKey = "CurrentExpensesSaveCentsAmount";
-
         private CurrencyController _currencyController = null!;
 
         /// <summary>The tips of the day.</summary>
@@ -66,25 +60,24 @@ namespace DayChangeContent.Counters
 
         private void Load()
         {
-            CurrentTipsSaveAmount = Read(TipsDollarsKey, TipsCentsKey);
-            CurrentIncomeSaveAmount = Read(IncomeDollarsKey, IncomeCentsKey);
-            CurrentExpensesSaveAmount = Read(ExpensesDollarsKey, ExpensesCentsKey);
+            CurrentTipsSaveAmount = Read(SavedValues.DayTipsDollars, SavedValues.DayTipsCents);
+            CurrentIncomeSaveAmount = Read(SavedValues.DayIncomeDollars, SavedValues.DayIncomeCents);
+            CurrentExpensesSaveAmount = Read(SavedValues.DayExpensesDollars, SavedValues.DayExpensesCents);
         }
 
         private void SaveValue()
         {
-            Write(TipsDollarsKey, TipsCentsKey, CurrentTipsSaveAmount);
-            Write(IncomeDollarsKey, IncomeCentsKey, CurrentIncomeSaveAmount);
-            Write(ExpensesDollarsKey, ExpensesCentsKey, CurrentExpensesSaveAmount);
+            Write(SavedValues.DayTipsDollars, SavedValues.DayTipsCents, CurrentTipsSaveAmount);
+            Write(SavedValues.DayIncomeDollars, SavedValues.DayIncomeCents, CurrentIncomeSaveAmount);
+            Write(SavedValues.DayExpensesDollars, SavedValues.DayExpensesCents, CurrentExpensesSaveAmount);
         }
 
-        private static DollarValue Read(string dollarsKey, string centsKey) =>
-            new(Preferences.GetInt(dollarsKey), Preferences.GetInt(centsKey));
+        private static DollarValue Read(SavedInt dollars, SavedInt cents) => new(dollars.Get(), cents.Get());
 
-        private static void Write(string dollarsKey, string centsKey, DollarValue value)
+        private static void Write(SavedInt dollars, SavedInt cents, DollarValue value)
         {
-            Preferences.SetInt(dollarsKey, value.dollars);
-            Preferences.SetInt(centsKey, value.cents);
+            dollars.Set(value.dollars);
+            cents.Set(value.cents);
         }
     }
 }

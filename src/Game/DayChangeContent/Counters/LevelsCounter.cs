@@ -1,14 +1,11 @@
 using Engine;
+using Velmora.Data;
 
 namespace DayChangeContent.Counters
 {
-    /// <summary>The day's XP and the levels it gained, written to their preference keys after every change.</summary>
+    /// <summary>The day's XP and the levels it gained, written to their saved values after every change.</summary>
     public class LevelsCounter : Component
     {
-        /// <summary>The day's XP key; its first letter is the Cyrillic capital Es (U+0421), as stored data has it.</summary>
-        public const string AddedXpKey = "\u0421urrentSaveAddedXP";
-        public const string AddedLevelsKey = "CurrentSaveAddedLevels";
-
         private XpController _xpController = null!;
 
         // The level before the XP credit being announced: a level-up is announced with the new level only.
@@ -53,14 +50,14 @@ namespace DayChangeContent.Counters
 
         private void LoadValue()
         {
-            CurrentSaveAddedXP = Preferences.GetInt(AddedXpKey);
-            CurrentSaveAddedLevels = Preferences.GetInt(AddedLevelsKey);
+            CurrentSaveAddedXP = SavedValues.DayXp.Get();
+            CurrentSaveAddedLevels = SavedValues.DayLevels.Get();
         }
 
         private void SaveValue()
         {
-            Preferences.SetInt(AddedXpKey, CurrentSaveAddedXP);
-            Preferences.SetInt(AddedLevelsKey, CurrentSaveAddedLevels);
+            SavedValues.DayXp.Set(CurrentSaveAddedXP);
+            SavedValues.DayLevels.Set(CurrentSaveAddedLevels);
         }
     }
 }

@@ -1,13 +1,11 @@
 using Engine;
+using Velmora.Data;
 
 namespace DayChangeContent.Counters
 {
     /// <summary>The day's orders accepted at the register and orders served, written to their keys after every change.</summary>
     public class OrdersCounter : Component
     {
-        public const string OrdersKey = "CurrentSaveOrdersAmount";
-        public const string CompletedOrdersKey = "CurrentSaveCompletedOrdersAmount";
-
         private GameWorldInteraction _gameWorldInteraction = null!;
         private BuyersController _buyersController = null!;
 
@@ -27,8 +25,8 @@ namespace DayChangeContent.Counters
 
         protected override void Start()
         {
-            CurrentSaveOrdersAmount = Preferences.GetInt(OrdersKey);
-            CurrentSaveCompletedOrdersAmount = Preferences.GetInt(CompletedOrdersKey);
+            CurrentSaveOrdersAmount = SavedValues.DayOrders.Get();
+            CurrentSaveCompletedOrdersAmount = SavedValues.DayCompletedOrders.Get();
         }
 
         /// <summary>A customer's order was paid for and accepted.</summary>
@@ -54,8 +52,8 @@ namespace DayChangeContent.Counters
 
         private void SaveValue()
         {
-            Preferences.SetInt(OrdersKey, CurrentSaveOrdersAmount);
-            Preferences.SetInt(CompletedOrdersKey, CurrentSaveCompletedOrdersAmount);
+            SavedValues.DayOrders.Set(CurrentSaveOrdersAmount);
+            SavedValues.DayCompletedOrders.Set(CurrentSaveCompletedOrdersAmount);
         }
     }
 }

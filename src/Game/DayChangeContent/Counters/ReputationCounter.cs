@@ -1,5 +1,6 @@
 using Engine;
 using ReputationContent;
+using Velmora.Data;
 using Velmora.GUI;
 
 namespace DayChangeContent.Counters
@@ -7,8 +8,6 @@ namespace DayChangeContent.Counters
     /// <summary>The sum of the day's reputation changes as they were asked for (also the parts the bounds absorbed).</summary>
     public class ReputationCounter : Component
     {
-        public const string ReputationValueKey = "CurrentSaveReputationValue";
-
         private Reputation? _reputation;
         private GuiController _guiController = null!;
 
@@ -22,20 +21,20 @@ namespace DayChangeContent.Counters
             _reputation = _guiController.TopUiContainer?.Reputation;
             if (_reputation != null) _reputation.NewReputationValueReceived += ChangeValue;
             else DevLog.Error("ReputationCounter: the top bar has no reputation; the day's reputation is not counted");
-            CurrentSaveReputationValue = Preferences.GetInt(ReputationValueKey);
+            CurrentSaveReputationValue = SavedValues.DayReputation.Get();
         }
 
         public void ChangeValue(int value)
         {
             DevLog.Info($"Day reputation change {value}");
             CurrentSaveReputationValue += value;
-            Preferences.SetInt(ReputationValueKey, CurrentSaveReputationValue);
+            SavedValues.DayReputation.Set(CurrentSaveReputationValue);
         }
 
         public void ClearValue()
         {
             CurrentSaveReputationValue = 0;
-            Preferences.SetInt(ReputationValueKey, CurrentSaveReputationValue);
+            SavedValues.DayReputation.Set(CurrentSaveReputationValue);
         }
     }
 }

@@ -66,7 +66,7 @@ public static class BuyerTemplates
         buyer.body = body;
         buyer.bubblePos = parts.OverHead;
         buyer.anim = pose.animator;
-        buyer._smiles = IconPainter.Faces;
+        buyer._smiles = FigureIcons.Faces;
         buyer._smileEmotion = faceImage;
         buyer.dragger = SlotBuilder.Slot(hand, true);
         buyer.tutorFocus = focus;

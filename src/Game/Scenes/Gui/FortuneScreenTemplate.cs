@@ -3,6 +3,7 @@ using DailyTimerContent;
 using Engine;
 using RavelinGames;
 using UI.Buttons;
+using Velmora.Data;
 using Velmora.GUI;
 
 /// <summary>
@@ -13,13 +14,9 @@ using Velmora.GUI;
 /// </summary>
 public static class FortuneScreenTemplate
 {
-    /// <summary>The free-spin timer's keys and marker text; the top bar's timer shares them to follow the free spin.</summary>
-    public const string FreeSpinTimeKey = "FortuneFreeSpinTime";
-    public const string FreeSpinMarkerKey = "FortuneFreeSpinSaved";
+    /// <summary>The free-spin timer's marker text; the top bar's timer shares its keys to follow the free spin.</summary>
     public const string FreeSpinDescription = "Free spin used";
 
-    public const string AdSpinTimeKey = "FortuneAdSpinTime";
-    public const string AdSpinMarkerKey = "FortuneAdSpinSaved";
     public const string AdSpinDescription = "Ad spin used";
 
     private const float WheelSize = 640f;
@@ -80,18 +77,20 @@ public static class FortuneScreenTemplate
         screen._spinButtons = new[] { free, stored };
 
         screen._dailyTimerFortune = FreeSpinTimer(GuiStyle.Rect("FreeSpinTimer", root).GameObject);
-        screen._dailyTimerADSFortune = Timer(GuiStyle.Rect("AdSpinTimer", root).GameObject, AdSpinTimeKey, AdSpinMarkerKey, AdSpinDescription);
+        screen._dailyTimerADSFortune = Timer(GuiStyle.Rect("AdSpinTimer", root).GameObject, SavedValues.AdSpinTime, SavedValues.AdSpinMarker,
+            AdSpinDescription);
         return root.GameObject;
     });
 
     /// <summary>Adds a timer that follows the wheel's free spin (its keys are the fortune pop-up's own).</summary>
-    public static DailyTimerFortune FreeSpinTimer(GameObject host) => Timer(host, FreeSpinTimeKey, FreeSpinMarkerKey, FreeSpinDescription);
+    public static DailyTimerFortune FreeSpinTimer(GameObject host) =>
+        Timer(host, SavedValues.FreeSpinTime, SavedValues.FreeSpinMarker, FreeSpinDescription);
 
-    private static DailyTimerFortune Timer(GameObject host, string timeKey, string markerKey, string description)
+    private static DailyTimerFortune Timer(GameObject host, SavedDate time, SavedText marker, string description)
     {
         var timer = host.AddComponent<DailyTimerFortune>();
-        timer.LastPressTime = timeKey;
-        timer._lastTimeSave = markerKey;
+        timer.LastPressTime = time.Key;
+        timer._lastTimeSave = marker.Key;
         timer._descriptionSave = description;
         return timer;
     }

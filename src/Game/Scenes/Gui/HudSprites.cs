@@ -38,12 +38,5 @@ public static class HudSprites
     // The tick's two strokes in the square -1..1 (y down): short one down to the corner, long one up to the right.
     private static readonly Vector2 Start = new(-0.5f, 0.02f), Corner = new(-0.12f, 0.4f), End = new(0.52f, -0.36f);
 
-    private static bool OnTick(Vector2 p) => DistanceToSegment(p, Start, Corner) < 0.13f || DistanceToSegment(p, Corner, End) < 0.13f;
-
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
-    }
+    private static bool OnTick(Vector2 p) => SpriteShapes.OnSegment(p, Start, Corner, 0.13f) || SpriteShapes.OnSegment(p, Corner, End, 0.13f);
 }

@@ -50,7 +50,7 @@ public static class RewardIcons
     }));
 
     private static readonly Lazy<Sprite> check = new(() => Icon("Check", p =>
-        Segment(p, new(-0.45f, 0.02f), new(-0.12f, 0.36f), 0.13f) || Segment(p, new(-0.12f, 0.36f), new(0.5f, -0.34f), 0.13f) ? GuiStyle.White
+        SpriteShapes.OnSegment(p, new(-0.45f, 0.02f), new(-0.12f, 0.36f), 0.13f) || SpriteShapes.OnSegment(p, new(-0.12f, 0.36f), new(0.5f, -0.34f), 0.13f) ? GuiStyle.White
         : Circle(p, 0.95f) ? GuiStyle.Lettuce
         : Color.Clear));
 
@@ -146,13 +146,6 @@ public static class RewardIcons
         float clockwise = MathF.Atan2(p.X, -p.Y) / MathF.Tau * n + 0.5f;
         float fromEdge = MathF.Abs(clockwise - MathF.Round(clockwise)) * MathF.Tau / n * p.Length();
         return fromEdge < 0.012f;
-    }
-
-    private static bool Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
-    {
-        var ab = b - a;
-        float t = Maths.Clamp01(Vector2.Dot(p - a, ab) / ab.LengthSquared());
-        return Vector2.DistanceSquared(p, a + ab * t) <= halfWidth * halfWidth;
     }
 
     /// <summary>Inside a five-pointed star with its top point up.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Velmora.Data;
 using Velmora.GUI;
 
 /// <summary>
@@ -20,7 +21,8 @@ public static class SettingsScreenTemplate
         screen.musicToggle = SwitchRow(content, "MUSIC", 112f);
         screen.vibrationsToggle = SwitchRow(content, "VIBRATION", 224f);
         RowLabel(content, "LOOK SENSITIVITY", 350f);
-        screen._sliderSensivity = GuiStyle.Slider("Sensitivity", content, new Vector2(0.5f, 0f), new Vector2(0f, 430f), 868f, 0.2f, 3f);
+        screen._sliderSensivity = GuiStyle.Slider("Sensitivity", content, new Vector2(0.5f, 0f), new Vector2(0f, 430f), 868f,
+            SavedValues.LookSensitivity.Min, SavedValues.LookSensitivity.Max);
 
         var half = new Vector2(410f, 104f);
         screen.rateUsButton = GuiStyle.Button("RateUsButton", content, new Vector2(0f, 1f), Vector2.Zero, half, "RATE US", GuiStyle.Accent);

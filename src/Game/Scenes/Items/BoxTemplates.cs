@@ -25,10 +25,6 @@ public static class BoxTemplates
 
     public static string NameOf(ItemType kind) => Prefix + kind;
 
-    /// <summary>The kinds delivered in a lidded carton.</summary>
-    public static bool IsLidded(ItemType kind) =>
-        kind is ItemType.BurgerPackingPaper or ItemType.FriesPackingPaper or ItemType.NuggetsPackingPaper or ItemType.SodaCup or ItemType.CoffeeCup;
-
     /// <summary>Registers a box template for every kind (before the delivery configuration is first read).</summary>
     public static void RegisterAll()
     {
@@ -40,19 +36,20 @@ public static class BoxTemplates
     {
         var data = Assets.Load<ItemsConfig>("Configs/ItemsConfig")?.Item(kind);
         int units = Math.Max(1, data?.OtherData.BoxValue ?? 1);
-        var step = ItemParts.StackStep(kind);
+        var facts = ItemSheet.Of(kind);
+        var step = facts.StackStep;
         int perPlace = step != null ? EmbeddableItem.DefaultMaxItemsInStackCount : 1;
         int places = (units + perPlace - 1) / perPlace;
         int columns = (int)MathF.Ceiling(MathF.Sqrt(places));
         int rows = (places + columns - 1) / columns;
 
         var root = new GameObject(NameOf(kind)) { Layer = GameLayers.Box };
-        var icon = ItemParts.Child(root.Transform, "Icon", Vector3.Zero);
+        var icon = ItemWiring.Child(root.Transform, "Icon", Vector3.Zero);
         ItemLooks.Build(icon.GameObject, kind);
-        var itemBounds = ItemParts.LookBounds(icon.GameObject);
+        var itemBounds = ItemWiring.LookBounds(icon.GameObject);
         float cell = MathF.Max(itemBounds.Size.X, itemBounds.Size.Z) + Gap;
         float contentHeight = itemBounds.Max.Y + (step ?? 0f) * (perPlace - 1);
-        bool lidded = IsLidded(kind);
+        bool lidded = facts.LiddedBox;
         var outer = new Vector3(MathF.Max(MinSide, columns * cell + 2 * Wall), 0f, MathF.Max(MinSide, rows * cell + 2 * Wall));
         outer.Y = lidded ? contentHeight + 0.015f : MathF.Max(0.08f, contentHeight * 0.6f);
 
@@ -62,12 +59,12 @@ public static class BoxTemplates
         crate.Box(new Vector3(0f, outer.Y * 0.5f, -(outer.Z - Wall) * 0.5f), new Vector3(outer.X, outer.Y, Wall), Cardboard);
         crate.Box(new Vector3((outer.X - Wall) * 0.5f, outer.Y * 0.5f, 0f), new Vector3(Wall, outer.Y, outer.Z - 2 * Wall), Cardboard);
         crate.Box(new Vector3(-(outer.X - Wall) * 0.5f, outer.Y * 0.5f, 0f), new Vector3(Wall, outer.Y, outer.Z - 2 * Wall), Cardboard);
-        var look = ItemParts.Child(root.Transform, "Crate", Vector3.Zero);
+        var look = ItemWiring.Child(root.Transform, "Crate", Vector3.Zero);
         crate.AttachTo(look.GameObject);
         var lids = lidded ? Flaps(root.Transform, outer) : Array.Empty<Transform>();
         Label(root.Transform, icon, itemBounds, outer, data?.MainData.ItemName is { Length: > 0 } name ? name : kind.ToString());
 
-        var placesRoot = ItemParts.Child(root.Transform, "Places", Vector3.Zero).GameObject;
+        var placesRoot = ItemWiring.Child(root.Transform, "Places", Vector3.Zero).GameObject;
         var slots = new Dragger[places];
         for (int i = 0; i < places; i++)
         {
@@ -81,9 +78,9 @@ public static class BoxTemplates
         // The box's collider closes over its contents (which stand on the floor board, Wall high) with a little to
         // spare, so that a tap from above takes the box and not an item sticking out of it.
         float height = MathF.Max(outer.Y, Wall + contentHeight + TapMargin);
-        var draggable = ItemParts.Carryable(root, new Vector3(0f, height * 0.5f, 0f), new Vector3(outer.X, height, outer.Z));
+        var draggable = ItemWiring.Carryable(root, new Vector3(0f, height * 0.5f, 0f), new Vector3(outer.X, height, outer.Z));
         var trash = root.AddComponent<TrashDestroyable>();
-        var focus = ItemParts.TutorTarget(root, draggable.col!, height + 0.15f);
+        var focus = ItemWiring.TutorTarget(root, draggable.col!, height + 0.15f);
 
         Box box;
         if (lidded)
@@ -99,7 +96,7 @@ public static class BoxTemplates
         box.splitter = splitter;
         box.trashDestroyable = trash;
         box.tutorFocus = focus;
-        box.playerDragPos = ItemParts.Child(root.Transform, "PlayerDragPos", new Vector3(0f, height * 0.5f, 0f));
+        box.playerDragPos = ItemWiring.Child(root.Transform, "PlayerDragPos", new Vector3(0f, height * 0.5f, 0f));
         return root;
     }
 
@@ -110,9 +107,9 @@ public static class BoxTemplates
         for (int side = 0; side < 2; side++)
         {
             float x = side == 0 ? -outer.X * 0.5f : outer.X * 0.5f;
-            var hinge = ItemParts.Child(root, side == 0 ? "HingeLeft" : "HingeRight", new Vector3(x, outer.Y, 0f));
+            var hinge = ItemWiring.Child(root, side == 0 ? "HingeLeft" : "HingeRight", new Vector3(x, outer.Y, 0f));
             if (side == 1) hinge.LocalRotation = Maths.Euler(0f, 180f);
-            var lid = ItemParts.Child(hinge, "Lid", Vector3.Zero);
+            var lid = ItemWiring.Child(hinge, "Lid", Vector3.Zero);
             var flap = new MeshBatch();
             flap.Box(new Vector3(outer.X * 0.25f, 0.003f, 0f), new Vector3(outer.X * 0.5f, 0.006f, outer.Z), Cardboard);
             flap.AttachTo(lid.GameObject);
@@ -129,12 +126,12 @@ public static class BoxTemplates
         for (int side = 0; side < 2; side++)
         {
             float z = (side == 0 ? 1f : -1f) * (outer.Z * 0.5f + 0.001f);
-            var label = ItemParts.Child(root, side == 0 ? "LabelFront" : "LabelBack", new Vector3(0f, outer.Y * 0.5f, z));
+            var label = ItemWiring.Child(root, side == 0 ? "LabelFront" : "LabelBack", new Vector3(0f, outer.Y * 0.5f, z));
             if (side == 1) label.LocalRotation = Maths.Euler(0f, 180f);
             var paper = new MeshBatch();
             paper.Box(Vector3.Zero, new Vector3(width, height, 0.002f), LabelPaper);
             paper.AttachTo(label.GameObject);
-            var text = ItemParts.Child(label, "Name", new Vector3(0f, -height * 0.3f, 0.002f));
+            var text = ItemWiring.Child(label, "Name", new Vector3(0f, -height * 0.3f, 0.002f));
             text.LocalRotation = Maths.Euler(0f, 180f);
             var mesh = text.GameObject.AddComponent<TextMesh>();
             mesh.Text = name;

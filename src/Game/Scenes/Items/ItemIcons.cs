@@ -21,11 +21,5 @@ public static class ItemIcons
     /// <summary>Asks for the icon of the kind drawn from its template.</summary>
     internal static void Request(ItemType kind, Template template) => ModelIcons.Request(NameOf(kind), template, Size, ViewOf(kind));
 
-    private static IconView ViewOf(ItemType kind) => kind switch
-    {
-        ItemType.BurgerPackingPaper or ItemType.BunBottom or ItemType.CutletRaw or ItemType.CutletWell or ItemType.CutletBurnt
-            or ItemType.CheesePiece or ItemType.TomatoPiece or ItemType.OnionPiece or ItemType.CabbagePiece
-            or ItemType.KetchupUsed or ItemType.MustardUsed => FromAbove,
-        _ => IconView.Default,
-    };
+    private static IconView ViewOf(ItemType kind) => ItemSheet.Of(kind).Look.IsFlat ? FromAbove : IconView.Default;
 }

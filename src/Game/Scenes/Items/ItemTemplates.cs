@@ -17,9 +17,13 @@ public static class ItemTemplates
 
     public static string NameOf(ItemType kind) => Prefix + kind;
 
-    /// <summary>Registers every item template, its icon and every supply box template (before the catalogues are first read).</summary>
+    /// <summary>
+    /// Checks the item sheet (a broken one stops the start), then registers every item template, its icon and
+    /// every supply box template (before the catalogues are first read).
+    /// </summary>
     public static void RegisterAll()
     {
+        ItemSheet.Require();
         BoxTemplates.RegisterAll();
         var kinds = Registered;
         kinds.Clear();
@@ -41,8 +45,8 @@ public static class ItemTemplates
         var item = root.AddComponent<Item>();
         item.ItemType = kind;
         ItemLooks.Build(root, kind);
-        ItemParts.Attach(root, item);
-        KitchenItemParts.Attach(root, item);
+        ItemWiring.Attach(root, item);
+        KitchenItemWiring.Attach(root, item);
         return root;
     }
 }

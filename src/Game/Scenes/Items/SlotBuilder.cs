@@ -9,7 +9,7 @@ public static class SlotBuilder
 {
     /// <summary>A slot on a new child of the parent, at the local position.</summary>
     public static Dragger Slot(Transform parent, string name, Vector3 localPosition, bool autoChangeInteractable) =>
-        Slot(ItemParts.Child(parent, name, localPosition).GameObject, autoChangeInteractable);
+        Slot(ItemWiring.Child(parent, name, localPosition).GameObject, autoChangeInteractable);
 
     /// <summary>A slot on an existing anchor.</summary>
     public static Dragger Slot(GameObject anchor, bool autoChangeInteractable)

@@ -2,8 +2,8 @@ using Engine;
 
 /// <summary>
 /// What every tappable fixture of the world needs on its object: the tap component over the object's tap
-/// collider (outlining every mesh under it), the tutorial marker, and, for containers, the container over
-/// a slot group on its anchors.
+/// collider (outlining every mesh under it, or only its own looks), the tutorial marker, and, for
+/// containers, the container over a slot group on its anchors.
 /// </summary>
 public static class FixtureWiring
 {
@@ -15,6 +15,23 @@ public static class FixtureWiring
         touch.outlines = owner.GetComponentsInChildren<MeshRenderer>(true);
         return touch;
     }
+
+    /// <summary>
+    /// A tap component that outlines the fixture's own looks only, not those of its parts that are tap targets
+    /// of their own (the soda machine's taps, the containers and the board on the assembly worktop).
+    /// </summary>
+    public static TouchInteractive OwnTouch(GameObject owner)
+    {
+        var touch = Touch(owner);
+        var outlines = new List<MeshRenderer>();
+        OwnLooks(owner, owner, outlines);
+        touch.outlines = outlines.ToArray();
+        return touch;
+    }
+
+    /// <summary>The tap component and the tutorial marker of a fixture tapped as a whole.</summary>
+    public static (TouchInteractive, TutorInWorldFocus) Tappable(GameObject owner, Transform focusAnchor) =>
+        (Touch(owner), Focus(owner, focusAnchor));
 
     /// <summary>The fixture as a tutorial target: its collider for the in-view check, the marker at the anchor.</summary>
     public static TutorInWorldFocus Focus(GameObject owner, Transform anchor)
@@ -48,5 +65,10 @@ public static class FixtureWiring
         return SlotBuilder.Group(owner, slots);
     }
 
-    public static ItemsHandler Container(ContainerParts parts) => Container(parts.Handler, parts.Slots, parts.TutorFocus);
+    private static void OwnLooks(GameObject owner, GameObject at, List<MeshRenderer> outlines)
+    {
+        if (at != owner && at.GetComponent<Collider>() != null) return;
+        outlines.AddRange(at.GetComponents<MeshRenderer>());
+        foreach (var child in at.Transform.Children) OwnLooks(owner, child.GameObject, outlines);
+    }
 }

@@ -21,7 +21,7 @@ public static class FrontModel
             trays[i] = OrderTrayModel.Build(w, t, i + 1, new Vector3(TrayHomeX[i], CounterHeight, TrayHomeZ), 0f);
         QueueRailModel.Build(t, new Vector3(QueueHead.X + 0.7f, 0f, QueueHead.Z + 0.35f),
             new Vector3(QueueHead.X + 0.7f, 0f, QueueHead.Z - (QueuePointCount - 0.5f) * QueueSpacing), QueuePointCount);
-        var shelf = WarmingShelfModel.Build(w, "FinalBurgerShelf", t, new Vector3(3.15f, CounterHeight + 0.02f, PartitionZ + 0.16f), 0f, 1.5f, 2, 3);
+        var shelf = WarmingShelfFixture.Build(w, "FinalBurgerShelf", t, new Vector3(3.15f, CounterHeight + 0.02f, PartitionZ + 0.16f), 0f, 1.5f, 2, 3);
 
         float facade = FrontZ - ShellWalls.T * 0.5f - 0.2f;
         var name = NameSignModel.Build(w, t, new Vector3((EntranceMinX + EntranceMaxX) * 0.5f, 3.8f, facade - 0.08f), 180f,

@@ -10,16 +10,6 @@ public static class MenuBoardModel
     public static readonly Vector2 Size = new(6.4f, 0.8f);
     private static readonly Vector2 tag = new(0.98f, 0.34f);
 
-    public static readonly ItemType[][] Rows =
-    {
-        new[]
-        {
-            ItemType.FinalBurger_Small, ItemType.FinalBurger_Cheeseburger, ItemType.FinalBurger_Medium,
-            ItemType.FinalBurger_Star, ItemType.FinalBurger_Big, ItemType.FinalBurger_Mega,
-        },
-        new[] { ItemType.FinalCola, ItemType.FinalLemon, ItemType.FinalOrange, ItemType.FinalBarberry, ItemType.FinalCoffee },
-    };
-
     public static MenuBoardParts Build(WorldBuilder w, Transform parent, Vector3 position, float yaw, ItemsConfig? catalogue)
     {
         var root = WorldBuilder.Node("MenuBoard", parent, position, yaw);
@@ -30,13 +20,14 @@ public static class MenuBoardModel
         look.AttachTo(root);
 
         var panels = new Dictionary<ItemType, CostPanelParts[]>();
-        for (int row = 0; row < Rows.Length; row++)
+        var rows = ItemSheet.MenuRows;
+        for (int row = 0; row < rows.Count; row++)
         {
             float y = (0.5f - row) * (tag.Y + 0.04f);
-            var kinds = Rows[row];
-            for (int i = 0; i < kinds.Length; i++)
+            var kinds = rows[row];
+            for (int i = 0; i < kinds.Count; i++)
             {
-                float x = WorldBuilder.Line(i, kinds.Length, tag.X + 0.05f);
+                float x = WorldBuilder.Line(i, kinds.Count, tag.X + 0.05f);
                 panels[kinds[i]] = new[] { Tag(w, root.Transform, kinds[i], new Vector3(x, y, 0.03f), catalogue) };
             }
         }

@@ -7,7 +7,7 @@ using Engine;
 /// </summary>
 public sealed record WorldParts(
     GameWorld World,
-    KitchenParts Kitchen,
+    KitchenFixtures Kitchen,
     FrontParts Front,
     GameObject[] ExpandWalls,
     Room[] Rooms,

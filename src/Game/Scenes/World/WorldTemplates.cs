@@ -15,34 +15,33 @@ public static class WorldTemplates
         var names = new List<string>();
         foreach (var zone in config?.expandData ?? Array.Empty<ExpandZoneData>()) names.Add(zone.displayName ?? string.Empty);
         var parts = GameWorldModel.Build(w, root, names);
-        KitchenStations.Wire(RestaurantFixtures.Attach(parts), KitchenStations.Attach(parts.Kitchen));
+        RestaurantWiring.Attach(parts);
         WorldValidator.CheckWorld(root, parts, config, problems);
-        StaffComponents.Add(root, parts);
+        StaffWiring.Attach(root, parts);
     });
 
     public static readonly Template AllBuyerPlaces = Checked("AllBuyerPlaces", (w, root, problems) =>
     {
         var seating = SeatingModel.Build(w, root.Transform);
-        foreach (var seat in seating.AllSeats) RestaurantFixtures.TablePlace(seat);
         WorldValidator.CheckSeating(seating, new ConfigHelper<GameConfig>().Get, problems);
-        SeatingComponents.Add(root, seating);
+        SeatingWiring.Attach(root, seating);
     });
 
     public static readonly Template PriceListInWorld = Checked("PriceListInWorld", (w, root, _) =>
-        RestaurantFixtures.MenuBoard(root, MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get)));
+        RestaurantWiring.MenuBoard(root, MenuBoardModel.Build(w, root.Transform, MenuBoardPosition, 180f, new ConfigHelper<ItemsConfig>().Get)));
 
     public static readonly Template BuyerCarsSimulation = Checked("BuyerCarsSimulation", (w, root, problems) =>
     {
         var parking = ParkingModel.Build(w, root);
         WorldValidator.CheckParking(parking, problems);
-        TrafficComponents.AddParking(root, parking);
+        TrafficWiring.AttachParking(root, parking);
     });
 
     public static readonly Template TownSimulation = Checked("TownSimulation", (w, root, problems) =>
     {
         var town = TownGraphModel.Build(w, root);
         WorldValidator.CheckTown(town, problems);
-        TrafficComponents.AddTown(root, town);
+        TrafficWiring.AttachTown(root, town);
     });
 
     /// <summary>A template whose root bears its name; once built, its own checks and the layer check run, and any problem fails it.</summary>

@@ -7,7 +7,7 @@ namespace Velmora.Data
     /// The text form of a save section: indented JSON in which every object records its type, so that
     /// reading rebuilds the right class (a stack record and an item record in one list, say). Only the
     /// save's own types may be named. Enumeration values are numbers, enumeration-keyed maps use the
-    /// member names as keys, money is {dollars, cents}.
+    /// member names as keys, money is {dollars, cents}. <see cref="SaveReader"/> reads it back.
     /// </summary>
     internal static class SaveJson
     {
@@ -64,21 +64,5 @@ namespace Velmora.Data
 
         internal static string Write(DataController.DataSection section) =>
             JsonConvert.SerializeObject(section, typeof(DataController.DataSection), settings);
-
-        /// <summary>The section of the text, or null with the reason when the text is not a readable section.</summary>
-        internal static DataController.DataSection? Read(string text, out string? problem)
-        {
-            try
-            {
-                var section = JsonConvert.DeserializeObject<DataController.DataSection>(text, settings);
-                problem = section == null ? "it holds no section" : null;
-                return section;
-            }
-            catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
-            {
-                problem = e.InnerException == null ? e.Message : e.Message + " " + e.InnerException.Message;
-                return null;
-            }
-        }
     }
 }

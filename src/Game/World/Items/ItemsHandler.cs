@@ -119,7 +119,7 @@ public class ItemsHandler : Component
         availablePlace = null;
         if (useSplitter) return splitter != null && splitter.HavePlace(type, out availablePlace);
         if (group == null) return false;
-        return type is ItemType.SodaCup or ItemType.CoffeeCup
+        return ItemSheet.Of(type).Cup != null
             ? group.HavePlaceCoffee(type, out availablePlace)
             : group.HavePlace(type, out availablePlace);
     }

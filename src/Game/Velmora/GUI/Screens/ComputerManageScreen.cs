@@ -13,11 +13,6 @@ namespace Velmora.GUI
     /// </summary>
     public class ComputerManageScreen : GuiScreen
     {
-        /// <summary>The machine cards' numbers.</summary>
-        public const int CoffeeMachineIndex = 0;
-        public const int DeepFryerIndex = 1;
-        public const int SodaMachineIndex = 2;
-
         /// <summary>The single-chair card that the chair-buying tutorial step points at.</summary>
         public const int TutorialChairIndex = 2;
 
@@ -129,9 +124,11 @@ namespace Velmora.GUI
                 slot.Init(i, zone.displayName ?? string.Empty, zone.cost, OnBuyExpandZone, zoneScrollRect);
                 zoneSlots.Add(slot);
             }
-            CreateApparatSlot(CoffeeMachineIndex, config.coffeeMachineData);
-            CreateApparatSlot(DeepFryerIndex, config.deepFryerMachineData)?.SetValueSoonPanel(true);
-            CreateApparatSlot(SodaMachineIndex, config.sodaMachineData);
+            foreach (var machine in MachineTable.All)
+            {
+                var slot = CreateApparatSlot(machine.Index, machine.OfferIn(config));
+                if (machine.ComingSoon) slot?.SetValueSoonPanel(true);
+            }
         }
 
         private void CreatePlaceSlots(GameConfig config)
@@ -154,11 +151,11 @@ namespace Velmora.GUI
             }
         }
 
-        private ApparatSlot? CreateApparatSlot(int index, ApparatData machine)
+        private ApparatSlot? CreateApparatSlot(int index, ApparatData offer)
         {
             var slot = CreateSlot<ApparatSlot>(apparatSlotTemplate, apparatSlotsParent);
             if (slot == null) return null;
-            slot.Init(index, machine.displayName ?? string.Empty, machine.icon, machine.cost, OnBuyApparat, apparatScrollRect);
+            slot.Init(index, offer.displayName ?? string.Empty, offer.icon, offer.cost, OnBuyApparat, apparatScrollRect);
             apparatSlots.Add(slot);
             return slot;
         }
@@ -222,14 +219,11 @@ namespace Velmora.GUI
 
             foreach (var slot in apparatSlots)
             {
-                var (purchased, machine) = slot.Index switch
-                {
-                    CoffeeMachineIndex => (level.coffeeMachinePurchased, config.coffeeMachineData),
-                    DeepFryerIndex => (level.deepFryerPurchased, config.deepFryerMachineData),
-                    _ => (level.sodaMachinePurchased, config.sodaMachineData),
-                };
+                var machine = MachineTable.All[slot.Index];
+                bool purchased = machine.IsOwned(level);
+                var offer = machine.OfferIn(config);
                 slot.SetVisual(purchased);
-                if (playerLevel < machine.neededLevel) slot.SetLocked(machine.neededLevel);
+                if (playerLevel < offer.neededLevel) slot.SetLocked(offer.neededLevel);
                 else slot.SetUnlocked();
             }
         }
@@ -260,18 +254,7 @@ namespace Velmora.GUI
 
         private void OnBuyApparat(int index)
         {
-            switch (index)
-            {
-                case CoffeeMachineIndex:
-                    game.TryBuyCoffeeMachine();
-                    break;
-                case DeepFryerIndex:
-                    game.TryBuyDeepFlyer();
-                    break;
-                case SodaMachineIndex:
-                    game.TryBuySodaMachine();
-                    break;
-            }
+            game.TryBuyMachine(MachineTable.All[index]);
             UpdateVisual();
         }
 

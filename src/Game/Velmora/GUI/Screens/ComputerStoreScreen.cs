@@ -17,12 +17,6 @@ namespace Velmora.GUI
         /// <summary>The most boxes the cards put into the cart; the cart's own counters are bounded only by their range.</summary>
         public const int MaxItemsInCartLimit = 99;
 
-        /// <summary>Kinds listed but not sold yet: their cards carry the coming-soon cover.</summary>
-        private static readonly ItemType[] ComingSoonItemTypes =
-        {
-            ItemType.FrenchFriesFrozen, ItemType.NuggetsFrozen, ItemType.FriesPackingPaper, ItemType.NuggetsPackingPaper,
-        };
-
         internal PointerButton? closeButton;
         internal PointerButton? clearButton;
         internal PointerButton? buyButton;
@@ -128,7 +122,7 @@ namespace Velmora.GUI
                 var itemData = config!.Item(kind);
                 card.Init(sounds, kind, OnGetClick, scroller, tutorial);
                 card.SetVisual(itemData.MainData.ItemName, itemData.CostData.BuyCost, itemData.OtherData.BoxValue, itemData.MainData.IconSprite);
-                card.SetValueSoonPanel(Array.IndexOf(ComingSoonItemTypes, kind) >= 0);
+                card.SetValueSoonPanel(ItemSheet.Of(kind).ComingSoon);
                 if (i <= 2)
                 {
                     if (firstDeliveryOpen) card.SetValueTutorPanel(i != 1, i == 1);

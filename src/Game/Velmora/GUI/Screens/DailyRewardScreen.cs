@@ -11,15 +11,12 @@ namespace Velmora.GUI
     /// The seven-day login reward calendar. One prize can be claimed per day: 24 to 48 hours after a claim the
     /// next calendar day is due (after the last day the calendar starts again at day 1); 48 hours or more
     /// without a claim restart the calendar at day 1. Days are measured as elapsed time from the last claim,
-    /// not as calendar dates. The streak lives in two preference keys: the time of the last claim and the index of
-    /// the last claimed day.
+    /// not as calendar dates. The streak lives in two saved values: the time of the last claim
+    /// (<see cref="SavedValues.LastClaim"/>) and the index of the last claimed day (<see cref="SavedValues.ClaimedDay"/>).
     /// In play the top bar switches the pop-up on directly and its close button switches it off.
     /// </summary>
     public class DailyRewardScreen : GuiScreen
     {
-        public const string LastClaimDateKey = "LastClaimDate";
-        public const string CurrentDayIndexKey = "CurrentDayIndex";
-
         internal DailyReward _dailyReward = null!;
         internal PointerButton? closeButton;
         internal GameObject?[] _checkMarks = Array.Empty<GameObject?>();
@@ -105,14 +102,7 @@ namespace Velmora.GUI
         /// written in the culture-independent round-trip form; a time written in the device's culture (by an older
         /// version) is still read in the culture now in use.
         /// </summary>
-        public DateTime GetLastClaimDate()
-        {
-            var text = Preferences.GetString(LastClaimDateKey);
-            if (text.Length == 0) return DateTime.MinValue;
-            if (StoredDate.TryRead(text, out var date)) return date;
-            DevLog.Error($"DailyRewardScreen: the last claim date '{text}' does not read; counting no claim");
-            return DateTime.MinValue;
-        }
+        public DateTime GetLastClaimDate() => SavedValues.LastClaim.TryGet(out var date) ? date : DateTime.MinValue;
 
         private DateTime Now => isTesting ? WallClock.Now.AddDays(testDaysOffset) : WallClock.Now;
 
@@ -130,17 +120,17 @@ namespace Velmora.GUI
             {
                 rewardClaimedToday = false;
                 currentDayIndex = 0;
-                Preferences.SetInt(CurrentDayIndexKey, -1);
+                SavedValues.ClaimedDay.Set(-1);
             }
             else if (elapsed >= TimeSpan.FromDays(1))
             {
                 rewardClaimedToday = false;
-                int last = Preferences.GetInt(CurrentDayIndexKey, 0);
+                int last = SavedValues.ClaimedDay.Get(0);
                 currentDayIndex = last < dayButtons.Length - 1 ? last + 1 : 0;
             }
             else
             {
-                currentDayIndex = Preferences.GetInt(CurrentDayIndexKey, 0);
+                currentDayIndex = SavedValues.ClaimedDay.Get(0);
                 rewardClaimedToday = true;
             }
         }
@@ -157,8 +147,8 @@ namespace Velmora.GUI
             }
             if (currentDayIndex >= dayButtons.Length) return;
             DevLog.Info($"DailyRewardScreen: claiming day {currentDayIndex + 1}");
-            Preferences.SetString(LastClaimDateKey, StoredDate.Write(WallClock.Now));
-            Preferences.SetInt(CurrentDayIndexKey, currentDayIndex);
+            SavedValues.LastClaim.Set(WallClock.Now);
+            SavedValues.ClaimedDay.Set(currentDayIndex);
             rewardClaimedToday = true;
             UpdateUI();
             _dailyReward.Claim(currentDayIndex);
@@ -170,7 +160,7 @@ namespace Velmora.GUI
         {
             var decorations = _decorationSystem;
             SetValueSuperPrizeIcon(decorations != null && decorations.GetActivationValueDecoration(decorations.CurrentDailyRewardDecoration));
-            int claimed = Preferences.GetInt(CurrentDayIndexKey, -1);
+            int claimed = SavedValues.ClaimedDay.Get(-1);
             int last = dayButtons.Length - 1;
             for (int i = 0; i < dayButtons.Length; i++)
             {

@@ -8,14 +8,12 @@ namespace Velmora.GUI
     /// <summary>
     /// The end-of-day report: the day's figures, gathered by the day counters, and two ways on: the next day at once,
     /// or first a rewarded ad for a prize, either four times the day's tips in money or twice the day's XP. Which prize
-    /// is offered is drawn once and kept (under "CurrentPrizeIndex") until it is paid; the day number
-    /// ("CurrentValueDay") counts up with every next day. The screen never touches the day itself: it asks for its
+    /// is offered is drawn once and kept (<see cref="SavedValues.DayPrize"/>) until it is paid; the day number
+    /// (<see cref="SavedValues.DayNumber"/>) counts up with every next day. The screen never touches the day itself: it asks for its
     /// figures and for the next day through its two events, which the day controller answers.
     /// </summary>
     public class DayOverScreen : GuiScreen
     {
-        public const string CurrentValueDayKey = "CurrentValueDay";
-        public const string CurrentPrizeIndexKey = "CurrentPrizeIndex";
         public const string AdPlacement = "x2DayEnd";
 
         /// <summary>The prize of four times the day's tips; any other drawn index pays twice the day's XP.</summary>
@@ -98,7 +96,7 @@ namespace Velmora.GUI
         public void SetStatistic(int totalClients, int totalOrders, int totalCompletedOrders, DollarValue income, DollarValue tips,
             DollarValue expenses, int level, int experience, int reputation, DollarValue priceWorkers)
         {
-            _currentValueDay = Preferences.GetInt(CurrentValueDayKey, 1);
+            _currentValueDay = SavedValues.DayNumber.Get();
             var profit = income + expenses + priceWorkers;
             SetText(_dayValueText, Format("Report of the day(Day {0})", _currentValueDay));
             SetText(_totalClientsText, Format("Total Clients : {0}", totalClients));
@@ -114,16 +112,12 @@ namespace Velmora.GUI
             SetText(_profitText, Format("<color={0}>{1}</color>", profit.ToSimpleValue() >= 0 ? "green" : "red", profit));
             SetText(_balanceText, Format("Balance : {0}", currency.GetCurrencyValue(CurrencyType.Soft)));
 
-            _currentPrizeIndex = Preferences.GetInt(CurrentPrizeIndexKey, -1);
-            if (_currentPrizeIndex is not (TipsPrize or XpPrize))
-            {
-                if (_currentPrizeIndex >= 0) DevLog.Warning($"Day report: stored prize {_currentPrizeIndex} is unknown; a new one is drawn");
-                _currentPrizeIndex = RandomSource.Range(TipsPrize, XpPrize + 1);
-            }
+            _currentPrizeIndex = SavedValues.DayPrize.Get();
+            if (_currentPrizeIndex is not (TipsPrize or XpPrize)) _currentPrizeIndex = RandomSource.Range(TipsPrize, XpPrize + 1);
             _currentXp = experience;
             _currentTips = tips;
             SetText(_x2ButtonText, _currentPrizeIndex == TipsPrize ? " x4 Tips " : " x2 XP ");
-            Preferences.SetInt(CurrentPrizeIndexKey, _currentPrizeIndex);
+            SavedValues.DayPrize.Set(_currentPrizeIndex);
         }
 
         /// <summary>The prize button: a rewarded ad, and the prize when it was earned; otherwise the report stays as it is.</summary>
@@ -146,7 +140,7 @@ namespace Velmora.GUI
             }
             _currentPrizeIndex = -1;
             StartNewDay();
-            Preferences.SetInt(CurrentPrizeIndexKey, _currentPrizeIndex);
+            SavedValues.DayPrize.Set(_currentPrizeIndex);
         }
 
         /// <summary>
@@ -164,7 +158,7 @@ namespace Velmora.GUI
             _nextDayAsked = false;
             NewDayStarting?.Invoke();
             gui.ShowMainScreen();
-            Preferences.SetInt(CurrentValueDayKey, _currentValueDay + 1);
+            SavedValues.DayNumber.Set(_currentValueDay + 1);
         }
 
         private static void SetText(Text? label, string text)

@@ -1,5 +1,5 @@
-using System.Text;
 using Engine;
+using Velmora.Data;
 
 namespace Velmora.GUI
 {
@@ -11,7 +11,7 @@ namespace Velmora.GUI
     public class EnterNameScreen : GuiScreen
     {
         /// <summary>The longest name accepted, in text units.</summary>
-        public const int MaxNameLength = 26;
+        public const int MaxNameLength = RestaurantName.MaxLength;
 
         internal PointerButton? closeButton;
         internal PointerButton? acceptButton;
@@ -33,13 +33,13 @@ namespace Velmora.GUI
         public void Init(Action<string> onAcceptAction) => this.onAcceptAction = onAcceptAction;
 
         /// <summary>
-        /// Accepts the typed name without its control characters (see <see cref="CleanName"/>): longer than the limit,
-        /// it is refused with a developer warning; otherwise (an empty name included) the caller's action gets it and
-        /// the main screen shows.
+        /// Accepts the typed name without its control characters (see <see cref="RestaurantName.Clean"/>): longer than
+        /// the limit, it is refused with a developer warning; otherwise (an empty name included) the caller's action
+        /// gets it and the main screen shows.
         /// </summary>
         public void Accept()
         {
-            string name = CleanName(inputField?.Value);
+            string name = RestaurantName.Clean(inputField?.Value);
             if (name.Length > MaxNameLength)
             {
                 DevLog.Warning($"Restaurant name refused: {name.Length} characters, at most {MaxNameLength}");
@@ -47,19 +47,6 @@ namespace Velmora.GUI
             }
             onAcceptAction?.Invoke(name);
             gui.ShowMainScreen();
-        }
-
-        /// <summary>
-        /// The name as typed, less its control characters: a pasted line break or tab would break the one-line sign.
-        /// Blanks stay as typed.
-        /// </summary>
-        public static string CleanName(string? text)
-        {
-            if (string.IsNullOrEmpty(text)) return string.Empty;
-            var sb = new StringBuilder(text.Length);
-            foreach (char c in text)
-                if (!char.IsControl(c)) sb.Append(c);
-            return sb.ToString();
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using DailyTimerContent;
 using Engine;
-using Newtonsoft.Json;
 using RavelinGames;
 using Velmora.Data;
 using Velmora.Sound;
@@ -18,7 +17,6 @@ namespace Velmora.GUI
     /// </summary>
     public class FortuneScreen : GuiScreen
     {
-        public const string SpinDataFileName = "spinData.json";
         public const string AdPlacement = "Fortune";
 
         internal PointerButton? closeButton;
@@ -36,7 +34,6 @@ namespace Velmora.GUI
         private AdsManager ads = null!;
         private CurrencyController currency = null!;
         private XpController xp = null!;
-        private string filePath = string.Empty;
 
         private readonly Prize[] prizeMap =
         {
@@ -98,7 +95,6 @@ namespace Velmora.GUI
         protected override void Start()
         {
             // The stored spins are read before the free timer is asked, so that the buttons it sets follow them.
-            filePath = DataFolder.File(SpinDataFileName);
             LoadSpinData();
             _dailyTimerFortune.UpdateInfo();
             ShowSpinValue();
@@ -229,51 +225,13 @@ namespace Velmora.GUI
 
         // ---- the file ----------------------------------------------------------------------------------
 
-        /// <summary>Replaces the file with the number of stored spins (atomically, so a crash leaves the old or the new count).</summary>
-        public void SaveSpinData()
-        {
-            var json = JsonConvert.SerializeObject(new SpinData { currentValueSpin = _currentValueSpin });
-            try
-            {
-                AtomicFile.WriteAllText(filePath, json);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                DevLog.Error($"Fortune: the stored spins could not be written to {filePath}: {e.Message}");
-            }
-        }
+        /// <summary>Replaces the stored spins' file with their number (see <see cref="SavedValues.Spins"/>).</summary>
+        public void SaveSpinData() => SavedValues.Spins.Write(new SpinData { currentValueSpin = _currentValueSpin });
 
-        /// <summary>Reads the number of stored spins; without a readable file the number stays as it is.</summary>
+        /// <summary>Reads the number of stored spins; without a usable file the number stays as it is.</summary>
         public void LoadSpinData()
         {
-            string? json;
-            try
-            {
-                json = AtomicFile.ReadAllText(filePath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                DevLog.Error($"Fortune: the stored spins could not be read from {filePath}: {e.Message}");
-                return;
-            }
-            if (json == null) return;
-            SpinData? stored;
-            try
-            {
-                stored = JsonConvert.DeserializeObject<SpinData>(json);
-            }
-            catch (JsonException e)
-            {
-                DevLog.Error($"Fortune: {filePath} is unreadable ({e.Message}); keeping {_currentValueSpin} stored spins");
-                return;
-            }
-            if (stored == null)
-            {
-                DevLog.Error($"Fortune: {filePath} holds no spin data; keeping {_currentValueSpin} stored spins");
-                return;
-            }
-            if (stored.currentValueSpin < 0) DevLog.Error($"Fortune: {filePath} holds {stored.currentValueSpin} stored spins; counting none");
-            _currentValueSpin = Math.Max(0, stored.currentValueSpin);
+            if (SavedValues.Spins.Read() is { } stored) _currentValueSpin = stored.currentValueSpin;
         }
     }
 }

@@ -12,8 +12,6 @@ namespace Velmora.GUI
     /// </summary>
     public class SettingsScreen : GuiScreen
     {
-        public const string SensivityLookAroundKey = "SetSensivityLookAround";
-
         internal PointerButton? closeButton;
         internal PointerToggle? soundsToggle;
         internal PointerToggle? musicToggle;
@@ -49,20 +47,8 @@ namespace Velmora.GUI
             this.currency = currency;
             this.xp = xp;
             this.sounds = sounds;
-            _sensivityLookAround = StoredSensitivity();
+            _sensivityLookAround = SavedValues.LookSensitivity.Get();
             _sliderSensivity?.SetValueWithoutNotify(_sensivityLookAround);
-        }
-
-        /// <summary>
-        /// The stored sensitivity; a value that is not a positive number (an edited preference file) would freeze or
-        /// flip the view, so it counts as the normal speed.
-        /// </summary>
-        private static float StoredSensitivity()
-        {
-            float value = Preferences.GetFloat(SensivityLookAroundKey, 1f);
-            if (float.IsFinite(value) && value > 0f) return value;
-            DevLog.Warning($"Look-around sensitivity {value} is not usable; the normal speed 1 is used");
-            return 1f;
         }
 
         /// <summary>Remembers the screen to return to and whether the menu background shows behind the pop-up.</summary>
@@ -126,7 +112,7 @@ namespace Velmora.GUI
         public void OnSensitivityChanged(float newValue)
         {
             _sensivityLookAround = newValue;
-            Preferences.SetFloat(SensivityLookAroundKey, newValue);
+            SavedValues.LookSensitivity.Set(newValue);
             DevLog.Info($"Look-around sensitivity set to {newValue}");
         }
     }

@@ -1,0 +1,6 @@
+/// <summary>Where an item cooks.</summary>
+public enum CookStation
+{
+    Griddle,
+    DeepFryer,
+}

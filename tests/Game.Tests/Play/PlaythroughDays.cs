@@ -1,0 +1,19 @@
+using Velmora.GUI;
+
+namespace Game.Tests.Play;
+
+/// <summary>A working day played through as a player plays it.</summary>
+internal static class PlaythroughDays
+{
+    /// <summary>Serves the day to its end, opens its report and starts the next day from it.</summary>
+    public static void ServeTheDayAndStartTheNext(this Playthrough game)
+    {
+        var bar = game.TopBar;
+        game.Work(60 * 200, () => bar.DayOverButton!.GameObject.ActiveSelf);
+        Assert.True(bar.DayOverButton!.GameObject.ActiveSelf, "the day never ended");
+        game.Click(bar.DayOverButton!);
+        var report = Assert.IsType<DayOverScreen>(game.Gui.CurrentScreen);
+        game.Click(report.GetComponentInChildren<UI.Buttons.NextDayButton>()!);
+        game.Host.RunSeconds(1f);
+    }
+}
