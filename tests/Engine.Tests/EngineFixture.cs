@@ -1,5 +1,3 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Engine.Tests;
 
 /// <summary>Gives each engine test a fresh, isolated engine (see <see cref="HeadlessSession"/>).</summary>

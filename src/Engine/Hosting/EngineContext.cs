@@ -110,4 +110,7 @@ public sealed class EngineContext
     /// engine (platform services, the game) keeps what belongs to one engine. A reset starts without.
     /// </summary>
     public T Slot<T>() where T : class, new() => State.Slot<T>();
+
+    /// <summary>What the layers above keep in the run's slots, for diagnostics (a long run looks for handlers piling up there).</summary>
+    public IEnumerable<object> Slots => State.Slots;
 }

@@ -65,6 +65,7 @@ internal sealed class EngineState
     internal readonly NavigationSystem Navigation = new();
     internal readonly TweenSystem Tweens = new();
     internal readonly AudioSystem Audio;
+    internal readonly RenderLists Rendering = new();
     internal readonly ModelIcons.Queue Icons = new();
 
     /// <summary>The engine's systems in frame-phase order, then the slots that take part in the frame.</summary>
@@ -82,6 +83,16 @@ internal sealed class EngineState
         return made;
     }
 
+    /// <summary>The slots filled so far.</summary>
+    internal IEnumerable<object> Slots
+    {
+        get
+        {
+            foreach (var slot in slots)
+                if (slot != null) yield return slot;
+        }
+    }
+
     private static class SlotIndex<T>
     {
         internal static readonly int Value = Interlocked.Increment(ref slotTypes) - 1;
@@ -95,7 +106,6 @@ internal sealed class EngineState
     {
         foreach (var r in Roots) MarkDestroyed(r);
         Audio.ReleaseAll();
-        RenderingSystem.ClearLists();
     }
 
     private static void MarkDestroyed(GameObject go)
