@@ -4,8 +4,9 @@ namespace Engine;
 /// The local ads kit: what the game sees of an advertising platform. It starts asynchronously, loads one
 /// rewarded ad per unit, shows it as a video that ends with the hidden event (the reward, when granted,
 /// comes just before), and keeps banners. Every event is delivered from the frame loop on a later frame,
-/// never inside the call that caused it. Tests steer the outcomes through <see cref="Script"/>; in the
-/// window <see cref="Interactive"/> is set and a shown video waits until the player finishes or closes it.
+/// never inside the call that caused it. The <see cref="Platform"/> hears of each request and says how long each
+/// stage takes and how it ends; in the window <see cref="Interactive"/> is set and a shown video waits until
+/// the player finishes or closes it.
 /// </summary>
 public static class AdsKit
 {
@@ -24,7 +25,12 @@ public static class AdsKit
     public static event Action<string>? RewardedReceivedReward { add => K.RewardedReceivedReward += value; remove => K.RewardedReceivedReward -= value; }
     public static event Action<string>? RewardedRevenuePaid { add => K.RewardedRevenuePaid += value; remove => K.RewardedRevenuePaid -= value; }
 
-    public static AdsKitScript Script => K.Script;
+    /// <summary>The platform behind the kit in this engine run (tests put one of their own in).</summary>
+    public static AdsKitPlatform Platform
+    {
+        get => K.Platform;
+        set => K.Platform = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>
     /// When set, a video without a scripted outcome waits for the player, who finishes or closes it on the
@@ -38,9 +44,6 @@ public static class AdsKit
 
     public static bool IsInitialized => K.IsInitialized;
     public static string? UserId => K.UserId;
-    public static int InitializeCalls => K.InitializeCalls;
-    public static int LoadCalls => K.LoadCalls;
-    public static int ShowCalls => K.ShowCalls;
 
     /// <summary>A video is on screen (from the show request until its hidden event).</summary>
     public static bool VideoShowing => K.VideoUnit != null;
@@ -59,9 +62,9 @@ public static class AdsKit
     public static void Initialize()
     {
         var k = K;
-        k.InitializeCalls++;
+        k.Platform.Requested(AdsKitRequest.Initialize);
         if (k.IsInitialized || k.Starting) return;
-        var delay = k.Script.InitializeDelay;
+        var delay = k.Platform.InitializeDelay;
         if (delay == null) return;
         k.Starting = true;
         k.Enqueue(delay.Value, () =>
@@ -77,7 +80,7 @@ public static class AdsKit
     public static void LoadRewarded(string adUnitId)
     {
         var k = K;
-        k.LoadCalls++;
+        k.Platform.Requested(AdsKitRequest.LoadRewarded);
         if (!k.IsInitialized)
         {
             k.Enqueue(0f, () => k.RewardedLoadFailed?.Invoke(adUnitId, "Ads kit is not initialized"));
@@ -91,8 +94,8 @@ public static class AdsKit
             return;
         }
         k.Units[adUnitId] = LoadState.Loading;
-        var failure = k.Script.TakeLoadFailure();
-        k.Enqueue(k.Script.LoadDelay, () =>
+        var failure = k.Platform.NextLoadFailure();
+        k.Enqueue(k.Platform.LoadDelay, () =>
         {
             if (failure == null)
             {
@@ -113,15 +116,15 @@ public static class AdsKit
     public static void ShowRewarded(string adUnitId)
     {
         var k = K;
-        k.ShowCalls++;
-        if (k.VideoUnit != null || k.StateOf(adUnitId) != LoadState.Loaded || !k.Script.TakeShowSucceeds())
+        k.Platform.Requested(AdsKitRequest.ShowRewarded);
+        if (k.VideoUnit != null || k.StateOf(adUnitId) != LoadState.Loaded || !k.Platform.NextShowSucceeds())
         {
             k.Enqueue(0f, () => k.RewardedDisplayFailed?.Invoke(adUnitId));
             return;
         }
         k.Units[adUnitId] = LoadState.None; // a shown ad is used up
         k.VideoUnit = adUnitId;
-        var scripted = k.Script.TakeVideo();
+        var scripted = k.Platform.NextVideo();
         k.Enqueue(0f, () =>
         {
             k.VideoStart = Time.UnscaledTime;
@@ -132,7 +135,7 @@ public static class AdsKit
                 k.VideoWaitsForPlayer = true;
                 if (k.Overlay == null || k.Overlay.IsDestroyed) k.Overlay = AdsVideoOverlay.Create();
             }
-            else k.Enqueue(k.Script.VideoDuration, () => k.EndVideo(scripted ?? k.Script.DefaultVideoOutcome));
+            else k.Enqueue(k.Platform.VideoDuration, () => k.EndVideo(scripted ?? k.Platform.DefaultVideoOutcome));
         });
     }
 
@@ -198,7 +201,7 @@ public static class AdsKit
     {
         internal readonly Dictionary<string, LoadState> Units = new(StringComparer.Ordinal);
         internal readonly Dictionary<string, AdBanner> Banners = new(StringComparer.Ordinal);
-        internal readonly AdsKitScript Script = new();
+        internal AdsKitPlatform Platform = new();
         internal bool Starting;
         internal string? VideoUnit;
         internal bool VideoWaitsForPlayer;
@@ -207,9 +210,6 @@ public static class AdsKit
         internal bool Interactive;
         internal bool IsInitialized;
         internal string? UserId;
-        internal int InitializeCalls;
-        internal int LoadCalls;
-        internal int ShowCalls;
 
         internal Action? Initialized;
         internal Action<string>? RewardedLoaded;
@@ -222,7 +222,7 @@ public static class AdsKit
         internal Action<string>? RewardedRevenuePaid;
 
         internal float VideoSecondsLeft =>
-            VideoWaitsForPlayer ? MathF.Max(0f, Script.VideoDuration - (float)(Time.UnscaledTime - VideoStart)) : 0f;
+            VideoWaitsForPlayer ? MathF.Max(0f, Platform.VideoDuration - (float)(Time.UnscaledTime - VideoStart)) : 0f;
 
         internal LoadState StateOf(string adUnitId) => Units.TryGetValue(adUnitId, out var s) ? s : LoadState.None;
 

@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// Device services of the local platform: opening a web link, vibration, the system's memory and network
 /// state. Links are accepted only as absolute http or https addresses and are handed to the opener the
-/// host installs (the desktop opens the browser); without one they are only recorded. This machine has
-/// no vibration motor, so a vibration is recorded and otherwise does nothing.
+/// host installs (the desktop opens the browser); without one they go nowhere. This machine has no
+/// vibration motor, so a vibration does nothing.
 /// </summary>
 public static class Device
 {
@@ -19,11 +19,6 @@ public static class Device
         set => R.LinkOpener = value;
     }
 
-    /// <summary>The links opened so far, in order.</summary>
-    public static IReadOnlyList<string> OpenedLinks => R.OpenedLinks;
-
-    public static int VibrationCount => R.VibrationCount;
-    public static long TotalVibrationMilliseconds => R.TotalVibrationMilliseconds;
 
     /// <summary>Opens a web page. Anything other than an absolute http(s) address is refused with a log line.</summary>
     public static bool OpenLink(string? url)
@@ -33,11 +28,9 @@ public static class Device
             DevLog.Warning($"Link refused: '{url}' is not a web address");
             return false;
         }
-        var record = R;
-        record.OpenedLinks.Add(uri.AbsoluteUri);
         try
         {
-            record.LinkOpener?.Invoke(uri);
+            R.LinkOpener?.Invoke(uri);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
@@ -46,14 +39,8 @@ public static class Device
         return true;
     }
 
-    /// <summary>Vibrates for the given time; a duration of zero or less does nothing.</summary>
-    public static void Vibrate(long milliseconds)
-    {
-        if (milliseconds <= 0) return;
-        var record = R;
-        record.VibrationCount++;
-        record.TotalVibrationMilliseconds += milliseconds;
-    }
+    /// <summary>Vibrates for the given time: nothing on this machine, which has no motor.</summary>
+    public static void Vibrate(long milliseconds) { }
 
     /// <summary>The memory the process may use, in megabytes, as the runtime reports it.</summary>
     public static int SystemMemoryMegabytes => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
@@ -68,12 +55,9 @@ public static class Device
         }
     }
 
-    /// <summary>The link opener and what the device did in one engine run.</summary>
+    /// <summary>The link opener of one engine run.</summary>
     private sealed class Record
     {
-        internal readonly List<string> OpenedLinks = new();
         internal Action<Uri>? LinkOpener;
-        internal int VibrationCount;
-        internal long TotalVibrationMilliseconds;
     }
 }

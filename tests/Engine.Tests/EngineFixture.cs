@@ -1,9 +1,11 @@
 namespace Engine.Tests;
 
-/// <summary>Gives each engine test a fresh, isolated engine (see <see cref="HeadlessSession"/>).</summary>
+/// <summary>Gives each engine test a fresh, isolated engine (see <see cref="HeadlessSession"/>) whose ads kit's platform is scripted (see <see cref="AdsKitScript"/>).</summary>
 public abstract class EngineFixture : IDisposable
 {
     private readonly HeadlessSession session = new("engine-tests");
+
+    protected EngineFixture() => AdsKitScript.Install();
 
     protected HeadlessHost Host => session.Host;
     protected string DataDir => session.DataDir;
