@@ -3,9 +3,11 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>
-/// The engine's heart: the registry of live objects and components and the frame loop. One thread.
-/// Each frame: input, fixed steps (physics, triggers, fixed update), start, update, routines and tweens,
-/// late update, deferred destruction, pending scene load. The host renders afterwards.
+/// The engine's heart: the registry of live objects and components and the frame loop, acting on the
+/// current engine (see <see cref="EngineContext"/>), whose run keeps the lists (see <see cref="EngineState"/>).
+/// An engine runs on one thread at a time. Each frame: input, fixed steps (physics, triggers, fixed
+/// update), start, update, routines and tweens, late update, deferred destruction, pending scene load.
+/// The host renders afterwards.
 /// </summary>
 public static class Runtime
 {
