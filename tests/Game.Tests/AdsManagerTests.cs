@@ -5,11 +5,12 @@ namespace Game.Tests;
 /// <summary>Every path of the rewarded-ad contract, over the local ads kit with scripted outcomes.</summary>
 public sealed class AdsManagerTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
     private readonly List<bool> calls = new();
 
     public AdsManagerTests()
     {
+        scope = new();
         AdsKitScript.Current.InitializeDelay = 0.1f;
         AdsKitScript.Current.LoadDelay = 0.5f;
         AdsKitScript.Current.VideoDuration = 1f;

@@ -4,40 +4,31 @@ using Velmora.Sound;
 
 namespace Game.Tests;
 
-/// <summary>The process-wide economy services bound as the game binds them, over a fresh save.</summary>
+/// <summary>
+/// The process-wide services bound as the game binds them, over a fresh save (see <see cref="TestGame.Services"/>).
+/// Make it in a test's constructor or body: a field initializer runs before the test's engine session exists.
+/// </summary>
 internal sealed class EconomyScope
 {
-    public readonly DiContainer Container = new();
+    public EconomyScope() : this(TestGame.Services()) { }
 
-    public EconomyScope()
-    {
-        Container.BindLazy<DataController>();
-        Container.BindLazy<CurrencyController>();
-        Container.BindLazy<XpController>();
-        Container.BindLazy<AnalyticsManager>();
-        Container.BindLazy<AdsManager>();
-        Container.BindLazy<AllPrices>();
-        Sound = Container.InstantiateAndBind<SoundController>(ProjectTemplates.SoundController);
-        Data.Init(false);
-    }
+    /// <summary>The services of a game part built already.</summary>
+    public EconomyScope(TestGame harness) => Harness = harness;
 
-    public readonly SoundController Sound;
+    public TestGame Harness { get; }
 
-    public DataController Data => Container.Resolve<DataController>();
-    public CurrencyController Currency => Container.Resolve<CurrencyController>();
-    public XpController Xp => Container.Resolve<XpController>();
-    public AnalyticsManager Analytics => Container.Resolve<AnalyticsManager>();
-    public AdsManager Ads => Container.Resolve<AdsManager>();
-    public AllPrices Prices => Container.Resolve<AllPrices>();
+    public DiContainer Container => Harness.Project;
+    public SoundController Sound => Harness.Sounds;
+    public DataController Data => Harness.Data;
+    public CurrencyController Currency => Harness.Wallet;
+    public XpController Xp => Harness.Xp;
+    public AnalyticsManager Analytics => Harness.Analytics;
+    public AdsManager Ads => Harness.Ads;
+    public AllPrices Prices => Harness.Prices;
 
     /// <summary>The analytics events sent so far as "Name:text".</summary>
-    public static List<string> SentEvents()
-    {
-        var list = new List<string>();
-        foreach (var e in AnalyticsKit.Events) list.Add(e.Name + ":" + string.Join(",", e.Parameters.Keys));
-        return list;
-    }
+    public static List<string> SentEvents() => TestGame.SentEvents();
 
     /// <summary>The section as stored in the preference store.</summary>
-    public static string Stored(DataSectionType section) => Preferences.GetString(section.ToString());
+    public static string Stored(DataSectionType section) => TestGame.Stored(section);
 }

@@ -3,31 +3,25 @@ using Engine;
 namespace Game.Tests;
 
 /// <summary>
-/// A game-scene scope over the economy services with the live item registry, as far as items need it:
-/// carried objects are injected with the click rule book, which stands here as a bare instance (its own
-/// collaborators are not built, so taps must not reach it). The tutorial controller is made from its template
-/// as the scene installer makes it.
+/// A game-scene scope over the process-wide services with the live item registry, as far as items need it (see
+/// <see cref="TestGame.ItemsScene"/>): carried objects are injected with the click rule book, which stands here as
+/// a bare instance (its own collaborators are not built, so taps must not reach it). Make it in a test's constructor
+/// or body: a field initializer runs before the test's engine session exists.
 /// </summary>
 internal sealed class ItemsScope
 {
-    public readonly EconomyScope Economy = new();
-    public readonly DiContainer Container;
-    public readonly ItemsController Items;
-    public readonly TutorialController Tutorial;
+    public ItemsScope() : this(TestGame.ItemsScene()) { }
 
-    public ItemsScope()
+    /// <summary>The items' part of a game part built already.</summary>
+    public ItemsScope(TestGame harness)
     {
-        Container = new DiContainer(Economy.Container);
-        Container.BindInstance(new GameWorldInteraction());
-        Tutorial = Container.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
-        Items = Container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
+        Harness = harness;
+        Economy = new EconomyScope(harness);
     }
 
-    /// <summary>Binds a delivery that never runs, for what only keeps one (the order composer).</summary>
-    public void BindIdleDelivery()
-    {
-        var idle = new GameObject("Delivery");
-        idle.SetActive(false);
-        Container.BindInstance(idle.AddComponent<global::Delivery>());
-    }
+    public TestGame Harness { get; }
+    public readonly EconomyScope Economy;
+    public DiContainer Container => Harness.Scene;
+    public ItemsController Items => Harness.Items;
+    public TutorialController Tutorial => Harness.Tutorial;
 }

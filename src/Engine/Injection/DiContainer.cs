@@ -26,10 +26,14 @@ public sealed class DiContainer
     private static List<Type> Resolving => resolvingChain ??= new List<Type>();
 
     private readonly Dictionary<Type, Binding> bindings = new();
+    private readonly List<Type> bound = new();
 
     public DiContainer(DiContainer? parent = null) => Parent = parent;
 
     public DiContainer? Parent { get; }
+
+    /// <summary>The types bound in this scope (not its parent's), in the order they were bound.</summary>
+    public IReadOnlyList<Type> BoundTypes => bound;
 
     // ---- binding -----------------------------------------------------------------------------------
 
@@ -52,6 +56,7 @@ public sealed class DiContainer
         if (bindings.ContainsKey(type)) throw new InjectionException($"{type.Name} is already bound in this scope");
         if (type.IsAbstract && binding.Lazy) throw new InjectionException($"{type.Name} is abstract and cannot be created");
         bindings[type] = binding;
+        bound.Add(type);
     }
 
     /// <summary>True when this scope or a parent binds the type.</summary>

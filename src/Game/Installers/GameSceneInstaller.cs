@@ -11,7 +11,11 @@ public class GameSceneInstaller
 {
     private GuiController gui = null!;
 
-    public GameSceneInstaller(GuiConfig guiConfig) => GuiConfig = guiConfig;
+    public GameSceneInstaller(GuiConfig guiConfig)
+    {
+        GuiConfig = guiConfig;
+        Steps = InstallStep.InOrder(InstallGuiContainers, InstallCamera, InstallItems, InstallDelivery, InstallGameController, InstallGuiScreens);
+    }
 
     /// <summary>The GUI configuration, referenced directly rather than loaded by name.</summary>
     public GuiConfig GuiConfig { get; }
@@ -19,20 +23,33 @@ public class GameSceneInstaller
     /// <summary>The GUI controller the installer created.</summary>
     public GuiController Gui => gui;
 
+    /// <summary>
+    /// The binding steps in their fixed order: the GUI containers; the camera controller, the live item registry,
+    /// the delivery and the game controller, each from its template (the game controller's injection needs
+    /// everything bound before it); then the screens and universal elements. The binding runs every one, and tests
+    /// compose parts of the scene from them.
+    /// </summary>
+    internal IReadOnlyList<InstallStep> Steps { get; }
+
     public void InstallBindings(DiContainer container)
     {
-        InstallGuiContainers(container);
-        // CameraController, ItemsController, Delivery and GameController, each from its template and bound, in
-        // this order; GameController's injection needs everything bound before it.
-        container.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
-        container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
-        container.InstantiateAndBind<Delivery>(DeliveryTemplate.Template);
-        container.InstantiateAndBind<GameController>(GameControllerTemplate.Template);
-        InstallGuiScreens(container);
+        foreach (var step in Steps) step.Install(container);
     }
 
+    internal static void InstallCamera(DiContainer container) =>
+        container.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
+
+    internal static void InstallItems(DiContainer container) =>
+        container.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
+
+    internal static void InstallDelivery(DiContainer container) =>
+        container.InstantiateAndBind<Delivery>(DeliveryTemplate.Template);
+
+    internal static void InstallGameController(DiContainer container) =>
+        container.InstantiateAndBind<GameController>(GameControllerTemplate.Template);
+
     /// <summary>The GUI controller from the configuration's template, kept and bound; then the tutorial controller from its template, bound.</summary>
-    private void InstallGuiContainers(DiContainer container)
+    internal void InstallGuiContainers(DiContainer container)
     {
         var template = GuiConfig.guiControllerTemplate
             ?? throw new InvalidOperationException("The GUI configuration has no GUI controller template");
@@ -45,7 +62,7 @@ public class GameSceneInstaller
     /// Creates every screen under the screens container and every element under the container of its placement,
     /// in list order, and hands both to the GUI controller; then binds the top bar.
     /// </summary>
-    private void InstallGuiScreens(DiContainer container)
+    internal void InstallGuiScreens(DiContainer container)
     {
         DevLog.Info($"Creating {GuiConfig.screenTemplates.Count} screens and {GuiConfig.universalElementTemplates.Count} universal elements");
         GuiConfig.CheckOrder();

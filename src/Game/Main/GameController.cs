@@ -137,33 +137,74 @@ public partial class GameController : Component
         gui.Show<LoadScreen>(true, null);
     }
 
-    /// <summary>Builds the world: every part created through the container and bound, in this order.</summary>
+    /// <summary>
+    /// The steps that build the world, in their fixed order, each part created through the container and bound so
+    /// that later parts are injected with earlier ones: the player; the order composer and the click rule book, both
+    /// made on first need (the rule book by the first tappable part created after it); the seats; the menu board; the
+    /// customers' cars; the customer controller; the restaurant; the town; the day cycle. Tests compose parts of the
+    /// world from them.
+    /// </summary>
+    internal IReadOnlyList<InstallStep> WorldSteps => InstallStep.InOrder(CreatePlayer, BindOrdersGenerator, BindRuleBook, CreateSeats,
+        CreatePriceList, CreateCars, CreateCustomers, CreateRestaurant, CreateTown, CreateDayCycle);
+
+    /// <summary>Builds the world, step by step into the scene's container, then sets its parts up.</summary>
     private void LoadWorld()
     {
-        createdPlayer = diContainer.InstantiateAndBind<Player>(playerTemplate, playerSpawnPosition, playerSpawnRotation);
+        foreach (var step in WorldSteps) step.Install(diContainer);
+        SetUpWorld();
+    }
 
-        // Both are made on first need: the rule book by the first tappable part of the world created below.
-        diContainer.BindLazy<OrdersGenerator>();
-        diContainer.BindLazy<GameWorldInteraction>();
+    internal void CreatePlayer(DiContainer container) =>
+        createdPlayer = container.InstantiateAndBind<Player>(playerTemplate, playerSpawnPosition, playerSpawnRotation);
 
-        allBuyerPlaces = diContainer.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
+    internal static void BindOrdersGenerator(DiContainer container) => container.BindLazy<OrdersGenerator>();
+
+    internal static void BindRuleBook(DiContainer container) => container.BindLazy<GameWorldInteraction>();
+
+    internal void CreateSeats(DiContainer container)
+    {
+        allBuyerPlaces = container.InstantiateAndBind<AllBuyerPlaces>(allBuyerPlacesTemplate);
         allBuyerPlaces.Init();
-        priceListInWorld = diContainer.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
-        diContainer.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
-        buyersController = diContainer.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
-        createdWorld = diContainer.InstantiateAndBind<GameWorld>(worldTemplate);
+    }
+
+    internal void CreatePriceList(DiContainer container) =>
+        priceListInWorld = container.InstantiateAndBind<PriceListInWorld>(priceListInWorldTemplate);
+
+    internal void CreateCars(DiContainer container) =>
+        container.InstantiateAndBind<BuyerCarsSimulation>(buyerCarsSimulationTemplate).Init();
+
+    internal void CreateCustomers(DiContainer container) =>
+        buyersController = container.InstantiateAndBind<BuyersController>(buyersSpawnerTemplate);
+
+    internal void CreateRestaurant(DiContainer container)
+    {
+        createdWorld = container.InstantiateAndBind<GameWorld>(worldTemplate);
         createdWorld.FastFood.OnChangeAssemblyEvent += OnChangeAssembly;
-        townSimulation = diContainer.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
-        _dayChange = diContainer.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
-        createdWorld.Init(gui.Reputation, allBuyerPlaces.BuyerPlacesFurnitureUnitTutor);
-        createdWorld.Load();
-        gui.InitGameWorld(createdWorld);
+    }
+
+    internal void CreateTown(DiContainer container) =>
+        townSimulation = container.InstantiateAndBind<TownSimulation>(townSimulationTemplate);
+
+    internal void CreateDayCycle(DiContainer container) =>
+        _dayChange = container.InstantiateAndBind<DayChangeContent.DayChange>(_dayChangeTemplate);
+
+    /// <summary>
+    /// Sets the built world up: restores the restaurant, hands it to the GUI, ties the reputation to the customers,
+    /// points the tutorial at the camera, then restores the prices, focuses the camera on the player and restores
+    /// the XP and the delivery.
+    /// </summary>
+    private void SetUpWorld()
+    {
+        var world = createdWorld!;
+        world.Init(gui.Reputation, allBuyerPlaces!.BuyerPlacesFurnitureUnitTutor);
+        world.Load();
+        gui.InitGameWorld(world);
         var reputation = gui.TopUiContainer?.Reputation;
-        if (reputation != null) buyersController.InitReputation(reputation);
+        if (reputation != null) buyersController!.InitReputation(reputation);
         tutorial.Init(cameraController.IsObjectInView);
 
         allPrices.Init();
-        cameraController.SetMainFocus(createdPlayer);
+        cameraController.SetMainFocus(createdPlayer!);
         xp.Load();
         delivery.Load();
         // From here on sales carry tips by the restaurant's stars.

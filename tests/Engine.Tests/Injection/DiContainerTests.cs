@@ -238,6 +238,21 @@ public sealed class DiContainerTests : EngineFixture
     }
 
     [Fact]
+    public void Each_scope_lists_its_own_bindings_in_the_order_they_were_made_and_not_a_refused_one()
+    {
+        var project = new DiContainer();
+        project.BindLazy<Wallet>();
+        project.BindInstance(new Store());
+        Assert.Throws<InjectionException>(() => project.BindLazy<Store>());
+        var scene = new DiContainer(project);
+        scene.BindInstance(typeof(Base), new Derived());
+        scene.Resolve<Wallet>(); // resolving creates, it does not bind
+
+        Assert.Equal(new[] { typeof(Wallet), typeof(Store) }, project.BoundTypes);
+        Assert.Equal(new[] { typeof(Base) }, scene.BoundTypes);
+    }
+
+    [Fact]
     public void An_unbound_type_throws_with_its_name_and_who_needed_it()
     {
         var container = new DiContainer();

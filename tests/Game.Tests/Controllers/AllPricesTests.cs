@@ -5,7 +5,9 @@ namespace Game.Tests.Controllers;
 
 public sealed class AllPricesTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
+
+    public AllPricesTests() => scope = new();
 
     private static DollarValue D(int dollars, int cents) => new(dollars, cents);
 

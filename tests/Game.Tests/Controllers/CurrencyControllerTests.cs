@@ -6,7 +6,9 @@ namespace Game.Tests.Controllers;
 
 public sealed class CurrencyControllerTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
+
+    public CurrencyControllerTests() => scope = new();
     private readonly List<string> log = new();
 
     private static DollarValue D(int dollars, int cents) => new(dollars, cents);

@@ -11,12 +11,10 @@ public sealed class OrdersGeneratorTests : GameFixture
 
     public OrdersGeneratorTests()
     {
-        var scene = new ItemsScope();
-        scope = scene.Economy;
+        var scene = TestGame.CustomersScene();
+        scope = new EconomyScope(scene);
         items = scene.Items;
-        scene.BindIdleDelivery();
-        scene.Container.BindLazy<OrdersGenerator>();
-        generator = scene.Container.Resolve<OrdersGenerator>();
+        generator = scene.OrderComposer;
         SetLevel(20);
     }
 

@@ -5,12 +5,12 @@ namespace Game.Tests.Controllers;
 
 public sealed class OrdersManagerTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
     private readonly OrdersManager hub;
 
     public OrdersManagerTests()
     {
-        scope.Container.BindLazy<OrdersManager>();
+        scope = new();
         hub = scope.Container.Resolve<OrdersManager>();
     }
 

@@ -7,7 +7,9 @@ namespace Game.Tests.Controllers;
 
 public sealed class XpControllerTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
+
+    public XpControllerTests() => scope = new();
     private readonly List<string> log = new();
 
     private XpController Xp(params int[] table)

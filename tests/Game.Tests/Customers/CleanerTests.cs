@@ -121,9 +121,9 @@ public sealed class CleanerTests : GameFixture
     [Fact]
     public void Hired_on_the_management_page_the_cleaner_shows_and_a_restart_keeps_it()
     {
-        var page = game.Scene!.Resolve<Velmora.GUI.GuiController>().FindScreen<Velmora.GUI.ComputerManageScreen>()!;
+        var page = game.Gui.FindScreen<Velmora.GUI.ComputerManageScreen>()!;
         var card = page.GetComponentsInChildren<CleanerUI>(true).Single();
-        var currency = GameEntry.ProjectContainer!.Resolve<CurrencyController>();
+        var currency = game.Wallet;
         currency.AddCurrencyFastMoney(CurrencyType.Soft, card._price, true);
         card.BuyWorker();
         Assert.True(cleaner.GameObject.ActiveSelf);

@@ -6,14 +6,14 @@ using World;
 namespace Game.Tests.Customers;
 
 /// <summary>
-/// The customers' part of the game scene over the economy and item services: the seats with the counter
-/// queue, the customer cars' parking and the customer controller, created from their templates through
-/// the container and set up as the game controller sets them up. The game controller itself stands as a
-/// bare, inactive instance; there is no walkable surface, so customers made here do not walk.
+/// The customers' part of the game scene (see <see cref="TestGame.CustomersScene"/>): the scene's controllers with
+/// the game controller held asleep, then the order composer, the seats with the counter queue, the customer cars'
+/// parking and the customer controller, made by the game controller's own world steps; a counter stands in for the
+/// day's. There is no walkable surface, so customers made here do not walk.
 /// </summary>
 internal sealed class CustomersScope
 {
-    public readonly ItemsScope ItemsScope = new();
+    public readonly ItemsScope ItemsScope;
     public readonly DiContainer Container;
     public readonly AllBuyerPlaces Seats;
     public readonly BuyerCarsSimulation Cars;
@@ -22,26 +22,20 @@ internal sealed class CustomersScope
 
     public CustomersScope()
     {
-        var project = ItemsScope.Economy.Container;
-        project.BindLazy<OrdersManager>();
-        Container = ItemsScope.Container;
-        ItemsScope.BindIdleDelivery();
-        var inactive = new GameObject("GameController");
-        inactive.SetActive(false);
-        Container.BindInstance(inactive.AddComponent<GameController>());
-        Container.BindLazy<OrdersGenerator>();
-        Seats = Container.InstantiateAndBind<AllBuyerPlaces>(WorldTemplates.AllBuyerPlaces);
-        Seats.Init();
-        Cars = Container.InstantiateAndBind<BuyerCarsSimulation>(WorldTemplates.BuyerCarsSimulation);
-        Cars.Init();
-        Buyers = Container.InstantiateAndBind<BuyersController>(BuyersControllerTemplate.Template);
+        Harness = TestGame.CustomersScene();
+        ItemsScope = new ItemsScope(Harness);
+        Container = Harness.Scene;
+        Seats = Harness.Seats;
+        Cars = Harness.Cars;
+        Buyers = Harness.Customers;
         Counter = new GameObject("BuyersCounter").AddComponent<BuyersCounter>();
         Buyers.InitBuyersCounter(Counter);
     }
 
-    public OrdersManager Orders => ItemsScope.Economy.Container.Resolve<OrdersManager>();
-    public TutorialController Tutorial => ItemsScope.Tutorial;
-    public ItemsController Items => ItemsScope.Items;
+    public TestGame Harness { get; }
+    public OrdersManager Orders => Harness.Orders;
+    public TutorialController Tutorial => Harness.Tutorial;
+    public ItemsController Items => Harness.Items;
 
     /// <summary>The seat units of each kind bought as the flags say; kinds left out have none.</summary>
     public void Buy(params (BuyerPlaceType Kind, int Units)[] bought)

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Velmora.Data;
-using Velmora.GUI;
 using World;
 
 namespace Game.Tests.Customers;
@@ -10,26 +8,11 @@ namespace Game.Tests.Customers;
 /// The whole game booted headless and played from the menu as a returning player (the welcome step done),
 /// with the restaurant's seats as a new game starts them.
 /// </summary>
-internal sealed class PlayedGame
+internal sealed class PlayedGame : TestGame
 {
-    public readonly HeadlessHost Host;
+    public PlayedGame(HeadlessHost host) : base(host) => ToMenu().AsReturningPlayer();
 
-    public PlayedGame(HeadlessHost host)
-    {
-        Host = host;
-        GameEntry.Boot();
-        Assert.True(host.RunUntil(() => Scene?.Resolve<GuiController>().CurrentScreen is MenuScreen, 900), "the menu never showed");
-        Data.gameData.tutorialData.CompleteTutorial(TutorialType.Congratulations);
-    }
-
-    public DiContainer? Scene => GameScene.Container;
-    public DataController Data => GameEntry.ProjectContainer!.Resolve<DataController>();
-    public OrdersManager Orders => GameEntry.ProjectContainer!.Resolve<OrdersManager>();
-    public BuyersController Buyers => Scene!.Resolve<BuyersController>();
-    public AllBuyerPlaces Seats => Scene!.Resolve<AllBuyerPlaces>();
-    public BuyerCarsSimulation Cars => Scene!.Resolve<BuyerCarsSimulation>();
-    public ItemsController Items => Scene!.Resolve<ItemsController>();
-    public GameController Game => Scene!.Resolve<GameController>();
+    public BuyersController Buyers => Customers;
 
     /// <summary>A finished small burger lying in the kitchen, so that customers can order one.</summary>
     public Item StockSmallBurger() => Items.CreateItem(ItemType.FinalBurger_Small, new Vector3(-6f, 1.2f, 12f))!;

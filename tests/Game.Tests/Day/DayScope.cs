@@ -19,28 +19,27 @@ internal sealed class DayScope
 
     public DayScope(HeadlessHost host, float dayDuration = 13f)
     {
-        var earlier = new DataController();
-        earlier.Init(false);
-        earlier.gameData.commonData.gameStarted = true;
-        earlier.gameData.levelData.fastFoodName = "Day Diner";
-        earlier.gameData.tutorialData.CompleteTutorial(TutorialType.SetFastFoodName);
-        earlier.SaveAll(false);
-
-        Play = new PlayScope(host).ToHud();
+        Play = new PlayScope(host);
+        Play.OverEarlierSave(earlier =>
+        {
+            earlier.gameData.commonData.gameStarted = true;
+            earlier.gameData.levelData.fastFoodName = "Day Diner";
+            earlier.gameData.tutorialData.CompleteTutorial(TutorialType.SetFastFoodName);
+        }).ToHud();
         Clock.dayDuration = dayDuration;
         ShowTopBar();
     }
 
     public DiContainer Scene => Play.Scene;
-    public DiContainer Project => GameEntry.ProjectContainer!;
+    public DiContainer Project => Play.Project;
     public GuiController Gui => Play.Gui;
-    public DayChange Day => Scene.Resolve<DayChange>();
-    public CurrencyController Currency => Project.Resolve<CurrencyController>();
-    public XpController Xp => Project.Resolve<XpController>();
-    public DataController Data => Project.Resolve<DataController>();
-    public AdsManager Ads => Project.Resolve<AdsManager>();
-    public OrdersManager OrderHub => Project.Resolve<OrdersManager>();
-    public FastFood FastFood => Scene.Resolve<GameWorld>().FastFood;
+    public DayChange Day => Play.Day;
+    public CurrencyController Currency => Play.Wallet;
+    public XpController Xp => Play.Xp;
+    public DataController Data => Play.Data;
+    public AdsManager Ads => Play.Ads;
+    public OrdersManager OrderHub => Play.Orders;
+    public FastFood FastFood => Play.Restaurant;
     public OpenClosedBoard Sign => FastFood.OpenClosedBoard!;
 
     /// <summary>The scene's sun, ambient light and sky, which the clock colours.</summary>
@@ -48,16 +47,16 @@ internal sealed class DayScope
     public Light Ambient => Clock._ambientLight!;
     public Sky Sky => Clock.skyboxMaterial!;
 
-    public TopUiContainer TopBar => Gui.TopUiContainer!;
-    public Reputation Reputation => TopBar.Reputation!;
-    public DayOverScreen Report => Scene.Resolve<DayOverScreen>();
+    public TopUiContainer TopBar => Play.TopBar;
+    public Reputation Reputation => Play.Reputation;
+    public DayOverScreen Report => Play.Report;
     public DayNightCycle Clock => Day._dayNightCycle;
     public BuyersCounter Buyers => Day._buyersCounter;
     public OrdersCounter Orders => Day._ordersCounter;
     public IncomeCounter Income => Day._incomeCounter;
     public LevelsCounter Levels => Day._levelsCounter;
     public ReputationCounter ReputationCounter => Day._reputationCounter;
-    public string ClockText => TopBar.TimeView!.TimeValueText!.Value;
+    public string ClockText => Play.ClockText;
     public bool ReportButtonShown => TopBar.DayOverButton!.GameObject.ActiveSelf;
 
     /// <summary>The top bar as a screen that uses it shows it.</summary>
@@ -67,7 +66,7 @@ internal sealed class DayScope
 
     public void Click(Component element) => Play.Click(element);
 
-    public BuyersController Customers => Scene.Resolve<BuyersController>();
+    public BuyersController Customers => Play.Customers;
 
     /// <summary>A customer gets out of its car: it joins the customer controller's live list, which announces the new count.</summary>
     public Buyer Arrive()

@@ -6,29 +6,23 @@ using Velmora.Utility;
 namespace Game.Tests.Delivery;
 
 /// <summary>
-/// The supply delivery as the game scene builds it: the process-wide services and the sound service, then
-/// in the scene's scope the GUI controller, the live item registry and the delivery from their templates,
-/// with the computer store page registered as a screen. Building a second scope over the same data folder
-/// after <see cref="Runtime.Reset"/> plays a restart.
+/// The supply delivery as the game scene builds it (see <see cref="TestGame.ControllersScene"/>): the process-wide
+/// services, the scene's controllers with the game controller held asleep, and the computer store page registered
+/// as a screen beside a stand-in for the main HUD. Building a second scope over the same data folder after
+/// <see cref="Runtime.Reset"/> plays a restart.
 /// </summary>
 internal sealed class DeliveryScope
 {
-    public readonly EconomyScope Economy = new();
+    public readonly EconomyScope Economy;
     public readonly DiContainer Scene;
 
     public DeliveryScope(bool load = true)
     {
-        Scene = new DiContainer(Economy.Container);
-        Scene.BindInstance(new GameWorldInteraction()); // carried objects are injected with the rule book; taps never reach it here
-        Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template);
-        Scene.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
-        Items = Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
-        Delivery = Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
-        Scene.BindInstance(new GameController()); // the store page is made after the game controller; it uses nothing of it
-        Store = Scene.Instantiate<ComputerStoreScreen>(ComputerStoreScreenTemplate.Template.Template, parent: Gui.ScreensContainer);
-        Main = Scene.Instantiate<MainScreen>(MainScreenTemplate, parent: Gui.ScreensContainer);
-        Gui.mainScreenType = typeof(MainScreen);
-        Gui.Set(new GuiScreen[] { Main, Store }, Array.Empty<GuiUniversalElement>());
+        Harness = TestGame.ControllersScene(null, typeof(MainScreen), MainScreenTemplate, ComputerStoreScreenTemplate.Template);
+        Economy = new EconomyScope(Harness);
+        Scene = Harness.Scene;
+        Store = Gui.FindScreen<ComputerStoreScreen>()!;
+        Main = Gui.FindScreen<MainScreen>()!;
         Economy.Xp.Load();
         if (load) Delivery.Load();
     }
@@ -36,16 +30,17 @@ internal sealed class DeliveryScope
     /// <summary>Stands in for the main HUD, the screen the page goes back to.</summary>
     public sealed class MainScreen : GuiScreen { }
 
-    private static readonly Template MainScreenTemplate = new("MainScreen", () =>
+    private static readonly GuiTemplate MainScreenTemplate = GuiTemplate.Screen<MainScreen>(() =>
     {
         var root = GuiStyle.Stretch("MainScreen", null);
         root.GameObject.AddComponent<MainScreen>();
         return root.GameObject;
     });
 
-    public GuiController Gui { get; }
-    public ItemsController Items { get; }
-    public global::Delivery Delivery { get; }
+    public TestGame Harness { get; }
+    public GuiController Gui => Harness.Gui;
+    public ItemsController Items => Harness.Items;
+    public global::Delivery Delivery => Harness.Delivery;
     public ComputerStoreScreen Store { get; }
     public MainScreen Main { get; }
     public SoundController Sounds => Economy.Sound;

@@ -11,9 +11,9 @@ public sealed class StoreInGameTests : GameFixture
     public void A_box_ordered_on_the_computer_arrives_at_the_delivery_door_after_the_first_wait()
     {
         var play = new PlayScope(Host).ToHud();
-        var delivery = play.Scene.Resolve<global::Delivery>();
+        var delivery = play.Delivery;
         var config = new ConfigHelper<DeliveryConfig>().Get!;
-        var wallet = GameEntry.ProjectContainer!.Resolve<CurrencyController>();
+        var wallet = play.Wallet;
         wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(50, 0), true);
         var start = delivery.ActiveBoxes.Count;
 

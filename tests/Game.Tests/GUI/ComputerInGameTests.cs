@@ -10,7 +10,7 @@ public sealed class ComputerInGameTests : GameFixture
     public void A_new_player_buys_the_third_chair_on_the_management_page_and_earns_ten_dollars_with_an_ad_on_the_bank_page()
     {
         var play = new PlayScope(Host).ToHud();
-        var wallet = GameEntry.ProjectContainer!.Resolve<CurrencyController>();
+        var wallet = play.Wallet;
         wallet.AddCurrencyFastMoney(CurrencyType.Soft, new DollarValue(30, 0), true);
         var before = wallet.Coins;
 

@@ -1,30 +1,15 @@
 using Engine;
-using Velmora.Data;
 using Velmora.GUI;
 
 namespace Game.Tests.GUI;
 
 public sealed class GuiControllerTests : GameFixture
 {
-    private readonly DiContainer container = new();
-    private GameSceneInstaller installer = null!;
+    private TestGame game = null!;
 
-    public GuiControllerTests()
-    {
-        GuiLog.Lines.Clear();
-        container.BindLazy<DataController>();
-        container.Resolve<DataController>().Init(false);
-        // What the scene's game controller is injected with.
-        container.BindLazy<CurrencyController>();
-        container.BindLazy<XpController>();
-        container.BindLazy<AnalyticsManager>();
-        container.BindLazy<AdsManager>();
-        container.BindLazy<AllPrices>();
-        container.BindLazy<OrdersManager>();
-        container.InstantiateAndBind<Velmora.Sound.SoundController>(ProjectTemplates.SoundController);
-    }
+    public GuiControllerTests() => GuiLog.Lines.Clear();
 
-    private GuiController Gui => installer.Gui;
+    private GuiController Gui => game.Gui;
 
     private static GuiTemplate Screen<T>() where T : GuiScreen, new() => GuiTemplate.Screen<T>(() =>
     {
@@ -68,8 +53,7 @@ public sealed class GuiControllerTests : GameFixture
                 Element<TestTopBar>(UniversalElementPlacement.Top),
             },
         };
-        installer = new GameSceneInstaller(config);
-        installer.InstallBindings(container);
+        game = TestGame.WholeScene(Host, config);
         GuiLog.Lines.Clear();
     }
 
@@ -94,7 +78,7 @@ public sealed class GuiControllerTests : GameFixture
         Assert.All(elements[..3], e => Assert.Same(Gui.UniversalElementsContainer(UniversalElementPlacement.Bottom), e.Transform.Parent));
         Assert.All(screens, s => Assert.Same(Gui.ScreensContainer, s.Transform.Parent));
         Assert.Same(Element<TestTopBar>(), Gui.TopUiContainer);
-        Assert.Same(Element<TestTopBar>(), container.Resolve<TopUiContainer>());
+        Assert.Same(Element<TestTopBar>(), game.Scene.Resolve<TopUiContainer>());
 
         Gui.ShowMainScreen();
         Assert.IsType<HudScreen>(Gui.CurrentScreen); // the exact type, not the subclass

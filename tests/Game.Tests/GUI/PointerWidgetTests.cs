@@ -113,7 +113,7 @@ public sealed class PointerWidgetTests : GameFixture
     {
         Assets.Register(SoundLibrary.ClipName(SoundType.ButtonClick),
             SoundLibrary.Build(SoundType.ButtonClick));
-        var sounds = new DiContainer().Instantiate<SoundController>(ProjectTemplates.SoundController);
+        var sounds = TestGame.Services(Host).Sounds;
         var scroll = MakeScrollList(out var content);
         var (button, clicks) = MakeButton(scroll);
         button.Transform.SetParent(content, false);

@@ -1,20 +1,20 @@
-using System.Numerics;
 using Engine;
 using Velmora.GUI;
 
 namespace Game.Tests.GUI;
 
 /// <summary>
-/// The register, entry, terminal and computer screens as the game makes them: the process-wide services, a scene
-/// scope with the GUI controller, the main camera, the delivery and a game controller that builds no world, and
-/// the screens created from their templates through the container (in type-name order, the main HUD among them)
-/// and set up by the GUI controller. Taps go through the headless pointer.
+/// The register, entry, terminal and computer screens as the game makes them (see
+/// <see cref="TestGame.ControllersScene"/>): the process-wide services, the scene's controllers with the game
+/// controller held asleep (so it builds no world), and the screens created from their templates through the
+/// container (in type-name order, the main HUD among them) and set up by the GUI controller. Taps go through the
+/// headless pointer.
 /// </summary>
 internal sealed class ScreenScene
 {
     private readonly HeadlessHost host;
 
-    public readonly EconomyScope Project = new();
+    public readonly EconomyScope Project;
     public readonly DiContainer Scene;
     public readonly GuiController Gui;
     public readonly CameraController Camera;
@@ -24,21 +24,7 @@ internal sealed class ScreenScene
     public ScreenScene(HeadlessHost host)
     {
         this.host = host;
-        Scene = new DiContainer(Project.Container);
-        Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template, rotation: Quaternion.Identity);
-        Tutorial = Scene.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
-        Camera = Scene.InstantiateAndBind<CameraController>(CameraControllerTemplate.Template);
-        Scene.InstantiateAndBind<ItemsController>(ItemsRegistryTemplate.Template);
-        Scene.InstantiateAndBind<global::Delivery>(DeliveryTemplate.Template);
-        Scene.BindLazy<OrdersManager>();
-        // The game controller carries out purchases and tutorial steps; it stays inactive, so it never builds a world.
-        var game = new GameObject("GameController");
-        game.SetActive(false);
-        Game = game.AddComponent<GameController>();
-        Scene.Inject(Game);
-        Scene.BindInstance(Game);
-        var templates = new[]
-        {
+        Harness = TestGame.ControllersScene(host, null,
             BoxOfficeScreenTemplate.Template,
             ComputerManageScreenTemplate.Template,
             ComputerPayShopScreenTemplate.Template,
@@ -46,17 +32,19 @@ internal sealed class ScreenScene
             EnterNameScreenTemplate.Template,
             EnterPriceScreenTemplate.Template,
             GameScreenTemplate.Template,
-            TerminalScreenTemplate.Template,
-        };
-        var parent = Gui.ScreensContainer!;
-        var screens = new GuiScreen[templates.Length];
-        for (int i = 0; i < templates.Length; i++)
-            screens[i] = Scene.Instantiate<GuiScreen>(templates[i].Template, parent.Position, Quaternion.Identity, parent);
-        Gui.Set(screens, Array.Empty<GuiUniversalElement>());
-        PlayScope.SkipFirstRunHints(Project.Data);
+            TerminalScreenTemplate.Template);
+        Project = new EconomyScope(Harness);
+        Scene = Harness.Scene;
+        Gui = Harness.Gui;
+        Camera = Harness.Camera;
+        Game = Harness.Game;
+        Tutorial = Harness.Tutorial;
+        TestGame.SkipFirstRunHints(Project.Data);
         Gui.ShowMainScreen();
         host.Frame();
     }
+
+    public TestGame Harness { get; }
 
     public CurrencyController Wallet => Project.Currency;
 

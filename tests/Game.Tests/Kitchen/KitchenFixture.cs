@@ -5,9 +5,10 @@ using Velmora.Sound;
 namespace Game.Tests.Kitchen;
 
 /// <summary>
-/// The restaurant's kitchen, as the world template lays it out with its equipped fixtures, built through a game-scene
-/// scope with the live item registry, so the stations are the ones the game plays with; a plain slot
-/// stands in for the player's hand. The kitchen's sounds are silent clips long enough to be seen playing.
+/// The restaurant's kitchen, as the world template lays it out with its equipped fixtures, built in the scene's
+/// scope of controllers (see <see cref="TestGame.ControllersScene"/>: the kitchen's bin takes the game controller,
+/// held asleep there), so the stations are the ones the game plays with; a plain slot stands in for the player's
+/// hand. The kitchen's sounds are silent clips long enough to be seen playing.
 /// </summary>
 public abstract class KitchenFixture : GameFixture
 {
@@ -18,9 +19,7 @@ public abstract class KitchenFixture : GameFixture
     protected KitchenFixture()
     {
         RegisterSounds();
-        Scope = new ItemsScope();
-        // The kitchen's bin takes the game controller; these tests never throw anything into it.
-        Scope.Container.BindInstance(new GameController());
+        Scope = new ItemsScope(TestGame.ControllersScene(Host));
         World = Scope.Container.Instantiate(Kitchen);
         Hand = SlotBuilder.Slot(new GameObject("Hand").Transform, "HandSlot", Vector3.Zero, false);
         Host.Frame();
@@ -64,19 +63,10 @@ public abstract class KitchenFixture : GameFixture
         return root;
     });
 
-    private static void RegisterSounds()
+    private static void RegisterSounds() => SilentSounds.Register(new[]
     {
-        var config = new SoundConfig();
-        foreach (var (type, loop) in new[]
-        {
-            (SoundType.Jarim_myaso, true), (SoundType.friturnitsa, true), (SoundType.timer_bell_m1tycbno, false),
-        })
-        {
-            config.soundDatas.Add(new SoundData
-            {
-                clip = new AudioClip(type.ToString(), new float[60_000], 1000), type = type, volume = 1f, canMultiply = !loop, loop = loop,
-            });
-        }
-        Assets.Register("Configs/SoundConfig", config);
-    }
+        SilentSounds.Effect(SoundType.Jarim_myaso, 60f, overlap: false, loop: true),
+        SilentSounds.Effect(SoundType.friturnitsa, 60f, overlap: false, loop: true),
+        SilentSounds.Effect(SoundType.timer_bell_m1tycbno, 60f, overlap: true),
+    });
 }

@@ -7,24 +7,19 @@ namespace Game.Tests.Kitchen;
 /// <summary>The kitchen's stations in the booted game, as the restaurant holds, hears and saves them.</summary>
 public sealed class RestaurantKitchenTests : GameFixture
 {
-    private PlayScope play = null!;
+    private TestGame play = null!;
 
     private void Boot()
     {
-        var config = new SoundConfig();
-        config.soundDatas.Add(new SoundData
-        {
-            // Registered as overlapping, so that a second start would be a second sound that the tests can count.
-            clip = new AudioClip("sizzle", new float[60_000], 1000), type = SoundType.Jarim_myaso, volume = 1f, canMultiply = true, loop = true,
-        });
-        Assets.Register("Configs/SoundConfig", config);
-        play = new PlayScope(Host).ToMenu();
+        // Registered as overlapping, so that a second start would be a second sound that the tests can count.
+        SilentSounds.Register(new[] { SilentSounds.Effect(SoundType.Jarim_myaso, 60f, overlap: true, loop: true) });
+        play = new TestGame(Host).ToMenu();
     }
 
-    private FastFood FastFood => play.Game.World!.FastFood;
-    private ItemsController Items => play.Scene.Resolve<ItemsController>();
-    private DataController Data => GameEntry.ProjectContainer!.Resolve<DataController>();
-    private SoundController Sounds => GameEntry.ProjectContainer!.Resolve<SoundController>();
+    private FastFood FastFood => play.Restaurant;
+    private ItemsController Items => play.Items;
+    private DataController Data => play.Data;
+    private SoundController Sounds => play.Sounds;
 
     /// <summary>How many sizzles play at the moment.</summary>
     private int Sizzles => Sounds.CreatedSounds.Count(s => s.Type == SoundType.Jarim_myaso && s.IsPlaying);

@@ -10,7 +10,7 @@ public sealed class PlayerPartsTests : GameFixture
     public void At_full_stick_a_step_sound_plays_every_thirteenth_physics_step_and_the_progress_starts_again_from_zero()
     {
         var scope = new PlayScope(Host).ToHud();
-        var sounds = GameEntry.ProjectContainer!.Resolve<SoundController>();
+        var sounds = scope.Sounds;
         var steps = scope.Player.Steps;
         int StepSounds() => sounds.CreatedSounds.Count(s => s.Type.ToString().StartsWith("Step_", StringComparison.Ordinal));
         var player = scope.Player;

@@ -43,24 +43,24 @@ internal sealed class Playthrough : IDisposable
 
     public PlayScope Play => play ?? throw new InvalidOperationException("not booted");
     public DiContainer Scene => Play.Scene;
-    public DiContainer Project => GameEntry.ProjectContainer!;
+    public DiContainer Project => Play.Project;
     public GuiController Gui => Play.Gui;
     public GameController Game => Play.Game;
-    public GameWorldInteraction Rules => Scene.Resolve<GameWorldInteraction>();
-    public DataController Data => Project.Resolve<DataController>();
-    public CurrencyController Wallet => Project.Resolve<CurrencyController>();
-    public XpController Xp => Project.Resolve<XpController>();
-    public AllPrices Prices => Project.Resolve<AllPrices>();
-    public OrdersManager Orders => Project.Resolve<OrdersManager>();
-    public global::Delivery Delivery => Scene.Resolve<global::Delivery>();
-    public BuyersController Customers => Scene.Resolve<BuyersController>();
-    public ItemsController Items => Scene.Resolve<ItemsController>();
-    public DayChange Day => Scene.Resolve<DayChange>();
-    public FastFood Restaurant => Game.World!.FastFood;
-    public Player Player => Game.Player!;
-    public TopUiContainer TopBar => Gui.TopUiContainer!;
-    public Reputation Reputation => TopBar.Reputation!;
-    public string ClockText => TopBar.TimeView!.TimeValueText!.Value;
+    public GameWorldInteraction Rules => Play.Rules;
+    public DataController Data => Play.Data;
+    public CurrencyController Wallet => Play.Wallet;
+    public XpController Xp => Play.Xp;
+    public AllPrices Prices => Play.Prices;
+    public OrdersManager Orders => Play.Orders;
+    public global::Delivery Delivery => Play.Delivery;
+    public BuyersController Customers => Play.Customers;
+    public ItemsController Items => Play.Items;
+    public DayChange Day => Play.Day;
+    public FastFood Restaurant => Play.Restaurant;
+    public Player Player => Play.Player;
+    public TopUiContainer TopBar => Play.TopBar;
+    public Reputation Reputation => Play.Reputation;
+    public string ClockText => Play.ClockText;
 
     /// <summary>Starts the process: the loader, the scene "Game", its loading screen, up to the menu.</summary>
     public Playthrough Boot()
@@ -92,10 +92,8 @@ internal sealed class Playthrough : IDisposable
     /// <summary>Closes the window (its quit callbacks run) and starts the game again over the same data folder, up to the menu.</summary>
     public Playthrough Restart()
     {
-        Host.Quit();
-        Runtime.Reset();
-        play = null;
-        return Boot();
+        Play.Restart();
+        return this;
     }
 
     /// <summary>Puts the player's eyes at the point, looking at the target, and lets the focus ray find it.</summary>

@@ -9,43 +9,22 @@ namespace Game.Tests.Restaurant;
 /// The real game booted headless up to the menu, with handles on the restaurant and its services, and
 /// customers made by hand (a customer object and a seat) to accept and serve orders with.
 /// </summary>
-internal sealed class RestaurantScope
+internal sealed class RestaurantScope : TestGame
 {
-    private readonly HeadlessHost host;
     private int seatCount;
 
-    public RestaurantScope(HeadlessHost host)
+    public RestaurantScope(HeadlessHost host) : base(host)
     {
-        this.host = host;
-        RegisterCountableSounds();
-        new PlayScope(host).ToMenu();
+        // Silent effects that may overlap, so that every play of a sound adds one to what Played counts.
+        SilentSounds.Countable();
+        ToMenu();
     }
 
-    /// <summary>Silent effects that may overlap, so that every play of a sound adds one to <see cref="PlayedSounds"/>.</summary>
-    private static void RegisterCountableSounds()
-    {
-        var config = new SoundConfig();
-        foreach (var type in Enum.GetValues<SoundType>())
-            config.soundDatas.Add(new SoundData { clip = new AudioClip(type.ToString(), new float[500], 1000), type = type, volume = 0.5f, canMultiply = true });
-        Assets.Register("Configs/SoundConfig", config);
-    }
-
-    public DiContainer Scene => GameScene.Container!;
-    public DiContainer Project => GameEntry.ProjectContainer!;
-    public GameController Game => Scene.Resolve<GameController>();
-    public GameWorld World => Game.World!;
-    public FastFood FastFood => World.FastFood;
-    public OrdersManager Orders => Project.Resolve<OrdersManager>();
-    public DataController Data => Project.Resolve<DataController>();
+    public FastFood FastFood => Restaurant;
     public DataController.LevelData Level => Data.gameData.levelData;
-    public AllPrices Prices => Project.Resolve<AllPrices>();
-    public XpController Xp => Project.Resolve<XpController>();
-    public CurrencyController Currency => Project.Resolve<CurrencyController>();
-    public SoundController Sounds => Project.Resolve<SoundController>();
-    public ItemsController Items => Scene.Resolve<ItemsController>();
-    public PriceListInWorld Board => Scene.Resolve<PriceListInWorld>();
+    public CurrencyController Currency => Wallet;
 
-    public void Frames(int count) => host.Frames(count);
+    public void Frames(int count) => Host.Frames(count);
 
     /// <summary>A customer sitting at a new seat of its own (seat numbers from 100 up, clear of the world's).</summary>
     public (Buyer Buyer, BuyerPlace Place) Customer()
@@ -74,5 +53,5 @@ internal sealed class RestaurantScope
     public int Played(SoundType type) => Sounds.CreatedSounds.Count(s => !s.IsDestroyed && s.Type == type);
 
     /// <summary>The level section as written to the preference store.</summary>
-    public static string StoredLevel() => Preferences.GetString(DataSectionType.Level.ToString());
+    public static string StoredLevel() => TestGame.Stored(DataSectionType.Level);
 }

@@ -5,14 +5,13 @@ namespace Game.Tests.Rewards;
 
 public sealed class DailyBonusServiceTests : GameFixture
 {
-    private readonly EconomyScope scope = new();
+    private readonly EconomyScope scope;
     private readonly ManualClock clock = new(new DateTime(2027, 3, 10, 18, 30, 0));
 
     public DailyBonusServiceTests()
     {
         WallClock.Source = clock;
-        scope.Container.BindLazy<DailyBonusService>();
-        scope.Container.BindLazy<NotificationController>();
+        scope = new();
         scope.Container.Resolve<NotificationController>().Init();
     }
 

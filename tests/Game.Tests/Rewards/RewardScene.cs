@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Velmora.GUI;
 using Velmora.Sound;
@@ -6,10 +5,10 @@ using Velmora.Sound;
 namespace Game.Tests.Rewards;
 
 /// <summary>
-/// The two reward pop-ups as the game makes them: the process-wide services, a scene scope with the GUI
-/// controller, both screens created from their templates through the container and set up by the controller,
-/// and a small world holding the decorations. The calendar clock is a <see cref="ManualClock"/> and every
-/// sound the pop-ups play is counted by kind.
+/// The two reward pop-ups as the game makes them (see <see cref="TestGame.ControllersScene"/>): the process-wide
+/// services, the scene's controllers with the game controller held asleep, both screens created from their
+/// templates through the container and set up by the GUI controller, and a small world holding the decorations.
+/// The calendar clock is a <see cref="ManualClock"/> and every sound the pop-ups play is counted by kind.
 /// </summary>
 internal sealed class RewardScene
 {
@@ -17,7 +16,7 @@ internal sealed class RewardScene
 
     private readonly HeadlessHost host;
 
-    public readonly EconomyScope Project = new();
+    public readonly EconomyScope Project;
     public readonly DiContainer Scene;
     public readonly ManualClock Clock = new(Start);
     public readonly GuiController Gui;
@@ -30,20 +29,16 @@ internal sealed class RewardScene
         this.host = host;
         WallClock.Source = Clock;
         Sounds = CountedSounds.Register();
-        Scene = new DiContainer(Project.Container);
-        Scene.InstantiateAndBind<TutorialController>(TutorialControllerTemplate.Template);
-        // The pop-ups only keep the game controller: an idle one is enough.
-        var game = new GameObject("GameController");
-        game.SetActive(false);
-        Scene.BindInstance(game.AddComponent<GameController>());
-        Gui = Scene.InstantiateAndBind<GuiController>(GuiControllerTemplate.Template, rotation: Quaternion.Identity);
-        var screens = Gui.ScreensContainer!;
-        Daily = Scene.Instantiate<DailyRewardScreen>(DailyRewardScreenTemplate.Template.Template, screens.Position, Quaternion.Identity, screens);
-        Fortune = Scene.Instantiate<FortuneScreen>(FortuneScreenTemplate.Template.Template, screens.Position, Quaternion.Identity, screens);
-        Gui.Set(new GuiScreen[] { Daily, Fortune }, Array.Empty<GuiUniversalElement>());
+        Harness = TestGame.ControllersScene(host, null, DailyRewardScreenTemplate.Template, FortuneScreenTemplate.Template);
+        Project = new EconomyScope(Harness);
+        Scene = Harness.Scene;
+        Gui = Harness.Gui;
+        Daily = Gui.FindScreen<DailyRewardScreen>()!;
+        Fortune = Gui.FindScreen<FortuneScreen>()!;
         BuildWorld();
     }
 
+    public TestGame Harness { get; }
     public SoundController Sound => Project.Sound;
     public readonly SoundConfig Sounds;
     public CurrencyController Wallet => Project.Currency;
@@ -106,12 +101,6 @@ internal static class CountedSounds
 {
     public static readonly SoundType[] Kinds = { SoundType.ButtonClickWet, SoundType.WheelTick, SoundType.DailyReward };
 
-    public static SoundConfig Register()
-    {
-        var config = new SoundConfig { timeClear = 600f };
-        foreach (var kind in Kinds)
-            config.soundDatas.Add(new SoundData { clip = new AudioClip(kind.ToString(), new float[60_000], 1000), type = kind, canMultiply = true });
-        Assets.Register("Configs/SoundConfig", config);
-        return config;
-    }
+    public static SoundConfig Register() =>
+        SilentSounds.Register(Kinds.Select(kind => SilentSounds.Effect(kind, 60f, overlap: true)), timeClear: 600f);
 }

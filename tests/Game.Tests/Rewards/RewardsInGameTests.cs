@@ -8,14 +8,13 @@ public sealed class RewardsInGameTests : GameFixture
     [Fact]
     public void The_game_binds_the_bonus_services_without_making_them_and_its_reward_pop_ups_open_without_pausing()
     {
-        GameEntry.Boot();
-        Assert.True(Host.RunUntil(() => GameScene.Container?.Resolve<GuiController>().CurrentScreen is MenuScreen, 600), "the menu never showed");
-        var project = GameEntry.ProjectContainer!;
+        var game = new TestGame(Host).ToMenu();
+        var project = game.Project;
         Assert.True(project.HasBinding<DailyBonusService>() && project.HasBinding<NotificationController>());
         Assert.False(project.IsCreated<DailyBonusService>());
         Assert.False(project.IsCreated<NotificationController>());
 
-        var gui = GameScene.Container!.Resolve<GuiController>();
+        var gui = game.Gui;
         var current = gui.CurrentScreen;
         foreach (var popup in new GuiScreen?[] { gui.FindScreen<FortuneScreen>(), gui.FindScreen<DailyRewardScreen>() })
         {

@@ -7,21 +7,16 @@ namespace Game.Tests.Rules;
 /// The booted game on its main HUD, with the click rule book and the player's hands, and a test yard where a
 /// test lays out the items, boxes and containers it taps.
 /// </summary>
-internal sealed class RulesScope
+internal sealed class RulesScope : PlayScope
 {
-    public readonly PlayScope Play;
-    public readonly HeadlessHost Host;
-
-    public RulesScope(HeadlessHost host)
+    public RulesScope(HeadlessHost host) : base(host)
     {
-        Host = host;
-        Play = new PlayScope(host).ToHud();
+        ToHud();
         TestGround.Floor();
     }
 
-    public GameWorldInteraction Rules => Play.Scene.Resolve<GameWorldInteraction>();
-    public ItemsController Items => Play.Scene.Resolve<ItemsController>();
-    public Player Player => Play.Player;
+    /// <summary>The booted game itself, as the scopes over a booted game name it.</summary>
+    public PlayScope Play => this;
 
     /// <summary>A live item of the kind lying in the yard.</summary>
     public Item Make(ItemType kind, float x = 0f) => Items.CreateItem(kind, TestGround.Origin + new Vector3(x, 0.1f, 2f))!;
@@ -30,7 +25,7 @@ internal sealed class RulesScope
     public Box Box(ItemType kind, int count)
     {
         var template = new ConfigHelper<DeliveryConfig>().Get!.deliveryItemsData.Get(kind).box!;
-        var box = Play.Scene.Instantiate<Box>(template, TestGround.Origin + new Vector3(-2f, 0.2f, 2f), Quaternion.Identity);
+        var box = Scene.Instantiate<Box>(template, TestGround.Origin + new Vector3(-2f, 0.2f, 2f), Quaternion.Identity);
         box.Init(kind);
         for (int i = 0; i < count; i++) box.SetToBox(Make(kind));
         return box;
@@ -57,12 +52,10 @@ internal sealed class RulesScope
         handler.isCutletRawContainer = rawPatties;
         handler.useSectionFilter = filters.Length > 0;
         handler.sectionFilters = filters;
-        Play.Scene.InjectHierarchy(go);
+        Scene.InjectHierarchy(go);
         go.SetActive(true);
         return handler;
     }
-
-    public FastFood Restaurant => Play.Game.World!.FastFood;
 
     /// <summary>
     /// Names the restaurant through its name sign and opens it with a tap on the open/closed sign, so that
@@ -71,7 +64,7 @@ internal sealed class RulesScope
     public void NameAndOpen()
     {
         Rules.OnDinerNameContainerClick(Restaurant.NameContainer!);
-        var naming = Assert.IsType<Velmora.GUI.EnterNameScreen>(Play.Gui.CurrentScreen);
+        var naming = Assert.IsType<Velmora.GUI.EnterNameScreen>(Gui.CurrentScreen);
         naming.inputField!.Value = "Test Diner";
         naming.Accept();
         var sign = Restaurant.OpenClosedBoard!;
@@ -86,19 +79,19 @@ internal sealed class RulesScope
     public void OpenAssemblyView(Action tap)
     {
         tap();
-        Assert.IsType<AssemblyScreen>(Play.Gui.CurrentScreen);
+        Assert.IsType<AssemblyScreen>(Gui.CurrentScreen);
         Assert.True(Played(Velmora.Sound.SoundType.ButtonClickWet));
-        Assert.True(Play.Game.InAssemblyFocus);
+        Assert.True(Game.InAssemblyFocus);
         Host.RunSeconds(0.5f);
         var view = Restaurant.AssemblingBoard!.FocusTransform;
-        Assert.True(System.Numerics.Vector3.Distance(view.Position, Play.Camera.Transform.Position) < 1e-3f);
+        Assert.True(System.Numerics.Vector3.Distance(view.Position, Camera.Transform.Position) < 1e-3f);
     }
 
     /// <summary>Closes the assembly view with its close button's action, back to the main HUD.</summary>
     public void CloseAssemblyView()
     {
-        Assert.IsType<AssemblyScreen>(Play.Gui.CurrentScreen).OnCloseClick();
-        Assert.False(Play.Game.InAssemblyFocus);
+        Assert.IsType<AssemblyScreen>(Gui.CurrentScreen).OnCloseClick();
+        Assert.False(Game.InAssemblyFocus);
     }
 
     /// <summary>Runs until a customer stands at the register with the order monitor showing its order.</summary>
@@ -113,7 +106,7 @@ internal sealed class RulesScope
     public DollarValue PayAtRegister()
     {
         Rules.OnMonitorClick(Restaurant.OrderMonitor!);
-        var keypad = Assert.IsType<Velmora.GUI.BoxOfficeScreen>(Play.Gui.CurrentScreen);
+        var keypad = Assert.IsType<Velmora.GUI.BoxOfficeScreen>(Gui.CurrentScreen);
         var change = keypad.NeededValue;
         if (change.Dollars > 0) keypad.OnDollarClick(change.Dollars);
         if (change.Cents > 0) keypad.OnCentsClick(change.Cents);
@@ -133,11 +126,11 @@ internal sealed class RulesScope
         return item;
     }
 
-    public bool Completed(TutorialType step) => Play.Scene.Resolve<TutorialController>().IsCompleted(step);
+    public bool Completed(TutorialType step) => Tutorial.IsCompleted(step);
 
     /// <summary>Whether a sound of the kind was played and is still kept by the sound service.</summary>
     public bool Played(Velmora.Sound.SoundType type) =>
-        Play.Scene.Resolve<Velmora.Sound.SoundController>().CreatedSounds.Any(s => s.Type == type);
+        Sounds.CreatedSounds.Any(s => s.Type == type);
 
     public static DraggableByPlayer Handle(Component thing) => thing.GetComponent<DraggableByPlayer>()!;
 

@@ -11,7 +11,7 @@ internal static class TestSounds
     public const float TrackLength = 3f;
 
     /// <summary>A silent clip of the given length (1000 samples a second).</summary>
-    public static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 1000)], 1000);
+    public static AudioClip Clip(string name, float seconds) => SilentSounds.Clip(name, seconds);
 
     public static SoundConfig Register(float timeClear = 1f, float timeMusicChange = 1f, bool loopMusic = true)
     {
@@ -23,12 +23,11 @@ internal static class TestSounds
         config.soundDatas.Add(Effect(SoundType.level_up, EffectLength, multiply: false, loop: false));
         foreach (var type in Enum.GetValues<MusicType>())
             config.musicDatas.Add(new MusicData { clip = Clip(type.ToString(), TrackLength), type = type, volume = 0.8f, loop = loopMusic });
-        Assets.Register("Configs/SoundConfig", config);
-        return config;
+        return SilentSounds.Register(config);
     }
 
     private static SoundData Effect(SoundType type, float seconds, bool multiply, bool loop) =>
-        new() { clip = Clip(type.ToString(), seconds), type = type, volume = 0.7f, canMultiply = multiply, loop = loop };
+        SilentSounds.Effect(type, seconds, multiply, loop, volume: 0.7f);
 
     /// <summary>The audio source of a created sound or track.</summary>
     public static AudioSource Source<T>(CreatedAudio<T> created) where T : struct, Enum => created.GetComponent<AudioSource>()!;

@@ -6,7 +6,9 @@ namespace Game.Tests.World;
 /// <summary>Slots, groups and splitters built in code, and real items from the registry to put into them.</summary>
 public abstract class SlotFixture : GameFixture
 {
-    private protected readonly ItemsScope Scope = new();
+    private protected readonly ItemsScope Scope;
+
+    protected SlotFixture() => Scope = new();
 
     protected ItemsController Items => Scope.Items;
 
