@@ -46,6 +46,7 @@ internal sealed class EngineState
     // callback destroys something else in the middle.
     internal readonly Stack<List<GameObject>> SpareObjectLists = new();
     internal readonly Stack<List<Component>> SpareComponentLists = new();
+    internal int ParentChanges;
     internal float FixedAccumulator;
     internal bool CompactNeeded;
     internal bool InFrame;

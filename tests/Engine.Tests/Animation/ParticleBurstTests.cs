@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Animation;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class ParticleBurstTests : EngineFixture
 {
     [Fact]

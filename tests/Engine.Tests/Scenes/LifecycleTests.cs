@@ -1,5 +1,6 @@
 namespace Engine.Tests.Scenes;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class LifecycleTests : EngineFixture
 {
     private static readonly List<string> Log = new();

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.UI;
 
+[Collection(AllocationMeasuring.Name)]
 public class SteadyStateTests : UiFixture
 {
     [Fact]

@@ -4,6 +4,7 @@ using Velmora.Data;
 
 namespace Game.Tests.Rewards;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class FortuneScreenTests : RewardFixture
 {
     private FortuneScreen Screen => Scene.Fortune;
