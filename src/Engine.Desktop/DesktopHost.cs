@@ -29,6 +29,17 @@ public static class DesktopHost
     /// <summary>Frames left out of the timing report while shaders, fonts and meshes warm up.</summary>
     private const int WarmUpFrames = 30;
 
+    /// <summary>A benchmark whose scene is not ready after this many frames gives up.</summary>
+    private const int BenchReadyLimit = 3600;
+
+    private static bool benchSceneReady;
+
+    /// <summary>
+    /// Tells a benchmark (--bench) that the scene to measure is on screen: its warm-up and measured frames
+    /// start with the next frame. Called by the application's start-up automation; without a benchmark it does nothing.
+    /// </summary>
+    public static void MarkBenchSceneReady() => benchSceneReady = true;
+
     /// <summary>Set by SIGTERM or SIGINT; the loop ends after the frame under way, as when the window is closed.</summary>
     private static volatile bool quitSignalled;
 
@@ -64,7 +75,10 @@ public static class DesktopHost
             DevLog.Error(noDisplay);
             return 1;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        bool bench = options.BenchFrames != null;
+        // A benchmark draws as fast as it can: the frame's whole time is what it measures.
+        var flags = ConfigFlags.ResizableWindow | (bench ? 0 : ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         display?.Dispose(); // the window has its own connection now
         if (!Raylib.IsWindowReady())
@@ -84,7 +98,7 @@ public static class DesktopHost
         }
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(bench ? 0 : TargetFps);
 
         WorldRenderer? world = null;
         WorldTarget? target = null;
@@ -103,7 +117,7 @@ public static class DesktopHost
             ModelIcons.UsePainter(world.CreateIconPainter());
             var input = new DesktopInput();
             var stats = new FrameStats(WarmUpFrames);
-            int frames = 0;
+            int frames = 0, benchFrames = 0;
             var startup = new StartupClock();
             int iconCount = 0;
             var iconTime = TimeSpan.Zero;
@@ -119,12 +133,22 @@ public static class DesktopHost
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Feed();
                 Application.SetFocus(Raylib.IsWindowFocused());
-                Runtime.Frame(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+                // A benchmark steps the game by a fixed 60th of a second, so that every run plays the same frames whatever the machine.
+                Runtime.Frame(bench ? 1f / TargetFps : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
                 DrawFrame(world, target);
+                stats.Submitted(world.SubmittedMeshes, world.SubmittedTriangles);
                 stats.EndFrame(Raylib.GetFrameTime());
                 Raylib.EndDrawing();
                 startup.FrameShown();
-                if (options.MaxFrames is { } max && ++frames >= max) break;
+                ++frames;
+                if (options.MaxFrames is { } max && frames >= max) break;
+                if (options.BenchFrames is not { } measure) continue;
+                if (benchSceneReady && benchFrames++ == 0) stats = new FrameStats(WarmUpFrames); // count from the ready scene on
+                if (benchFrames > WarmUpFrames + measure) break;
+                if (benchFrames != 0 || frames < BenchReadyLimit) continue;
+                DevLog.Error($"The benchmark's scene was not ready after {BenchReadyLimit} frames");
+                exitCode = 1;
+                break;
             }
 
             if (options.ScreenshotPath is { } path)
@@ -134,7 +158,8 @@ public static class DesktopHost
                 if (!SaveScreenshot(path)) exitCode = 1;
                 Raylib.EndDrawing();
             }
-            if (options.MaxFrames != null)
+            if (options.RecordPath is { } recordPath && !Record(world, target, (uint)flags, recordPath)) exitCode = 1;
+            if (options.MaxFrames != null || bench)
             {
                 Console.Error.WriteLine(startup.Report());
                 Console.Error.WriteLine(stats.Report());
@@ -169,8 +194,9 @@ public static class DesktopHost
 
     /// <summary>
     /// One picture: the UI's off-screen canvases, the world (with the world-space UI inside its 3D pass,
-    /// see <see cref="WorldRenderer"/>), then the screen-space UI over it. Leaves the frame open so that
-    /// it can be read back before it is shown.
+    /// see <see cref="WorldRenderer"/>), then the screen-space UI over it. Where that UI paints an opaque
+    /// rectangle the world is not drawn, and not at all when the rectangle fills the window. Leaves the
+    /// frame open so that it can be read back before it is shown.
     /// </summary>
     private static void DrawFrame(WorldRenderer world, WorldTarget target)
     {
@@ -178,12 +204,66 @@ public static class DesktopHost
         // ---- UI hook 1: world-space canvases render into their textures ----
         UiPass.Current.Prepare();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        target.Begin(width, height);
-        world.Render(Camera.Main, width, height);
-        target.Present();
+        var cover = UiPass.Current.OpaqueCover;
+        if (cover.X <= 0f && cover.Y <= 0f && cover.XMax >= width && cover.YMax >= height)
+        {
+            world.RenderNothing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
+        {
+            target.Begin(width, height);
+            world.Render(Camera.Main, width, height, cover);
+            target.Present(cover);
+        }
         // ---- UI hook 3: the screen-space canvases, over the finished world, in window pixels ----
         UiPass.Current.DrawScreen();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Draws the frame once more with a recorder listening and writes its draw list, with the screen UI
+    /// drawn alone into a transparent picture (see bench/ReplayReference).
+    /// </summary>
+    private static bool Record(WorldRenderer world, WorldTarget target, uint flags, string path)
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var recorder = new DrawListRecorder(flags, width, height);
+        DrawListRecorder.Active = recorder;
+        try
+        {
+            DrawFrame(world, target);
+        }
+        finally
+        {
+            DrawListRecorder.Active = null;
+        }
+        var ui = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(ui);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        UiPass.Current.DrawScreen();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(ui.Texture);
+        Raylib.ImageFlipVertical(ref image); // render textures are stored bottom row first
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        unsafe { recorder.ScreenUi(new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray()); }
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(ui);
+        Raylib.EndDrawing();
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            recorder.List.Write(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DevLog.Error($"The draw list could not be written to {path}: {e.Message}");
+            return false;
+        }
+        DevLog.Info($"Draw list of {recorder.List.Ops.Count} calls and {recorder.List.Meshes.Count} meshes written to {path}");
+        return true;
     }
 
     private static bool SaveScreenshot(string path)

@@ -15,7 +15,17 @@ public sealed class DesktopOptions
     /// <summary>Save the last rendered frame as a PNG here before closing (--screenshot FILE).</summary>
     public string? ScreenshotPath { get; set; }
 
-    public const string Usage = "options: --frames N (quit after N frames), --screenshot FILE (save the last frame as PNG)";
+    /// <summary>
+    /// Measure this many frames once the scene is ready (--bench N): no frame cap, no vsync; prints the frame
+    /// stats with the meshes and triangles submitted per frame, then quits.
+    /// </summary>
+    public int? BenchFrames { get; set; }
+
+    /// <summary>Write the draw list of the last frame here (--record FILE), for the bare replay program in bench/.</summary>
+    public string? RecordPath { get; set; }
+
+    public const string Usage = "options: --frames N (quit after N frames), --screenshot FILE (save the last frame as PNG), "
+                                + "--bench N (measure N frames once the scene is ready, then quit), --record FILE (write the last frame's draw list)";
 
     /// <summary>Reads the command line; false with a message for an unknown option or a bad value.</summary>
     public static bool TryParse(IReadOnlyList<string> args, DesktopOptions options, out string error)
@@ -28,12 +38,23 @@ public sealed class DesktopOptions
             switch (arg)
             {
                 case "--frames":
+                case "--bench":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     {
-                        error = $"--frames needs a whole number of at least 1, not '{value}'";
+                        error = $"{arg} needs a whole number of at least 1, not '{value}'";
                         return false;
                     }
-                    options.MaxFrames = frames;
+                    if (arg == "--frames") options.MaxFrames = frames;
+                    else options.BenchFrames = frames;
+                    i++;
+                    break;
+                case "--record":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = "--record needs a file name";
+                        return false;
+                    }
+                    options.RecordPath = Path.GetFullPath(value);
                     i++;
                     break;
                 case "--screenshot":
@@ -54,6 +75,11 @@ public sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return false;
             }
+        }
+        if (options.RecordPath != null && options.BenchFrames == null)
+        {
+            error = "--record writes the last frame of a benchmark: give --bench N as well";
+            return false;
         }
         return true;
     }

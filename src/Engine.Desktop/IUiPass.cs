@@ -10,6 +10,12 @@ public interface IUiPass
     void Prepare();
 
     /// <summary>
+    /// After <see cref="Prepare"/>: a rectangle of the window, in pixels, that the screen-space UI paints fully
+    /// opaque this frame (empty for none). The world under it is never seen.
+    /// </summary>
+    Rect OpaqueCover { get; }
+
+    /// <summary>
     /// Inside the camera's 3D pass, after the world's transparent objects: draw the world-space canvases
     /// as quads. Positions and matrices go through <see cref="RaylibSpace"/>.
     /// </summary>
@@ -28,6 +34,7 @@ public static class UiPass
     private sealed class None : IUiPass
     {
         public void Prepare() { }
+        public Rect OpaqueCover => default;
         public void DrawWorld(Camera camera) { }
         public void DrawScreen() { }
         public void Unload() { }

@@ -4,16 +4,15 @@ using Engine.Desktop;
 var options = new DesktopOptions { Title = "Burger Restaurant" };
 if (args is ["--help"] or ["-h"])
 {
-    Console.WriteLine(DesktopOptions.Usage + ", " + AutoPlay.Option + " (press play and accept the welcome at once), "
-                      + AutoPlay.ShopOption + " (as " + AutoPlay.Option + ", then open the store page)");
+    Console.WriteLine(DesktopOptions.Usage + ", " + AutoPlay.Usage);
     return 0;
 }
-bool openShop = args.Contains(AutoPlay.ShopOption);
-bool autoPlay = openShop || args.Contains(AutoPlay.Option);
-if (!DesktopOptions.TryParse(args.Where(a => a != AutoPlay.Option && a != AutoPlay.ShopOption).ToArray(), options, out var error))
+var rest = args.ToList();
+if (!AutoPlay.TryTake(rest, out var goal, out var feet, out var look, out var error)
+    || !DesktopOptions.TryParse(rest, options, out error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    Console.Error.WriteLine(DesktopOptions.Usage + ", " + AutoPlay.Usage);
     return 2;
 }
 
@@ -30,7 +29,8 @@ try
     return DesktopHost.Run(options, () =>
     {
         GameEntry.Boot();
-        if (autoPlay) AutoPlay.Install(openShop);
+        // A benchmark of the menu needs to hear when the menu shows, so it installs the automation too.
+        if (goal != null || options.BenchFrames != null) AutoPlay.Install(goal ?? AutoPlay.Goal.Menu, feet, look);
     });
 }
 catch (GameDataException e)

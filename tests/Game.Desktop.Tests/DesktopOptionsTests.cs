@@ -14,7 +14,24 @@ public sealed class DesktopOptionsTests
         Assert.Equal((1280, 720), (options.Width, options.Height));
     }
 
+    [Fact]
+    public void A_benchmark_and_its_recording_are_read_and_a_recording_needs_a_benchmark()
+    {
+        var options = new DesktopOptions();
+        Assert.True(DesktopOptions.TryParse(new[] { "--bench", "300", "--record", "out/menu.drawlist" }, options, out var error), error);
+        Assert.Equal(300, options.BenchFrames);
+        Assert.Equal(Path.GetFullPath("out/menu.drawlist"), options.RecordPath);
+        Assert.Null(options.MaxFrames);
+
+        Assert.False(DesktopOptions.TryParse(new[] { "--record", "menu.drawlist" }, new DesktopOptions(), out error));
+        Assert.Contains("--bench", error);
+    }
+
     [Theory]
+    [InlineData("--bench")]
+    [InlineData("--bench", "0")]
+    [InlineData("--bench", "10", "--record")]
+    [InlineData("--bench", "10", "--record", "--frames")]
     [InlineData("--frames")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "1e3")]

@@ -36,4 +36,22 @@ public sealed class FrameStatsTests
         stats.EndFrame(0.016f);
         Assert.Equal("frame stats: 1 frames, too few to measure after the 30-frame warm-up", stats.Report());
     }
+
+    [Fact]
+    public void The_report_gives_the_median_frame_and_the_meshes_and_triangles_submitted_per_measured_frame()
+    {
+        var stats = new FrameStats(warmUp: 1);
+        for (int i = 0; i < 5; i++)
+        {
+            stats.BeginFrame();
+            stats.Submitted(i == 0 ? 1000 : 10 + i, i == 0 ? 1000 : 100); // the warm-up frame is left out
+            stats.EndFrame(i == 4 ? 0.5f : 0.02f);
+        }
+        string report = stats.Report();
+        // The median frame is a 20 ms one (to the tenth of a millisecond its bucket is wide), not the 500 ms outlier.
+        var median = System.Text.RegularExpressions.Regex.Match(report, @"; frame [\d.]+ ms average, ([\d.]+) ms median, [\d.]+ ms processor time;");
+        Assert.True(median.Success, report);
+        Assert.InRange(double.Parse(median.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 19.9, 20.1);
+        Assert.Contains("submitted 12.5 meshes and 100 triangles per frame", report);
+    }
 }

@@ -93,6 +93,57 @@ public sealed class WindowTests : IDisposable
         Assert.True(Count(png, 0.07, 0.21, px => px.R > 170 && px.G > 140 && px.B < 80) > 500, "no yellow cheese on its card");
     }
 
+    [DisplayFact]
+    public void A_benchmark_of_the_menu_draws_no_world_under_its_opaque_backdrop_and_records_its_frame()
+    {
+        string list = Path.Combine(scratch.Path, "menu.drawlist");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--bench", "5", "--record", list);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("frame stats: 5 frames after a 30-frame warm-up", run.Errors);
+        Assert.Contains("submitted 0 meshes and 0 triangles per frame", run.Errors);
+        var frame = Engine.Desktop.DrawList.Read(list);
+        Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        Assert.DoesNotContain(frame.Ops, op => op.Kind == Engine.Desktop.DrawList.OpKind.Draw);
+        Assert.NotNull(frame.ScreenUiPixels);
+    }
+
+    [DisplayFact]
+    public void A_benchmark_of_play_at_a_camera_pose_submits_the_world_and_records_every_mesh_it_draws()
+    {
+        string list = Path.Combine(scratch.Path, "counter.drawlist");
+        var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), "--bench", "5", "--record", list, "--camera", "1.2,0,10.3,180,12");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        var submitted = System.Text.RegularExpressions.Regex.Match(run.Errors, @"submitted ([\d.]+) meshes and ([\d.]+) triangles per frame");
+        Assert.True(submitted.Success, run.Errors);
+        Assert.True(double.Parse(submitted.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 10, submitted.Value);
+        var frame = Engine.Desktop.DrawList.Read(list);
+        var draws = frame.Ops.Where(op => op.Kind == Engine.Desktop.DrawList.OpKind.Draw).ToList();
+        Assert.NotEmpty(draws);
+        Assert.All(draws, d => Assert.Contains(frame.Meshes, m => m.Id == d.Mesh));
+        Assert.Contains(frame.Ops, op => op.Kind == Engine.Desktop.DrawList.OpKind.Present);
+        Assert.All(frame.Programs, code => Assert.StartsWith("#version 330", code.Fragment));
+        Assert.All(frame.Ops, op => Assert.InRange(op.Program, 0, frame.Programs.Count - 1));
+    }
+
+    [DisplayFact]
+    public void Under_the_store_page_only_what_shows_around_it_is_drawn()
+    {
+        static double Meshes(GameProcess.Result run)
+        {
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+            var submitted = System.Text.RegularExpressions.Regex.Match(run.Errors, @"submitted ([\d.]+) meshes and");
+            Assert.True(submitted.Success, run.Errors);
+            return double.Parse(submitted.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        // The same spot, once walking and once with the store page over it (its monitor leaves a band above
+        // and thin edges around it).
+        double play = Meshes(GameProcess.Run(Path.Combine(scratch.Path, "play"), "--bench", "3", "--autoplay"));
+        double store = Meshes(GameProcess.Run(Path.Combine(scratch.Path, "store"), "--bench", "3", "--shop"));
+        Assert.InRange(store, 1, play * 0.75);
+    }
+
     /// <summary>The pixels that match within a column of the frame's lower card row (72 % to 88 % down).</summary>
     private static int Count(PngImage png, double left, double right, Func<(byte R, byte G, byte B), bool> match)
     {
@@ -108,6 +159,9 @@ public sealed class WindowTests : IDisposable
     [InlineData("--frames", "0")]
     [InlineData("--screenshot", "shot.bmp")]
     [InlineData("--fullscreen", "")]
+    [InlineData("--bench", "0")]
+    [InlineData("--record", "frame.drawlist")] // only with --bench
+    [InlineData("--camera", "1,2,3")]
     public void A_bad_option_stops_with_a_message_before_the_window_opens(string option, string value)
     {
         var run = GameProcess.Run(Path.Combine(scratch.Path, "data"), option, value);

@@ -19,6 +19,8 @@ internal sealed class SceneLights
     public readonly Vector3[] PointColor = new Vector3[Light.MaxPoint];
     public readonly float[] PointRange = new float[Light.MaxPoint];
 
+    /// <summary>The point lights' positions in engine space, for <see cref="Reaching"/>.</summary>
+    private readonly Vector3[] pointWorld = new Vector3[Light.MaxPoint];
     private readonly Light[] nearest = new Light[Light.MaxPoint];
     private readonly float[] nearestDistance = new float[Light.MaxPoint];
 
@@ -61,11 +63,29 @@ internal sealed class SceneLights
         for (int i = 0; i < candidates; i++)
         {
             var light = nearest[i];
-            PointPosition[i] = RaylibSpace.Point(light.Transform.Position);
+            pointWorld[i] = light.Transform.Position;
+            PointPosition[i] = RaylibSpace.Point(pointWorld[i]);
             PointColor[i] = RaylibSpace.Linear(light.Color, light.Intensity);
             PointRange[i] = light.Range;
             nearest[i] = null!;
         }
+    }
+
+    /// <summary>
+    /// The point lights whose reach touches the world box, one bit per light in <see cref="PointPosition"/>'s
+    /// order: the others light nothing inside it (they fade to exactly nothing at their range).
+    /// </summary>
+    public int Reaching(in Bounds bounds)
+    {
+        int mask = 0;
+        var min = bounds.Min;
+        var max = bounds.Max;
+        for (int i = 0; i < PointCount; i++)
+        {
+            var p = pointWorld[i];
+            if (Vector3.DistanceSquared(p, Vector3.Clamp(p, min, max)) < PointRange[i] * PointRange[i]) mask |= 1 << i;
+        }
+        return mask;
     }
 
     /// <summary>Keeps the closest lights in a small sorted array (insertion, no allocation).</summary>

@@ -30,10 +30,11 @@ internal static class ShaderSources
     /// <summary>
     /// Lambert light with a faint Blinn highlight, computed in linear light: a three-colour ambient term,
     /// the directional lights, and point lamps that fade smoothly to nothing at their range. The highlight's
-    /// power is taken by squaring, far cheaper than a general power on a software rasteriser.
+    /// power is taken by squaring and the gamma from square roots, far cheaper than a general power on a
+    /// software rasteriser. The numbers of lights are fixed in each program (see <see cref="LitFor"/>): a
+    /// loop whose length is a uniform costs a software rasteriser dearly in every pixel, even when it runs no turn.
     /// </summary>
-    public const string LitFragment = """
-        #version 330
+    private const string LitFragmentBody = """
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 surface;
@@ -42,10 +43,8 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
-        uniform int directionalCount;
         uniform vec3 directionalDirection[4];
         uniform vec3 directionalColor[4];
-        uniform int pointCount;
         uniform vec3 pointPosition[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
@@ -63,6 +62,14 @@ internal static class ShaderSources
             return x16 * x16 * x8;
         }
 
+        // x to the power 1/2.2 on [0, 1] from two square roots, within a quarter of an 8-bit step of the
+        // true power: a general power costs a logarithm and an exponential per channel on a software rasteriser.
+        vec3 toGamma(vec3 x)
+        {
+            vec3 s = sqrt(x);
+            return 0.0517198 * sqrt(s) + 1.0813124 * s - 0.2200690 * x + 0.0879548 * x * s;
+        }
+
         void main()
         {
             vec3 albedo = surface.rgb;
@@ -73,14 +80,14 @@ internal static class ShaderSources
             vec3 light = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
             vec3 highlight = vec3(0.0);
 
-            for (int i = 0; i < directionalCount; i++)
+            for (int i = 0; i < DIRECTIONAL_COUNT; i++)
             {
                 vec3 l = -directionalDirection[i];
                 float lambert = max(dot(n, l), 0.0);
                 light += directionalColor[i] * lambert;
                 highlight += directionalColor[i] * shine(max(dot(n, normalize(l + toEye)), 0.0)) * lambert;
             }
-            for (int i = 0; i < pointCount; i++)
+            for (int i = 0; i < POINT_COUNT; i++)
             {
                 vec3 d = pointPosition[i] - worldPosition;
                 float dist = length(d);
@@ -92,10 +99,18 @@ internal static class ShaderSources
                 highlight += pointColor[i] * shine(max(dot(n, normalize(l + toEye)), 0.0)) * lambert * falloff;
             }
 
-            vec3 color = albedo * light + highlight * SpecularStrength + emission;
-            finalColor = vec4(pow(clamp(color, 0.0, 1.0), vec3(1.0 / 2.2)), surface.a);
+            vec3 color = clamp(albedo * light + highlight * SpecularStrength + emission, 0.0, 1.0);
+            finalColor = vec4(toGamma(color), surface.a);
         }
         """;
+
+    /// <summary>The lit surface's program for the given numbers of directional and point lights.</summary>
+    public static ShaderCode LitFor(int directional, int point) =>
+        new(LitVertex, $"#version 330\n#define DIRECTIONAL_COUNT {directional}\n#define POINT_COUNT {point}\n{LitFragmentBody}");
+
+    public static readonly ShaderCode Outline = new(OutlineVertex, OutlineFragment);
+    public static readonly ShaderCode Sky = new(SkyVertex, SkyFragment);
+    public static readonly ShaderCode Smoothing = new(SmoothingVertex, SmoothingFragment);
 
     /// <summary>
     /// The rim of an outlined object: its back faces pushed out along the smoothed normals by a fixed

@@ -5,9 +5,10 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Draws a camera's view of the world into the current target, in passes: every opaque mesh, the sky
-/// where nothing covers it, the outline rims, then transparent meshes, world texts and particle bursts
-/// sorted back to front (blended, not writing depth), then the world-space UI. Reads only the live lists of the rendering
+/// Draws a camera's view of the world into the current target, in passes: the opaque meshes in view,
+/// nearest first and each at the level of detail its size on screen allows, the sky where nothing covers
+/// it, the outline rims, then transparent meshes, world texts and particle bursts sorted back to front
+/// (blended, not writing depth), then the world-space UI. Reads only the live lists of the rendering
 /// components and allocates nothing once its arrays have grown to the scene's size.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
@@ -27,26 +28,52 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ParticleDrawer particles = new();
     private readonly RlMesh skyCube = Raylib.GenMeshCube(2f, 2f, 2f);
 
+    private MeshRenderer[] opaque = new MeshRenderer[256];
+    private Mesh[] opaqueMeshes = new Mesh[256];
+    private float[] opaqueKeys = new float[256];
+    private int[] opaqueOrder = new int[256];
+    private int opaqueCount;
     private MeshRenderer[] outlined = new MeshRenderer[16];
     private int outlinedCount;
     private Renderer[] blended = new Renderer[64];
     private float[] blendedKeys = new float[64];
     private int blendedCount;
+    /// <summary>The part of the target closed to the world this frame (see <see cref="CloseHidden"/>).</summary>
+    private Rect closed;
 
     /// <summary>A painter of model icons that draws with this renderer's material and meshes (valid while the renderer lives).</summary>
     public GpuIconPainter CreateIconPainter() => new(materials, meshes);
 
-    /// <summary>Draws one frame of the world as the camera sees it into a target of the size; without a camera, a black frame.</summary>
-    public void Render(Camera? camera, int width, int height)
+    /// <summary>
+    /// How far inside a hidden rectangle the world is still drawn: the edge smoothing of the pixels just
+    /// outside it reads a few pixels in.
+    /// </summary>
+    private const float HiddenMargin = 8f;
+
+    /// <summary>A frame in which the world is wholly hidden: nothing is drawn, nothing counted.</summary>
+    public void RenderNothing()
     {
         meshes.BeginFrame();
+        materials.ResetCounts();
+    }
+
+    /// <summary>
+    /// Draws one frame of the world as the camera sees it into a target of the size; without a camera, a
+    /// black frame. Pixels inside <paramref name="hidden"/> (target pixels, top left origin; empty for none),
+    /// which something opaque will cover, are closed to the world's drawing first, so they cost next to nothing.
+    /// </summary>
+    public void Render(Camera? camera, int width, int height, Rect hidden = default)
+    {
+        meshes.BeginFrame();
+        materials.ResetCounts();
         if (camera == null)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Clear(Raylib_cs.Color.Black);
             return;
         }
         var sky = camera.Clear == CameraClear.Sky ? Sky.Current : null;
-        Raylib.ClearBackground(RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor));
+        Clear(RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor));
+        closed = CloseHidden(hidden, width, height);
 
         lights.Gather(camera);
         var eye = RaylibSpace.Point(camera.Transform.Position);
@@ -54,7 +81,9 @@ internal sealed class WorldRenderer : IDisposable
         materials.ApplyViewport(new Vector2(width, height), MathF.Max(2f, OutlinePixelsAt720 * height / 720f));
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(RaylibSpace.View(camera));
+        var view = RaylibSpace.View(camera);
+        Raylib.BeginMode3D(view);
+        DrawListRecorder.Active?.Begin3D(view, camera.NearClip, camera.FarClip);
         DrawOpaque(camera);
         if (sky != null) DrawSky(sky, eye, camera.FarClip);
         DrawOutlines();
@@ -62,6 +91,54 @@ internal sealed class WorldRenderer : IDisposable
         // ---- UI hook 2: world-space canvases as quads, depth-tested against the world ----
         UiPass.Current.DrawWorld(camera);
         Raylib.EndMode3D();
+        DrawListRecorder.Active?.End3D();
+    }
+
+    /// <summary>Meshes and triangles the last <see cref="Render"/> handed to the GPU.</summary>
+    public int SubmittedMeshes => materials.SubmittedMeshes;
+    public int SubmittedTriangles => materials.SubmittedTriangles;
+
+    /// <summary>
+    /// Writes the nearest depth over the hidden rectangle (less a margin) without touching colour, so every
+    /// later draw there fails its depth test; answers the rectangle closed (in target pixels; empty for none).
+    /// </summary>
+    private static Rect CloseHidden(Rect hidden, int width, int height)
+    {
+        float x0 = MathF.Max(hidden.X + HiddenMargin, 0f), y0 = MathF.Max(hidden.Y + HiddenMargin, 0f);
+        float x1 = MathF.Min(hidden.XMax - HiddenMargin, width), y1 = MathF.Min(hidden.YMax - HiddenMargin, height);
+        if (x1 <= x0 || y1 <= y0) return default;
+        // In normalised device coordinates, with Y up.
+        float l = x0 / width * 2f - 1f, r = x1 / width * 2f - 1f;
+        float t = 1f - y0 / height * 2f, b = 1f - y1 / height * 2f;
+        NearDepth.Fill(l, t, r, b);
+        DrawListRecorder.Active?.CloseHidden(l, t, r, b);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>True when the box is in the camera's view and not wholly inside the closed rectangle (where nothing it draws could show).</summary>
+    private bool InSight(Camera camera, in Bounds bounds)
+    {
+        if (!camera.IsVisible(bounds)) return false;
+        if (closed.Width <= 0f || !camera.TryGetScreenRect(bounds, out var picture)) return true;
+        return picture.X < closed.X || picture.Y < closed.Y || picture.XMax > closed.XMax || picture.YMax > closed.YMax;
+    }
+
+    private static void Clear(Raylib_cs.Color color)
+    {
+        Raylib.ClearBackground(color);
+        DrawListRecorder.Active?.Clear(color);
+    }
+
+    private static void SetState(DrawList.StateKind kind, bool on)
+    {
+        switch (kind)
+        {
+            case DrawList.StateKind.BackfaceCulling: if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling(); break;
+            case DrawList.StateKind.CullFace: Rlgl.SetCullFace(on ? CullBack : CullFront); break;
+            case DrawList.StateKind.DepthMask: if (on) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask(); break;
+            case DrawList.StateKind.ColorMask: Rlgl.ColorMask(on, on, on, on); break;
+        }
+        DrawListRecorder.Active?.State(kind, on);
     }
 
     /// <summary>
@@ -74,17 +151,23 @@ internal sealed class WorldRenderer : IDisposable
     {
         float half = far * SkyReach;
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(eye));
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
+        SetState(DrawList.StateKind.BackfaceCulling, false);
+        SetState(DrawList.StateKind.DepthMask, false);
         materials.DrawSky(skyCube, model, sky);
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        SetState(DrawList.StateKind.DepthMask, true);
+        SetState(DrawList.StateKind.BackfaceCulling, true);
     }
 
+    /// <summary>
+    /// The opaque meshes in view, nearest first (by the nearest point of each box), so that what lies behind
+    /// them fails its depth test instead of being shaded and then covered.
+    /// </summary>
     private void DrawOpaque(Camera camera)
     {
         outlinedCount = 0;
         blendedCount = 0;
+        opaqueCount = 0;
+        var eye = camera.Transform.Position;
         var live = MeshRenderer.Live;
         for (int i = 0; i < live.Count; i++)
         {
@@ -92,15 +175,40 @@ internal sealed class WorldRenderer : IDisposable
             var mesh = r.Mesh;
             if (mesh == null || !camera.DrawsLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
-            if (!camera.IsVisible(bounds)) continue;
+            if (!InSight(camera, bounds)) continue;
             if (r.Outline) Append(ref outlined, ref outlinedCount, r);
             if (r.IsTransparent)
             {
                 QueueBlended(r, bounds, camera);
                 continue;
             }
-            var entry = meshes.Get(mesh, r.Outline);
-            if (entry != null) materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
+            if (opaqueCount == opaque.Length)
+            {
+                Array.Resize(ref opaque, opaque.Length * 2);
+                Array.Resize(ref opaqueMeshes, opaque.Length);
+                Array.Resize(ref opaqueKeys, opaque.Length);
+                Array.Resize(ref opaqueOrder, opaque.Length);
+            }
+            opaque[opaqueCount] = r;
+            // An outlined object keeps its full detail, so that its rim hugs the surface drawn.
+            opaqueMeshes[opaqueCount] = r.Outline ? mesh : r.MeshFor(camera)!;
+            opaqueKeys[opaqueCount] = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            opaqueOrder[opaqueCount] = opaqueCount;
+            opaqueCount++;
+        }
+        Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            int k = opaqueOrder[i];
+            var r = opaque[k];
+            var entry = meshes.Get(opaqueMeshes[k], r.Outline);
+            if (entry != null)
+                materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission, lights.Reaching(r.WorldBounds));
+        }
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            opaque[i] = null!;
+            opaqueMeshes[i] = null!;
         }
     }
 
@@ -109,17 +217,17 @@ internal sealed class WorldRenderer : IDisposable
         if (outlinedCount == 0) return;
         // A transparent object writes its depth first, so that its rim shows only around it (blended
         // objects behind it are then hidden by it, a fair price for a highlighted glass).
-        Rlgl.ColorMask(false, false, false, false);
+        SetState(DrawList.StateKind.ColorMask, false);
         for (int i = 0; i < outlinedCount; i++)
         {
             var r = outlined[i];
             if (!r.IsTransparent || meshes.Get(r.Mesh!, true) is not { } entry) continue;
             materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
         }
-        Rlgl.ColorMask(true, true, true, true);
+        SetState(DrawList.StateKind.ColorMask, true);
 
         // The rims are the pushed-out back faces: the object's own front hides all but the edge.
-        Rlgl.SetCullFace(CullFront);
+        SetState(DrawList.StateKind.CullFace, false);
         for (int i = 0; i < outlinedCount; i++)
         {
             var r = outlined[i];
@@ -127,7 +235,7 @@ internal sealed class WorldRenderer : IDisposable
             materials.DrawHull(entry.Hull, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.OutlineColor);
             outlined[i] = null!;
         }
-        Rlgl.SetCullFace(CullBack);
+        SetState(DrawList.StateKind.CullFace, true);
     }
 
     private void DrawBlended(Camera camera)
@@ -138,7 +246,7 @@ internal sealed class WorldRenderer : IDisposable
             var t = texts[i];
             if (t.Text.Length == 0 || !camera.DrawsLayer(t.GameObject.Layer)) continue;
             var bounds = t.WorldBounds;
-            if (camera.IsVisible(bounds)) QueueBlended(t, bounds, camera);
+            if (InSight(camera, bounds)) QueueBlended(t, bounds, camera);
         }
         var bursts = ParticleBurst.Live;
         for (int i = 0; i < bursts.Count; i++)
@@ -146,18 +254,18 @@ internal sealed class WorldRenderer : IDisposable
             var b = bursts[i];
             if (!b.IsPlaying || !camera.DrawsLayer(b.GameObject.Layer)) continue;
             var bounds = b.WorldBounds;
-            if (camera.IsVisible(bounds)) QueueBlended(b, bounds, camera);
+            if (InSight(camera, bounds)) QueueBlended(b, bounds, camera);
         }
         if (blendedCount == 0) return;
 
         Array.Sort(blendedKeys, blended, 0, blendedCount);
-        Rlgl.DisableDepthMask();
+        SetState(DrawList.StateKind.DepthMask, false);
         for (int i = 0; i < blendedCount; i++)
         {
             switch (blended[i])
             {
                 case MeshRenderer r when meshes.Get(r.Mesh!, false) is { } entry:
-                    materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
+                    materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission, lights.Reaching(r.WorldBounds));
                     break;
                 case TextMesh t:
                     WorldTextDrawer.Draw(t, camera);
@@ -170,7 +278,7 @@ internal sealed class WorldRenderer : IDisposable
             }
             blended[i] = null!;
         }
-        Rlgl.EnableDepthMask();
+        SetState(DrawList.StateKind.DepthMask, true);
     }
 
     /// <summary>Queues a blended renderer; the key sorts the farthest first.</summary>

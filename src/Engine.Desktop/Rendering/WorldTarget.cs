@@ -16,7 +16,7 @@ internal sealed class WorldTarget : IDisposable
 
     public WorldTarget()
     {
-        smoothing = Raylib.LoadShaderFromMemory(ShaderSources.SmoothingVertex, ShaderSources.SmoothingFragment);
+        smoothing = Raylib.LoadShaderFromMemory(ShaderSources.Smoothing.Vertex, ShaderSources.Smoothing.Fragment);
         if (!Raylib.IsShaderValid(smoothing)) throw new InvalidOperationException("The edge-smoothing shader failed to compile (see the log above)");
         texelSizeLoc = Raylib.GetShaderLocation(smoothing, "texelSize");
     }
@@ -35,17 +35,36 @@ internal sealed class WorldTarget : IDisposable
             hasTarget = true;
         }
         Raylib.BeginTextureMode(target);
+        DrawListRecorder.Active?.BeginTarget();
     }
 
-    /// <summary>Ends drawing and copies the picture to the window, smoothing its edges.</summary>
-    public void Present()
+    /// <summary>
+    /// Ends drawing and copies the picture to the window, smoothing its edges, except inside
+    /// <paramref name="hidden"/> (window pixels; empty for none), which something opaque will cover.
+    /// </summary>
+    public void Present(Rect hidden = default)
     {
         Raylib.EndTextureMode();
         Raylib.BeginShaderMode(smoothing);
-        Raylib.SetShaderValue(smoothing, texelSizeLoc, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
-        // Render textures are stored bottom row first: draw with the rows flipped.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Raylib_cs.Color.White);
+        var texel = new Vector2(1f / Width, 1f / Height);
+        Raylib.SetShaderValue(smoothing, texelSizeLoc, texel, ShaderUniformDataType.Vec2);
+        DrawListRecorder.Active?.Present(ShaderSources.Smoothing, texel);
+        float x0 = Math.Clamp(hidden.X, 0f, Width), x1 = Math.Clamp(hidden.XMax, x0, Width);
+        float y0 = Math.Clamp(hidden.Y, 0f, Height), y1 = Math.Clamp(hidden.YMax, y0, Height);
+        if (x1 <= x0 || y1 <= y0) x0 = x1 = y0 = y1 = 0f;
+        // The bands above, below, left and right of the hidden part.
+        Copy(0f, 0f, Width, y0);
+        Copy(0f, y1, Width, Height - y1);
+        Copy(0f, y0, x0, y1 - y0);
+        Copy(x1, y0, Width - x1, y1 - y0);
         Raylib.EndShaderMode();
+    }
+
+    private void Copy(float x, float y, float w, float h)
+    {
+        if (w <= 0f || h <= 0f) return;
+        // Render textures are stored bottom row first: read the rows flipped.
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(x, Height - y - h, w, -h), new Vector2(x, y), Raylib_cs.Color.White);
     }
 
     public void Dispose()

@@ -21,6 +21,8 @@ public sealed class CanvasRenderer : IUiPass
     private readonly Vector2[] fill = new Vector2[8];
 
     private Matrix3x2 canvasToTarget;
+    private bool findingCover;
+    private Rect cover;
     private bool scissorOn;
     private Rect scissor;
     private int targetHeight;
@@ -64,6 +66,48 @@ public sealed class CanvasRenderer : IUiPass
             Raylib.EndTextureMode();
         }
         DropStaleTargets();
+        FindCover();
+    }
+
+    /// <inheritdoc/>
+    public Rect OpaqueCover => cover;
+
+    /// <summary>
+    /// Walks the screen-space canvases as drawing would, without drawing, for the largest axis-aligned
+    /// rectangle that one fully opaque image paints over (a plain or opaque-sprite image; a rounded one
+    /// counts without its corners).
+    /// </summary>
+    private void FindCover()
+    {
+        cover = default;
+        findingCover = true;
+        var canvases = Canvas.Ordered;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.RenderMode != CanvasRenderMode.ScreenSpace) continue;
+            canvasToTarget = c.CanvasToScreen;
+            Draw(c.RectTransform, 1f, default, false);
+        }
+        findingCover = false;
+    }
+
+    private void ConsiderCover(Image image, float alpha, Rect clip, bool clipped)
+    {
+        if (image.Type != ImageType.Simple || ToColor(image.Color * image.Tint, alpha).A != 255) return;
+        var m = painter.Transform;
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return; // turned: not a screen rectangle
+        var area = image.DrawRect.Transformed(m);
+        if (image.Sprite == null && image.CornerRadius > 0f)
+        {
+            float inset = MathF.Min(image.CornerRadius * MathF.Abs(m.M11), MathF.Min(area.Width, area.Height) * 0.5f);
+            area = new Rect(area.X + inset, area.Y + inset, area.Width - 2f * inset, area.Height - 2f * inset);
+        }
+        if (clipped) area = area.Intersect(clip);
+        // Only a larger rectangle than the one found is worth a look at the sprite's pixels.
+        if (area.Width <= 0f || area.Height <= 0f || area.Width * area.Height <= cover.Width * cover.Height) return;
+        if (image.Sprite is { } sprite && !sprite.IsOpaque) return;
+        cover = area;
     }
 
     /// <summary>Inside the 3D pass: each world-space canvas as a quad at its transform.</summary>
@@ -152,8 +196,13 @@ public sealed class CanvasRenderer : IUiPass
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic { Enabled: true } graphic) continue;
-            SetScissor(clip, clipped);
             painter.Transform = rt.LocalToCanvas * canvasToTarget;
+            if (findingCover)
+            {
+                if (graphic is Image shape) ConsiderCover(shape, alpha, clip, clipped);
+                continue;
+            }
+            SetScissor(clip, clipped);
             if (graphic is Image image) DrawImage(image, alpha);
             else if (graphic is Text text) DrawText(text, alpha);
         }

@@ -11,7 +11,12 @@ internal sealed class UiPainter
 {
     private const int MinCornerSegments = 6;
     private const int MaxCornerSegments = 24;
+    /// <summary>The width in pixels over which a curved edge fades out, as multisampling would smooth it.</summary>
+    private const float EdgeFade = 1f;
+
     private readonly Vector2[] polygon = new Vector2[4 * (MaxCornerSegments + 1) + 8];
+    private readonly Vector2[] inner = new Vector2[4 * (MaxCornerSegments + 1) + 8];
+    private readonly Vector2[] outer = new Vector2[4 * (MaxCornerSegments + 1) + 8];
 
     public Matrix3x2 Transform;
 
@@ -58,14 +63,78 @@ internal sealed class UiPainter
             return;
         }
         int n = 0, segments = CornerSegments(radius);
-        polygon[n++] = r.Center;
         // Corner centres clockwise on screen from the top-left, each arc a quarter turn.
         Arc(ref n, new Vector2(r.X + radius, r.Y + radius), radius, MathF.PI, segments);
         Arc(ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, 1.5f * MathF.PI, segments);
         Arc(ref n, new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f, segments);
         Arc(ref n, new Vector2(r.X + radius, r.YMax - radius), radius, 0.5f * MathF.PI, segments);
-        polygon[n++] = polygon[1];
-        Fan(polygon.AsSpan(0, n), 0, default, default, color);
+        SmoothFan(r.Center, polygon.AsSpan(0, n), color);
+    }
+
+    /// <summary>
+    /// A solid convex outline filled from its centre, its edge faded over a pixel on the target (half inside,
+    /// half outside the true edge), so that curves look smooth without multisampling.
+    /// </summary>
+    private void SmoothFan(Vector2 centre, ReadOnlySpan<Vector2> outline, Raylib_cs.Color color)
+    {
+        int m = outline.Length;
+        if (m < 3) return;
+        float area = 0f;
+        for (int i = 0; i < m; i++)
+        {
+            inner[i] = Vector2.Transform(outline[i], Transform);
+            var prev = inner[(i + m - 1) % m];
+            area += prev.X * inner[i].Y - inner[i].X * prev.Y;
+        }
+        float outward = area >= 0f ? 1f : -1f;
+        var lastNormal = EdgeNormal(inner[m - 1], inner[0], outward);
+        for (int i = 0; i < m; i++)
+        {
+            var p = inner[i];
+            var next = EdgeNormal(p, inner[(i + 1) % m], outward);
+            if (next == Vector2.Zero) next = lastNormal;
+            var bisector = lastNormal + next;
+            bisector = bisector.LengthSquared() > 1e-8f ? Vector2.Normalize(bisector) : next;
+            // Along the bisector far enough that both edges move by half the fade.
+            var offset = bisector * (0.5f * EdgeFade / MathF.Max(Vector2.Dot(bisector, next), 0.5f));
+            inner[i] = p - offset;
+            outer[i] = p + offset;
+            lastNormal = next;
+        }
+        var c = Vector2.Transform(centre, Transform);
+        var clear = new Raylib_cs.Color(color.R, color.G, color.B, (byte)0);
+        Rlgl.CheckRenderBatchLimit(8 * m);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
+        for (int i = 0; i < m; i++)
+        {
+            int j = (i + 1) % m;
+            ScreenVertex(c, color);
+            ScreenVertex(inner[i], color);
+            ScreenVertex(inner[j], color);
+            ScreenVertex(inner[j], color);
+            ScreenVertex(inner[i], color);
+            ScreenVertex(outer[i], clear);
+            ScreenVertex(outer[j], clear);
+            ScreenVertex(inner[j], color);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The unit normal of the edge from a to b on the side given by the outline's turning; zero for a point.</summary>
+    private static Vector2 EdgeNormal(Vector2 a, Vector2 b, float outward)
+    {
+        var d = b - a;
+        float length = d.Length();
+        return length < 1e-4f ? Vector2.Zero : new Vector2(d.Y, -d.X) * (outward / length);
+    }
+
+    private static void ScreenVertex(Vector2 p, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     /// <summary>

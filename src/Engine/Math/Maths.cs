@@ -110,4 +110,9 @@ public static class Maths
 
     /// <summary>The vector with its Y set to zero.</summary>
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>The most a matrix stretches a unit length along any of its local axes.</summary>
+    public static float LargestAxisScale(in Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 }

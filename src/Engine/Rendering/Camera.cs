@@ -92,6 +92,41 @@ public sealed class Camera : Component, ILiveMember
         return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (1f - ndcY) * 0.5f * PixelHeight, c.Z);
     }
 
+    /// <summary>
+    /// The pixel rectangle (origin top left) that holds the picture of the world box; false when a corner
+    /// of the box lies closer than the near plane, where its picture has no bounded rectangle.
+    /// </summary>
+    public bool TryGetScreenRect(in Bounds bounds, out Rect rect)
+    {
+        var inverse = Quaternion.Inverse(Transform.Rotation);
+        var eye = Transform.Position;
+        float tanY = TanHalfFovY, tanX = tanY * Aspect;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var min = bounds.Min;
+        var max = bounds.Max;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = Vector3.Transform(corner - eye, inverse);
+            if (c.Z < NearClip)
+            {
+                rect = default;
+                return false;
+            }
+            float x = (c.X / (c.Z * tanX) + 1f) * 0.5f * PixelWidth;
+            float y = (1f - c.Y / (c.Z * tanY)) * 0.5f * PixelHeight;
+            minX = MathF.Min(minX, x);
+            maxX = MathF.Max(maxX, x);
+            minY = MathF.Min(minY, y);
+            maxY = MathF.Max(maxY, y);
+        }
+        rect = new Rect(minX, minY, maxX - minX, maxY - minY);
+        return true;
+    }
+
+    /// <summary>How many pixels of the picture's height one world unit spans at the distance (infinite at 0).</summary>
+    public float PixelsPerUnitAt(float distance) => PixelHeight / (2f * MathF.Max(distance, 0f) * TanHalfFovY);
+
     /// <summary>True when any part of the world box may be inside the view between the clip planes.</summary>
     public bool IsVisible(Bounds bounds)
     {

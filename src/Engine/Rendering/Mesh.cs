@@ -20,7 +20,7 @@ public sealed class Mesh
         Set(vertices, indices, normals, colors);
     }
 
-    private Mesh(PrimitiveShape shape, PrimitiveMeshes.Geometry g) : this(shape.ToString(), g.Vertices, g.Indices, g.Normals) =>
+    private Mesh(PrimitiveShape shape, PrimitiveMeshes.Geometry g, string name) : this(name, g.Vertices, g.Indices, g.Normals) =>
         Shape = shape;
 
     public string Name { get; }
@@ -42,14 +42,51 @@ public sealed class Mesh
     /// <summary>Moves on every change of the geometry.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The shared mesh of a built-in shape (the same instance every time).</summary>
+    /// <summary>
+    /// A version with fewer triangles that looks the same while one unit of this mesh's space spans fewer
+    /// than <see cref="CoarserBelow"/> pixels on screen; it may have a coarser one in turn. Null for none.
+    /// </summary>
+    public Mesh? Coarser { get; private set; }
+
+    /// <summary>Pixels per unit of this mesh's space under which <see cref="Coarser"/> is drawn instead.</summary>
+    public float CoarserBelow { get; private set; }
+
+    /// <summary>Gives the mesh a coarser version for when it is small on screen (see <see cref="Coarser"/>); null drops it.</summary>
+    public void SetCoarser(Mesh? coarser, float belowPixelsPerUnit)
+    {
+        if (coarser == this) throw new ArgumentException($"Mesh '{Name}' cannot be its own coarser version", nameof(coarser));
+        if (coarser != null && !(belowPixelsPerUnit > 0f && float.IsFinite(belowPixelsPerUnit)))
+            throw new ArgumentOutOfRangeException(nameof(belowPixelsPerUnit), belowPixelsPerUnit, "A coarser version needs a positive size on screen");
+        Coarser = coarser;
+        CoarserBelow = coarser == null ? 0f : belowPixelsPerUnit;
+    }
+
+    /// <summary>The level of detail to draw when one unit of this mesh's space spans the given pixels on screen.</summary>
+    public Mesh ForPixelsPerUnit(float pixelsPerUnit)
+    {
+        var mesh = this;
+        while (mesh.Coarser is { } coarser && pixelsPerUnit < mesh.CoarserBelow) mesh = coarser;
+        return mesh;
+    }
+
+    /// <summary>The shared mesh of a built-in shape (the same instance every time), with its coarser levels if it is round.</summary>
     public static Mesh Primitive(PrimitiveShape shape)
     {
         lock (primitives) // engines on other threads ask at the same time
         {
             if (!primitives.TryGetValue(shape, out var mesh))
             {
-                mesh = new Mesh(shape, PrimitiveMeshes.Build(shape));
+                mesh = new Mesh(shape, PrimitiveMeshes.Build(shape), shape.ToString());
+                if (PrimitiveMeshes.IsRound(shape))
+                {
+                    var finer = mesh;
+                    foreach (int segments in PrimitiveMeshes.CoarserSegments)
+                    {
+                        var coarser = new Mesh(shape, PrimitiveMeshes.Build(shape, segments), $"{shape} ({segments})");
+                        finer.SetCoarser(coarser, PrimitiveMeshes.MaxPixelsPerUnit(segments));
+                        finer = coarser;
+                    }
+                }
                 primitives[shape] = mesh;
             }
             return mesh;

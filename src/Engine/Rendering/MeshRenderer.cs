@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -35,8 +37,47 @@ public sealed class MeshRenderer : Renderer
 
     public override bool IsTransparent => Color.A < 1f;
 
-    public override Bounds WorldBounds =>
-        Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+    private Matrix4x4 boundsMatrix;
+    private Mesh? boundsMesh;
+    private int boundsVersion = -1;
+    private Bounds bounds;
+    private float scale;
+
+    /// <summary>The world box, worked out again only when the world matrix or the mesh has changed.</summary>
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            Refresh();
+            return bounds;
+        }
+    }
+
+    /// <summary>
+    /// The level of detail of the mesh to draw for the camera: the coarsest that looks the same at the size
+    /// the nearest point of the renderer's box has on screen (the mesh itself when it has no coarser version).
+    /// </summary>
+    public Mesh? MeshFor(Camera camera)
+    {
+        var mesh = Mesh;
+        if (mesh?.Coarser == null) return mesh;
+        Refresh();
+        var eye = camera.Transform.Position;
+        float distance = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+        return mesh.ForPixelsPerUnit(camera.PixelsPerUnitAt(distance) * scale);
+    }
+
+    private void Refresh()
+    {
+        var m = Transform.LocalToWorldMatrix;
+        var mesh = Mesh;
+        if (mesh == boundsMesh && m == boundsMatrix && (mesh == null || mesh.Version == boundsVersion)) return;
+        boundsMatrix = m;
+        boundsMesh = mesh;
+        boundsVersion = mesh?.Version ?? -1;
+        bounds = mesh == null ? new Bounds(m.Translation, default) : mesh.Bounds.Transformed(m);
+        scale = Maths.LargestAxisScale(m); // what one unit of the mesh's space becomes at most
+    }
 
     private protected override void Register(bool live)
     {

@@ -5,18 +5,36 @@ namespace Engine;
 /// <summary>
 /// Builds the geometry of the built-in shapes. Every triangle is wound so that its front faces away
 /// from the shape (the winding is checked against the outward normal, so no shape can come out inside-out).
+/// Round shapes come in a few levels of detail: <see cref="FullSegments"/> pieces around for the shape as
+/// it is seen near, and fewer for when it is small on screen.
 /// </summary>
 internal static class PrimitiveMeshes
 {
-    private const int Segments = 24;
-    private const int Rings = 12;
+    /// <summary>The pieces around a round shape at full detail, and at each coarser level.</summary>
+    public const int FullSegments = 24;
+    public static readonly int[] CoarserSegments = { 16, 12, 8 };
+
+    /// <summary>How far, in pixels, a coarser level's outline may stray from the true curve before it is not used.</summary>
+    public const float MaxStrayPixels = 1f;
+
     private const float R = 0.5f;
 
     internal readonly record struct Geometry(Vector3[] Vertices, Vector3[] Normals, int[] Indices);
 
-    public static Geometry Build(PrimitiveShape shape)
+    /// <summary>True for the shapes with curved surfaces, which have coarser levels.</summary>
+    public static bool IsRound(PrimitiveShape shape) => shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder or PrimitiveShape.Cone;
+
+    /// <summary>
+    /// The pixels one unit of the shape's space may span on screen at most for a level of that many pieces
+    /// around. The flat face deepest under the curve is a sphere's cell of 2π/n by π/n, whose middle lies
+    /// r·(1 - cos(π/n)·cos(π/2n)) inside the radius-0.5 surface; the other shapes stray less.
+    /// </summary>
+    public static float MaxPixelsPerUnit(int segments) =>
+        MaxStrayPixels / (R * (1f - MathF.Cos(MathF.PI / segments) * MathF.Cos(MathF.PI / (2 * segments))));
+
+    public static Geometry Build(PrimitiveShape shape, int segments = FullSegments)
     {
-        var b = new Builder();
+        var b = new Builder(segments);
         switch (shape)
         {
             case PrimitiveShape.Cube: Cube(b); break;
@@ -46,36 +64,37 @@ internal static class PrimitiveMeshes
     /// <summary>A sphere of radius 0.5 split at the equator and its halves moved apart by 2 * halfLength.</summary>
     private static void Capsule(Builder b, float halfLength)
     {
-        int rows = Rings * 2 + (halfLength > 0f ? 1 : 0); // one extra row doubles the equator for the straight part
+        int segments = b.Segments, rings = segments / 2;
+        int rows = rings * 2 + (halfLength > 0f ? 1 : 0); // one extra row doubles the equator for the straight part
         int first = b.Count;
         for (int row = 0; row <= rows; row++)
         {
             // Latitude from the north pole (0) to the south pole (pi); the doubled equator sits at pi/2 twice.
-            int k = halfLength > 0f && row > Rings ? row - 1 : row;
-            float lat = MathF.PI * k / (Rings * 2);
+            int k = halfLength > 0f && row > rings ? row - 1 : row;
+            float lat = MathF.PI * k / (rings * 2);
             float y = MathF.Cos(lat);
             float ring = MathF.Sin(lat);
-            float offset = halfLength > 0f ? (row <= Rings ? halfLength : -halfLength) : 0f;
-            for (int s = 0; s <= Segments; s++)
+            float offset = halfLength > 0f ? (row <= rings ? halfLength : -halfLength) : 0f;
+            for (int s = 0; s <= segments; s++)
             {
-                float lon = 2f * MathF.PI * s / Segments;
+                float lon = 2f * MathF.PI * s / segments;
                 var n = new Vector3(ring * MathF.Sin(lon), y, ring * MathF.Cos(lon));
                 b.Vertex(n * R + new Vector3(0, offset, 0), n);
             }
         }
-        Grid(b, first, rows, Segments);
+        Grid(b, first, rows, segments);
     }
 
     private static void Cylinder(Builder b)
     {
         int first = b.Count;
         for (int row = 0; row <= 1; row++)
-            for (int s = 0; s <= Segments; s++)
+            for (int s = 0; s <= b.Segments; s++)
             {
-                var n = Around(s);
+                var n = Around(b, s);
                 b.Vertex(n * R + new Vector3(0, row == 0 ? R : -R, 0), n);
             }
-        Grid(b, first, 1, Segments);
+        Grid(b, first, 1, b.Segments);
         Cap(b, R, Vector3.UnitY);
         Cap(b, -R, -Vector3.UnitY);
     }
@@ -85,14 +104,14 @@ internal static class PrimitiveMeshes
         // Side normals lean up by the slope: radius 0.5 over height 1.
         float slope = R / (2f * R);
         int first = b.Count;
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s <= b.Segments; s++)
         {
-            var around = Around(s);
+            var around = Around(b, s);
             var n = Vector3.Normalize(around + new Vector3(0, slope, 0));
-            b.Vertex(new Vector3(0, R, 0), Vector3.Normalize(Around(s + 0.5f) + new Vector3(0, slope, 0)));
+            b.Vertex(new Vector3(0, R, 0), Vector3.Normalize(Around(b, s + 0.5f) + new Vector3(0, slope, 0)));
             b.Vertex(around * R + new Vector3(0, -R, 0), n);
         }
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < b.Segments; s++)
         {
             int tip = first + s * 2;
             b.Triangle(tip, tip + 1, tip + 3);
@@ -100,9 +119,9 @@ internal static class PrimitiveMeshes
         Cap(b, -R, -Vector3.UnitY);
     }
 
-    private static Vector3 Around(float segment)
+    private static Vector3 Around(Builder b, float segment)
     {
-        float lon = 2f * MathF.PI * segment / Segments;
+        float lon = 2f * MathF.PI * segment / b.Segments;
         return new Vector3(MathF.Sin(lon), 0, MathF.Cos(lon));
     }
 
@@ -110,8 +129,8 @@ internal static class PrimitiveMeshes
     private static void Cap(Builder b, float y, Vector3 normal)
     {
         int center = b.Vertex(new Vector3(0, y, 0), normal);
-        for (int s = 0; s <= Segments; s++) b.Vertex(Around(s) * R + new Vector3(0, y, 0), normal);
-        for (int s = 0; s < Segments; s++) b.Triangle(center, center + 1 + s, center + 2 + s);
+        for (int s = 0; s <= b.Segments; s++) b.Vertex(Around(b, s) * R + new Vector3(0, y, 0), normal);
+        for (int s = 0; s < b.Segments; s++) b.Triangle(center, center + 1 + s, center + 2 + s);
     }
 
     /// <summary>Triangles over a grid of (rows + 1) x (columns + 1) vertices laid out row by row.</summary>
@@ -128,8 +147,10 @@ internal static class PrimitiveMeshes
             }
     }
 
-    private sealed class Builder
+    private sealed class Builder(int segments)
     {
+        public int Segments { get; } = segments;
+
         private readonly List<Vector3> vertices = new();
         private readonly List<Vector3> normals = new();
         private readonly List<int> indices = new();

@@ -43,6 +43,28 @@ public sealed class Sprite
 
     public void MarkChanged() => Version++;
 
+    private int opaqueVersion = -1;
+    private bool opaque;
+
+    /// <summary>True when every pixel is fully opaque (worked out again after each change).</summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            var rgba = Pixels;
+            if (opaqueVersion == Version) return opaque;
+            opaque = true;
+            for (int i = 3; i < rgba.Length; i += 4)
+            {
+                if (rgba[i] == 255) continue;
+                opaque = false;
+                break;
+            }
+            opaqueVersion = Version;
+            return opaque;
+        }
+    }
+
     /// <summary>
     /// Has the picture painted when the pixels are first read (once; the painter may read them itself and
     /// should mark the sprite changed), or, with null, drops a paint still waiting.

@@ -123,4 +123,32 @@ public sealed class CameraTests : EngineFixture
         Assert.False(cam.DrawsLayer(3));
         Assert.False(cam.DrawsLayer(40));
     }
+
+    [Fact]
+    public void The_screen_rectangle_of_a_box_holds_the_picture_of_its_corners_and_is_refused_across_the_near_plane()
+    {
+        Screen.SetSize(1280, 720);
+        var cam = MakeCamera(new Vector3(0f, 1f, 0f), new Vector3(10f, 30f, 0f));
+        var box = new Bounds(cam.Transform.Position + cam.Transform.Forward * 6f + new Vector3(0.5f, -0.2f, 0f), new Vector3(1f, 2f, 0.5f));
+
+        Assert.True(cam.TryGetScreenRect(box, out var rect));
+        var min = box.Min;
+        var max = box.Max;
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
+        foreach (var x in new[] { min.X, max.X })
+            foreach (var y in new[] { min.Y, max.Y })
+                foreach (var z in new[] { min.Z, max.Z })
+                {
+                    var p = cam.WorldToScreenPoint(new Vector3(x, y, z));
+                    (left, right, top, bottom) = (MathF.Min(left, p.X), MathF.Max(right, p.X), MathF.Min(top, p.Y), MathF.Max(bottom, p.Y));
+                }
+        Assert.Equal(left, rect.X, 2);
+        Assert.Equal(top, rect.Y, 2);
+        Assert.Equal(right, rect.XMax, 2);
+        Assert.Equal(bottom, rect.YMax, 2);
+
+        // A box the eye stands in, and one behind it, have no rectangle.
+        Assert.False(cam.TryGetScreenRect(new Bounds(cam.Transform.Position, Vector3.One), out _));
+        Assert.False(cam.TryGetScreenRect(new Bounds(cam.Transform.Position - cam.Transform.Forward * 5f, Vector3.One), out _));
+    }
 }

@@ -26,4 +26,26 @@ public sealed class SpriteTests : EngineFixture
         Assert.Equal(0, dropped.Pixels[3]);
         Assert.Equal(1, runs);
     }
+
+    [Fact]
+    public void A_sprite_is_opaque_only_while_every_pixel_is_and_is_looked_at_again_after_a_change()
+    {
+        var rgba = Enumerable.Repeat((byte)255, 3 * 2 * 4).ToArray();
+        var sprite = new Sprite("solid", 3, 2, rgba);
+        Assert.True(sprite.IsOpaque);
+
+        sprite.Pixels[4 * 5 + 3] = 254; // the last pixel, barely see-through
+        Assert.True(sprite.IsOpaque); // not told yet
+        sprite.MarkChanged();
+        Assert.False(sprite.IsOpaque);
+
+        Assert.False(new Sprite("blank", 2, 2).IsOpaque);
+        var painted = new Sprite("painted", 1, 1);
+        painted.FillOnFirstUse(s =>
+        {
+            s.Pixels[3] = 255;
+            s.MarkChanged();
+        });
+        Assert.True(painted.IsOpaque);
+    }
 }

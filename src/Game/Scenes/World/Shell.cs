@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The static structure of one part of the world (walls, floors, roofs, glass) gathered into one opaque
-/// and one glass mesh, with a box collider per solid piece on one object. Pieces are given as world
+/// The static structure of one part of the world (walls, floors, roofs, glass) gathered into opaque chunks
+/// by space and one glass mesh, with a box collider per solid piece on one object. Pieces are given as world
 /// boxes from their lowest to their highest corner.
 /// </summary>
 public sealed class Shell
@@ -14,6 +14,9 @@ public sealed class Shell
 
     /// <summary>Ceilings face down, away from the sun; they give off a little light, as a lit room's ceiling does.</summary>
     public static readonly Color CeilingGlow = new(0.62f, 0.62f, 0.6f);
+    /// <summary>The side of the ground squares the opaque body is split by, so that what is out of view is not drawn.</summary>
+    public const float ChunkSize = 8f;
+
     private readonly GameObject root;
     private readonly GameObject solids;
 
@@ -89,7 +92,7 @@ public sealed class Shell
     public void Finish()
     {
         var body = WorldBuilder.Node("Body", root.Transform, Vector3.Zero);
-        opaque.AttachTo(body);
+        opaque.AttachChunksTo(body, ChunkSize);
         if (!ceiling.IsEmpty)
         {
             var lit = ceiling.AttachTo(WorldBuilder.Node("Ceiling", root.Transform, Vector3.Zero));
