@@ -20,8 +20,7 @@ public sealed class EngineContext
 {
     private static readonly AsyncLocal<EngineContext?> flowing = new(static change => onThisThread = change.CurrentValue);
     [ThreadStatic] private static EngineContext? onThisThread;
-    private static EngineContext? process;
-    private static readonly object processGate = new();
+    private static readonly Lazy<EngineContext> process = new(() => new EngineContext());
 
     public EngineContext()
     {
@@ -33,14 +32,7 @@ public sealed class EngineContext
     public static EngineContext Current => onThisThread ?? Process;
 
     /// <summary>The context of code for which no other was made current; the desktop host runs the game in it.</summary>
-    public static EngineContext Process
-    {
-        get
-        {
-            if (process != null) return process;
-            lock (processGate) return process ??= new EngineContext();
-        }
-    }
+    public static EngineContext Process => process.Value;
 
     /// <summary>
     /// Makes the context current for the calling code and what it starts from now on, until
