@@ -5,6 +5,8 @@ public abstract class EngineFixture : IDisposable
 {
     private readonly HeadlessSession session = new("engine-tests");
 
+    static EngineFixture() => PoolRoom.Ensure();
+
     protected EngineFixture() => AdsKitScript.Install();
 
     protected HeadlessHost Host => session.Host;

@@ -10,6 +10,8 @@ public abstract class GameFixture : IDisposable
 {
     private readonly HeadlessSession session = new("game-tests");
 
+    static GameFixture() => PoolRoom.Ensure();
+
     protected GameFixture()
     {
         AdsKitScript.Install();
