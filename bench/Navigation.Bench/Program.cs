@@ -78,11 +78,11 @@ static (double Step, double Grid, double Pairs) Measure(int agents, int seed)
     {
         for (int i = 0; i < agents; i++) before[i] = crowd[i].Transform.Position;
         long start = Stopwatch.GetTimestamp();
-        NavigationSystem.SeparateAll();
+        NavigationSystem.Current.SeparateAll();
         grid[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         for (int i = 0; i < agents; i++) crowd[i].Transform.Position = before[i];
         start = Stopwatch.GetTimestamp();
-        NavigationSystem.SeparatePairwise();
+        NavigationSystem.Current.SeparatePairwise();
         pairs[f] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         host.Frame();
     }

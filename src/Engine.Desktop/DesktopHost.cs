@@ -6,7 +6,9 @@ namespace Engine.Desktop;
 /// <summary>
 /// Runs the game in a resizable window: each frame feeds the input, runs the engine's frame with the
 /// real frame time (capped), then draws the world and the UI. Closing the window, or the game asking to
-/// quit, runs the application's quit callbacks before the window is torn down.
+/// quit, runs the application's quit callbacks before the window is torn down. The game runs in the
+/// process's engine (<see cref="EngineContext.Process"/>): the start-up worker, the audio threads and the
+/// window's thread all reach the same one.
 /// </summary>
 public static class DesktopHost
 {

@@ -10,7 +10,7 @@ using Engine;
 public static class GameEntry
 {
     /// <summary>The process-wide scope; null before <see cref="Boot"/>.</summary>
-    public static DiContainer? ProjectContainer { get; private set; }
+    public static DiContainer? ProjectContainer => GameScopes.Current.Project;
 
     public static void Boot()
     {
@@ -19,8 +19,8 @@ public static class GameEntry
         GameDataCheck.Run();
         SceneManager.Register(LoaderScene.Name, LoaderScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
-        ProjectContainer = new DiContainer();
-        ProjectTemplates.Installer().InstallBindings(ProjectContainer);
+        var project = GameScopes.Current.Project = new DiContainer();
+        ProjectTemplates.Installer().InstallBindings(project);
         SceneManager.LoadScene(0);
     }
 }

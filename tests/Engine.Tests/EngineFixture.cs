@@ -1,11 +1,13 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Engine.Tests;
 
-/// <summary>Gives each engine test a fresh, isolated engine (see <see cref="HeadlessSession"/>).</summary>
+/// <summary>Gives each engine test a fresh, isolated engine (see <see cref="HeadlessSession"/>) whose ads kit's platform is scripted (see <see cref="AdsKitScript"/>).</summary>
 public abstract class EngineFixture : IDisposable
 {
     private readonly HeadlessSession session = new("engine-tests");
+
+    static EngineFixture() => PoolRoom.Ensure();
+
+    protected EngineFixture() => AdsKitScript.Install();
 
     protected HeadlessHost Host => session.Host;
     protected string DataDir => session.DataDir;

@@ -10,14 +10,16 @@ public sealed class FrameStatsTests
     public void The_report_names_the_frames_that_allocated_and_measuring_allocates_nothing_itself()
     {
         var stats = new FrameStats(warmUp: 2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i <= 200; i++)
+        // Measured with the collector held off: the window tests' process readers allocate on other threads.
+        long allocated = Engine.HeadlessHost.AllocatedBy(() =>
         {
-            stats.BeginFrame();
-            if (i == 50) kept = new byte[4000]; // a one-off frame, as when a scene is built
-            stats.EndFrame(1f / 60f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 1; i <= 200; i++)
+            {
+                stats.BeginFrame();
+                if (i == 50) kept = new byte[4000]; // a one-off frame, as when a scene is built
+                stats.EndFrame(1f / 60f);
+            }
+        });
 
         Assert.InRange(allocated, 4000, 4100); // the one frame's array, nothing per frame
         string report = stats.Report();

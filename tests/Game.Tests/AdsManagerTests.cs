@@ -11,9 +11,9 @@ public sealed class AdsManagerTests : GameFixture
     public AdsManagerTests()
     {
         scope = new();
-        AdsKit.Script.InitializeDelay = 0.1f;
-        AdsKit.Script.LoadDelay = 0.5f;
-        AdsKit.Script.VideoDuration = 1f;
+        AdsKitScript.Current.InitializeDelay = 0.1f;
+        AdsKitScript.Current.LoadDelay = 0.5f;
+        AdsKitScript.Current.VideoDuration = 1f;
     }
 
     private AdsManager Started()
@@ -33,7 +33,7 @@ public sealed class AdsManagerTests : GameFixture
         ads.InitAds();
         Request(ads);
         Assert.Equal(new[] { false }, calls);
-        Assert.Equal(0, AdsKit.LoadCalls);
+        Assert.Equal(0, AdsKitScript.Current.LoadCalls);
         Assert.True(DevLog.Contains(LogLevel.Info, "Break Ad: AdsManager not initialized"));
     }
 
@@ -44,7 +44,7 @@ public sealed class AdsManagerTests : GameFixture
     {
         var ads = Started();
         Host.RunSeconds(1f); // the preload finishes
-        AdsKit.Script.NextVideo(outcome);
+        AdsKitScript.Current.NextVideo(outcome);
         Request(ads, "Income x2");
         Host.RunSeconds(0.5f);
         Assert.Empty(calls);
@@ -52,7 +52,7 @@ public sealed class AdsManagerTests : GameFixture
         Assert.Equal(new[] { expected }, calls);
         Assert.Contains("ShowRewardedAd:Income x2", EconomyScope.SentEvents());
         // The next video is preloaded after the close.
-        Assert.Equal(2, AdsKit.LoadCalls);
+        Assert.Equal(2, AdsKitScript.Current.LoadCalls);
         Host.RunSeconds(5f);
         Assert.Single(calls);
     }
@@ -62,10 +62,10 @@ public sealed class AdsManagerTests : GameFixture
     {
         var ads = Started();
         Request(ads);
-        Assert.Equal(1, AdsKit.LoadCalls);
-        Assert.Equal(0, AdsKit.ShowCalls);
+        Assert.Equal(1, AdsKitScript.Current.LoadCalls);
+        Assert.Equal(0, AdsKitScript.Current.ShowCalls);
         Host.RunSeconds(0.6f);
-        Assert.Equal(1, AdsKit.ShowCalls);
+        Assert.Equal(1, AdsKitScript.Current.ShowCalls);
         Host.RunSeconds(1.5f);
         Assert.Equal(new[] { true }, calls);
     }
@@ -100,11 +100,11 @@ public sealed class AdsManagerTests : GameFixture
     public void A_load_failure_calls_nothing_back_and_the_next_request_loads_again()
     {
         var ads = scope.Ads;
-        AdsKit.Script.FailNextLoad("no fill");
+        AdsKitScript.Current.FailNextLoad("no fill");
         ads.InitAds();
         Host.RunSeconds(1f);
         Request(ads);
-        Assert.Equal(2, AdsKit.LoadCalls);
+        Assert.Equal(2, AdsKitScript.Current.LoadCalls);
         Host.RunSeconds(3f);
         Assert.Equal(new[] { true }, calls);
         // The failure, then the kit's own reason on a line of its own.
@@ -114,12 +114,12 @@ public sealed class AdsManagerTests : GameFixture
         Assert.Equal((LogLevel.Error, "no fill"), lines[failed + 1]);
 
         calls.Clear();
-        AdsKit.Script.FailNextLoad();
+        AdsKitScript.Current.FailNextLoad();
         Host.RunSeconds(1f); // the preload after the close fails
         Request(ads);
         Host.RunSeconds(0.6f);
         Assert.Empty(calls);
-        Assert.Equal(3, AdsKit.LoadCalls);
+        Assert.Equal(3, AdsKitScript.Current.LoadCalls);
     }
 
     [Fact]
@@ -127,17 +127,17 @@ public sealed class AdsManagerTests : GameFixture
     {
         var ads = Started();
         Host.RunSeconds(1f);
-        AdsKit.Script.FailNextShow();
+        AdsKitScript.Current.FailNextShow();
         Request(ads);
         Host.RunSeconds(3f);
         Assert.Empty(calls);
         Assert.True(DevLog.Contains(LogLevel.Error, "Rewarded display fail"));
         // The ad stays loaded, so the next request shows it without loading.
-        int loads = AdsKit.LoadCalls;
+        int loads = AdsKitScript.Current.LoadCalls;
         Request(ads);
         Host.RunSeconds(2f);
         Assert.Equal(new[] { true }, calls);
-        Assert.Equal(loads + 1, AdsKit.LoadCalls); // only the preload after the close
+        Assert.Equal(loads + 1, AdsKitScript.Current.LoadCalls); // only the preload after the close
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Engine;
 namespace Game.Tests;
 
 /// <summary>The real game, once warmed up, runs its frames without allocating: on the menu, in the restaurant, looking around.</summary>
+[Collection(AllocationMeasuring.Name)]
 public sealed class SteadyFrameAllocationTests : GameFixture
 {
     // A point of the screen that only the look-around surface covers on the main HUD.

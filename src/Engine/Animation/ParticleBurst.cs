@@ -14,9 +14,9 @@ namespace Engine;
 /// </summary>
 public sealed class ParticleBurst : Renderer
 {
-    internal static readonly LiveList<ParticleBurst> Live = new();
+    internal static LiveList<ParticleBurst> Live => RenderLists.Current.Particles;
 
-    private static readonly Random EffectRandom = new(9127);
+    private static Random EffectRandom => RenderLists.Current.EffectRandom;
 
     private Particle[] particles = Array.Empty<Particle>();
     private int count;

@@ -1,14 +1,18 @@
 namespace Engine;
 
 /// <summary>
-/// Drives the audio backend once per frame with real time and keeps track of the sources that hold a
-/// voice, so that a reset or a change of backend can take every voice back.
+/// Drives its engine's audio backend once per frame with real time and keeps track of the sources of the
+/// run that hold a voice, so that a reset or a change of backend can take every voice back.
 /// </summary>
 internal sealed class AudioSystem : EngineSystem
 {
+    private readonly EngineContext context;
     private readonly List<AudioSource> voiced = new();
 
-    public IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
+    internal AudioSystem(EngineContext context) => this.context = context;
+
+    /// <summary>The context's backend, which outlives the run.</summary>
+    public IAudioBackend Backend => context.AudioBackend;
 
     /// <summary>The sources holding a voice of the backend.</summary>
     internal int VoicedCount => voiced.Count;
@@ -29,16 +33,15 @@ internal sealed class AudioSystem : EngineSystem
         if (ReferenceEquals(backend, Backend)) return;
         ReleaseAll();
         var old = Backend;
-        Backend = backend;
+        context.AudioBackend = backend;
         old.Dispose();
     }
 
-    private void ReleaseAll()
+    /// <summary>Takes every voice back from the sources that hold one.</summary>
+    internal void ReleaseAll()
     {
         for (int i = voiced.Count - 1; i >= 0; i--)
             if (i < voiced.Count) voiced[i].ReleaseVoice();
         voiced.Clear();
     }
-
-    public override void Reset() => ReleaseAll();
 }

@@ -6,18 +6,21 @@ public static class Application
     /// <summary>The application's folder-safe name (for its data folder); set by the host at start-up.</summary>
     public static string Name { get; set; } = "Game";
 
-    public static bool QuitRequested { get; private set; }
-    public static bool HasQuit { get; private set; }
-    public static bool IsFocused { get; private set; } = true;
+    private static Flags F => EngineContext.Current.State.Application;
+
+    public static bool QuitRequested => F.QuitRequested;
+    public static bool HasQuit => F.HasQuit;
+    public static bool IsFocused => F.IsFocused;
 
     /// <summary>Asks the host to end the process after the current frame.</summary>
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => F.QuitRequested = true;
 
     /// <summary>Runs every quit callback once; the host calls it before tearing down.</summary>
     public static void RunQuitCallbacks()
     {
-        if (HasQuit) return;
-        HasQuit = true;
+        var flags = F;
+        if (flags.HasQuit) return;
+        flags.HasQuit = true;
         Runtime.RunApplicationQuit();
         Preferences.Flush();
     }
@@ -25,15 +28,17 @@ public static class Application
     /// <summary>Reports a focus change to every component that listens for it.</summary>
     public static void SetFocus(bool focused)
     {
-        if (IsFocused == focused) return;
-        IsFocused = focused;
+        var flags = F;
+        if (flags.IsFocused == focused) return;
+        flags.IsFocused = focused;
         Runtime.RunApplicationFocus(focused);
     }
 
-    internal static void Reset()
+    /// <summary>The quit and focus flags of one engine run.</summary>
+    internal sealed class Flags
     {
-        QuitRequested = false;
-        HasQuit = false;
-        IsFocused = true;
+        internal bool QuitRequested;
+        internal bool HasQuit;
+        internal bool IsFocused = true;
     }
 }

@@ -17,7 +17,7 @@ public readonly record struct EngineCensus(
         for (int i = 0; i < roots.Count; i++) Count(roots[i], ref objects, ref components);
         return new EngineCensus(objects, components, Runtime.CallbackCount, Runtime.PendingStartCount,
             Runtime.ApplicationListenerCount, Runtime.RoutineCount, Engine.Tweens.Runner.All.Count, Audio.Runner.VoicedCount,
-            NavigationSystem.Agents.Count, NavigationSystem.Obstacles.Count, Physics.World.Colliders.Count,
+            NavigationSystem.Current.Agents.Count, NavigationSystem.Current.Obstacles.Count, Physics.World.Colliders.Count,
             Physics.World.BodyCount, Canvas.ActiveCount, MeshRenderer.Live.Count + TextMesh.Live.Count);
     }
 

@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// A module of the engine that takes part in the frame loop (input dispatch, physics, tweens ...).
-/// The runtime calls the systems in a fixed order at each phase; see <see cref="Runtime.Frame"/>.
+/// A module of the engine that takes part in the frame loop (input dispatch, physics, tweens ...), one
+/// instance per engine run (see <see cref="EngineState"/>). The runtime calls the systems in a fixed order
+/// at each phase; see <see cref="Runtime.Frame"/>.
 /// </summary>
 internal abstract class EngineSystem
 {
@@ -23,7 +24,4 @@ internal abstract class EngineSystem
 
     /// <summary>After deferred destruction and scene loads; the frame is complete.</summary>
     public virtual void EndOfFrame() { }
-
-    /// <summary>Forget all state (a fresh runtime).</summary>
-    public virtual void Reset() { }
 }

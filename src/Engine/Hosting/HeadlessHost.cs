@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Runs the frame loop without a window: every frame lasts a fixed time, and the pointer and keys are
-/// scripted. Tests use it to play the real game.
+/// Runs the frame loop of the current engine without a window: every frame lasts a fixed time, and the
+/// pointer and keys are scripted. Tests use it to play the real game.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -40,15 +40,42 @@ public sealed class HeadlessHost
     /// gets each frame's index before it runs. What the frames reach for the first time may allocate once,
     /// so a test warms the same path up before it measures.
     /// </summary>
-    public long AllocatedOver(int frames, Action<int>? beforeFrame = null)
+    public long AllocatedOver(int frames, Action<int>? beforeFrame = null) => AllocatedBy(() =>
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             beforeFrame?.Invoke(i);
             Frame();
         }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+    });
+
+    /// <summary>The room for allocations of the whole process while <see cref="AllocatedBy"/> measures.</summary>
+    private const long MeasuringBudget = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// Runs the work and answers the bytes it allocated on this thread. No garbage collection runs meanwhile
+    /// while the process allocates less than 16 MB: a collection that another thread starts in the middle
+    /// would put the unused rest of this thread's allocation buffer on its count.
+    /// </summary>
+    public static long AllocatedBy(Action work)
+    {
+        bool held;
+        try { held = GC.TryStartNoGCRegion(MeasuringBudget); }
+        catch (InvalidOperationException) { held = false; } // another measurement holds the collector
+        try
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            work();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            if (held && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
+            {
+                try { GC.EndNoGCRegion(); }
+                catch (InvalidOperationException) { } // the budget ran out: a collection ended the region
+            }
+        }
     }
 
     /// <summary>Runs frames until the given real seconds have passed.</summary>

@@ -3,9 +3,11 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>
-/// The engine's heart: the registry of live objects and components and the frame loop. One thread.
-/// Each frame: input, fixed steps (physics, triggers, fixed update), start, update, routines and tweens,
-/// late update, deferred destruction, pending scene load. The host renders afterwards.
+/// The engine's heart: the registry of live objects and components and the frame loop, acting on the
+/// current engine (see <see cref="EngineContext"/>), whose run keeps the lists (see <see cref="EngineState"/>).
+/// An engine runs on one thread at a time. Each frame: input, fixed steps (physics, triggers, fixed
+/// update), start, update, routines and tweens, late update, deferred destruction, pending scene load.
+/// The host renders afterwards.
 /// </summary>
 public static class Runtime
 {
@@ -17,110 +19,84 @@ public static class Runtime
 
     private const int MaxFixedStepsPerFrame = 8;
 
-    private static readonly Dictionary<Type, Callbacks> overrides = new();
-    private static readonly List<GameObject> roots = new();
-    private static readonly List<Component> pendingStart = new();
-    private static readonly List<Component> updaters = new();
-    private static readonly List<Component> lateUpdaters = new();
-    private static readonly List<Component> fixedUpdaters = new();
-    private static readonly List<Component> quitListeners = new();
-    private static readonly List<Component> focusListeners = new();
-    private static readonly List<Routine> routines = new();
-    private static readonly List<GameObject> destroyQueue = new();
-    private static readonly List<Component> componentDestroyQueue = new();
-    private static readonly Stack<GameObject> staging = new();
-    // Scratch lists for destruction, taken and given back so that destroying allocates nothing even when a
-    // callback destroys something else in the middle.
-    private static readonly Stack<List<GameObject>> spareObjectLists = new();
-    private static readonly Stack<List<Component>> spareComponentLists = new();
-    private static readonly List<EngineSystem> systems = new();
-    private static float fixedAccumulator;
-    private static bool compactNeeded;
+    // What each component type overrides: a fact of the type, the same in every engine.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Callbacks> overrides = new();
+
+    private static EngineState S => EngineContext.Current.State;
 
     /// <summary>When set, an exception in a component callback is rethrown after it is logged (tests).</summary>
-    public static bool RethrowCallbackErrors { get; set; }
+    public static bool RethrowCallbackErrors
+    {
+        get => EngineContext.Current.RethrowCallbackErrors;
+        set => EngineContext.Current.RethrowCallbackErrors = value;
+    }
 
     /// <summary>True while <see cref="Frame"/> runs.</summary>
-    public static bool InFrame { get; private set; }
+    public static bool InFrame => S.InFrame;
 
-    internal static GameObject? CurrentStagingRoot => staging.Count > 0 ? staging.Peek() : null;
+    internal static GameObject? CurrentStagingRoot
+    {
+        get
+        {
+            var staging = S.Staging;
+            return staging.Count > 0 ? staging.Peek() : null;
+        }
+    }
 
     /// <summary>Every root object, kept across scenes or not, in creation order.</summary>
-    public static IReadOnlyList<GameObject> Roots => roots;
-
-    // ---- systems -----------------------------------------------------------------------------------
-
-    /// <summary>The engine's modules, in the order they take part in each phase of the frame.</summary>
-    static Runtime()
-    {
-        AddSystem(EventSystem.Instance);          // pointer and keyboard events to the UI, first thing each frame
-        AddSystem(Audio.Runner);                  // advances the audio backend on real time at the start of each frame
-        AddSystem(new PhysicsSystem());           // bodies, contacts and triggers in each fixed step
-        AddSystem(Tweens.Runner);                 // steps tweens after the update phase and the routines
-        AddSystem(new NavigationSystem());        // agent separation after the update phase
-        AddSystem(new RenderingSystem());
-        AddSystem(new Preferences.FlushSystem()); // writes changed preferences at the end of the frame
-    }
-
-    internal static void AddSystem(EngineSystem system)
-    {
-        if (!systems.Contains(system)) systems.Add(system);
-    }
-
-    internal static T GetSystem<T>() where T : EngineSystem
-    {
-        foreach (var s in systems) if (s is T t) return t;
-        throw new InvalidOperationException($"Engine system {typeof(T).Name} is not installed");
-    }
+    public static IReadOnlyList<GameObject> Roots => S.Roots;
 
     // ---- the frame ---------------------------------------------------------------------------------
 
     /// <summary>Runs one frame that lasted the given real seconds.</summary>
     public static void Frame(float unscaledDeltaTime)
     {
-        if (InFrame) throw new InvalidOperationException("Frame called from inside a frame");
-        InFrame = true;
+        var s = S;
+        if (s.InFrame) throw new InvalidOperationException("Frame called from inside a frame");
+        s.InFrame = true;
+        var systems = s.Systems;
+        var clock = s.Time;
         try
         {
-            Time.BeginFrame(unscaledDeltaTime);
+            clock.BeginFrame(unscaledDeltaTime);
             // What was enabled since the last frame starts before the frame's input reaches it: a button
             // shown in the last frame takes a click in this one.
-            RunStarts();
+            RunStarts(s.PendingStart);
             for (int i = 0; i < systems.Count; i++) systems[i].BeginFrame();
 
-            RunStarts();
-            fixedAccumulator += Time.DeltaTime;
+            RunStarts(s.PendingStart);
+            s.FixedAccumulator += clock.DeltaTime;
             int steps = 0;
-            while (fixedAccumulator >= Time.FixedDeltaTime)
+            while (s.FixedAccumulator >= Time.FixedDeltaTime)
             {
-                fixedAccumulator -= Time.FixedDeltaTime;
-                if (++steps > MaxFixedStepsPerFrame) { fixedAccumulator = 0f; break; }
-                Time.InFixedStep = true;
+                s.FixedAccumulator -= Time.FixedDeltaTime;
+                if (++steps > MaxFixedStepsPerFrame) { s.FixedAccumulator = 0f; break; }
+                clock.InFixedStep = true;
                 try
                 {
                     for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(Time.FixedDeltaTime);
-                    RunList(fixedUpdaters, Callbacks.FixedUpdate);
+                    RunList(s.FixedUpdaters, Callbacks.FixedUpdate);
                     for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedStep();
                 }
-                finally { Time.InFixedStep = false; }
+                finally { clock.InFixedStep = false; }
             }
 
-            RunStarts();
-            RunList(updaters, Callbacks.Update);
-            StepRoutines();
+            RunStarts(s.PendingStart);
+            RunList(s.Updaters, Callbacks.Update);
+            StepRoutines(s.Routines);
             for (int i = 0; i < systems.Count; i++) systems[i].AfterUpdate();
-            RunList(lateUpdaters, Callbacks.LateUpdate);
+            RunList(s.LateUpdaters, Callbacks.LateUpdate);
             for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
 
-            FlushDestroys();
+            FlushDestroys(s);
             SceneManager.LoadPendingScene();
-            FlushDestroys();
+            FlushDestroys(s);
             for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
         }
-        finally { InFrame = false; }
+        finally { s.InFrame = false; }
     }
 
-    private static void RunStarts()
+    private static void RunStarts(List<Component> pendingStart)
     {
         int count = pendingStart.Count;
         if (count == 0) return;
@@ -154,7 +130,7 @@ public static class Runtime
         }
     }
 
-    private static void StepRoutines()
+    private static void StepRoutines(List<Routine> routines)
     {
         int count = routines.Count;
         for (int i = 0; i < count; i++)
@@ -175,23 +151,21 @@ public static class Runtime
         routines.RemoveRange(write, routines.Count - write);
     }
 
-    internal static void RegisterRoutine(Routine routine) => routines.Add(routine);
+    internal static void RegisterRoutine(Routine routine) => S.Routines.Add(routine);
 
     // ---- registration ------------------------------------------------------------------------------
 
-    private static Callbacks OverridesOf(Type type)
+    private static Callbacks OverridesOf(Type type) => overrides.GetOrAdd(type, static type =>
     {
-        if (overrides.TryGetValue(type, out var flags)) return flags;
-        flags = Callbacks.None;
+        var flags = Callbacks.None;
         if (Overrides(type, "Start")) flags |= Callbacks.Start;
         if (Overrides(type, "Update")) flags |= Callbacks.Update;
         if (Overrides(type, "LateUpdate")) flags |= Callbacks.LateUpdate;
         if (Overrides(type, "FixedUpdate")) flags |= Callbacks.FixedUpdate;
         if (Overrides(type, "OnApplicationQuit")) flags |= Callbacks.Quit;
         if (Overrides(type, "OnApplicationFocus")) flags |= Callbacks.Focus;
-        overrides[type] = flags;
         return flags;
-    }
+    });
 
     private static bool Overrides(Type type, string method)
     {
@@ -203,11 +177,12 @@ public static class Runtime
     internal static void RegisterComponent(Component c)
     {
         var flags = OverridesOf(c.GetType());
-        if ((flags & Callbacks.Update) != 0) updaters.Add(c);
-        if ((flags & Callbacks.LateUpdate) != 0) lateUpdaters.Add(c);
-        if ((flags & Callbacks.FixedUpdate) != 0) fixedUpdaters.Add(c);
-        if ((flags & Callbacks.Quit) != 0) quitListeners.Add(c);
-        if ((flags & Callbacks.Focus) != 0) focusListeners.Add(c);
+        var s = S;
+        if ((flags & Callbacks.Update) != 0) s.Updaters.Add(c);
+        if ((flags & Callbacks.LateUpdate) != 0) s.LateUpdaters.Add(c);
+        if ((flags & Callbacks.FixedUpdate) != 0) s.FixedUpdaters.Add(c);
+        if ((flags & Callbacks.Quit) != 0) s.QuitListeners.Add(c);
+        if ((flags & Callbacks.Focus) != 0) s.FocusListeners.Add(c);
     }
 
     /// <summary>Called at a component's first enable: it starts before its first update.</summary>
@@ -215,29 +190,32 @@ public static class Runtime
     {
         if (c.started) return;
         if ((OverridesOf(c.GetType()) & Callbacks.Start) == 0) { c.started = true; return; }
+        var pendingStart = S.PendingStart;
         if (!pendingStart.Contains(c)) pendingStart.Add(c);
     }
 
     internal static void AddRoot(GameObject go)
     {
+        var roots = S.Roots;
         if (roots.Contains(go)) return;
         roots.Add(go);
         if (!go.keepAcrossScenes) go.scene = SceneManager.SceneForNewObjects;
     }
 
-    internal static void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal static void RemoveRoot(GameObject go) => S.Roots.Remove(go);
 
-    internal static int RootIndex(GameObject go) => roots.IndexOf(go);
+    internal static int RootIndex(GameObject go) => S.Roots.IndexOf(go);
 
     internal static void SetRootIndex(GameObject go, int index)
     {
+        var roots = S.Roots;
         if (!roots.Remove(go)) return;
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
     }
 
     internal static GameObject? FindObject(string name)
     {
-        foreach (var r in roots)
+        foreach (var r in S.Roots)
         {
             var found = FindIn(r, name);
             if (found != null) return found;
@@ -261,7 +239,7 @@ public static class Runtime
     public static List<T> FindAll<T>(bool includeInactive = true) where T : class
     {
         var list = new List<T>();
-        foreach (var r in roots)
+        foreach (var r in S.Roots)
             if (!r.IsDestroyed) r.CollectInChildren(list, includeInactive);
         return list;
     }
@@ -284,6 +262,7 @@ public static class Runtime
         var stage = new GameObject($"[staging {templateName}]");
         stage.SetActive(false);
         RemoveRoot(stage);
+        var staging = S.Staging;
         staging.Push(stage);
         GameObject root;
         try
@@ -316,33 +295,35 @@ public static class Runtime
 
     // ---- destruction -------------------------------------------------------------------------------
 
-    internal static void QueueDestroy(GameObject go) => destroyQueue.Add(go);
-    internal static void QueueDestroy(Component c) => componentDestroyQueue.Add(c);
+    internal static void QueueDestroy(GameObject go) => S.DestroyQueue.Add(go);
+    internal static void QueueDestroy(Component c) => S.ComponentDestroyQueue.Add(c);
 
-    private static void FlushDestroys()
+    private static void FlushDestroys(EngineState s)
     {
+        var destroyQueue = s.DestroyQueue;
+        var componentDestroyQueue = s.ComponentDestroyQueue;
         // Destroy callbacks may queue more destruction; keep going until the queues are empty.
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
             if (componentDestroyQueue.Count > 0)
             {
-                var comps = Take(spareComponentLists, componentDestroyQueue);
+                var comps = Take(s.SpareComponentLists, componentDestroyQueue);
                 componentDestroyQueue.Clear();
-                for (int i = 0; i < comps.Count; i++) DestroyComponentNow(comps[i]);
-                GiveBack(spareComponentLists, comps);
+                for (int i = 0; i < comps.Count; i++) DestroyComponentNow(s, comps[i]);
+                GiveBack(s.SpareComponentLists, comps);
             }
             if (destroyQueue.Count > 0)
             {
-                var objs = Take(spareObjectLists, destroyQueue);
+                var objs = Take(s.SpareObjectLists, destroyQueue);
                 destroyQueue.Clear();
-                for (int i = 0; i < objs.Count; i++) DestroyImmediate(objs[i]);
-                GiveBack(spareObjectLists, objs);
+                for (int i = 0; i < objs.Count; i++) DestroyImmediate(s, objs[i]);
+                GiveBack(s.SpareObjectLists, objs);
             }
         }
-        if (compactNeeded) Compact();
+        if (s.CompactNeeded) Compact(s);
     }
 
-    private static void DestroyComponentNow(Component c)
+    private static void DestroyComponentNow(EngineState s, Component c)
     {
         if (c.destroyed || c.IsDestroyed) return;
         c.RunDisable();
@@ -350,16 +331,18 @@ public static class Runtime
         c.destroyed = true;
         c.StopAllRoutines();
         c.GameObject.RemoveComponent(c);
-        compactNeeded = true;
+        s.CompactNeeded = true;
     }
 
     /// <summary>Destroys an object and its children now, with their disable and destroy callbacks.</summary>
-    internal static void DestroyImmediate(GameObject go)
+    internal static void DestroyImmediate(GameObject go) => DestroyImmediate(S, go);
+
+    private static void DestroyImmediate(EngineState s, GameObject go)
     {
         if (go.IsDestroyed) return;
-        var all = Take(spareObjectLists, null);
+        var all = Take(s.SpareObjectLists, null);
         Collect(go, all);
-        var comps = Take(spareComponentLists, null);
+        var comps = Take(s.SpareComponentLists, null);
         for (int i = 0; i < all.Count; i++)
         {
             comps.Clear();
@@ -372,7 +355,7 @@ public static class Runtime
             comps.AddRange(all[i].Components);
             for (int k = 0; k < comps.Count; k++) comps[k].RunDestroy();
         }
-        GiveBack(spareComponentLists, comps);
+        GiveBack(s.SpareComponentLists, comps);
         for (int i = 0; i < all.Count; i++)
         {
             var o = all[i];
@@ -384,11 +367,11 @@ public static class Runtime
             }
             o.IsDestroyed = true;
         }
-        GiveBack(spareObjectLists, all);
+        GiveBack(s.SpareObjectLists, all);
         var parent = go.Transform.Parent;
         if (parent != null && !parent.GameObject.IsDestroyed) parent.DetachChild(go.Transform);
-        roots.Remove(go);
-        compactNeeded = true;
+        s.Roots.Remove(go);
+        s.CompactNeeded = true;
     }
 
     private static void Collect(GameObject go, List<GameObject> into)
@@ -412,15 +395,15 @@ public static class Runtime
         spares.Push(list);
     }
 
-    private static void Compact()
+    private static void Compact(EngineState s)
     {
-        compactNeeded = false;
-        updaters.RemoveAll(IsGone);
-        lateUpdaters.RemoveAll(IsGone);
-        fixedUpdaters.RemoveAll(IsGone);
-        quitListeners.RemoveAll(IsGone);
-        focusListeners.RemoveAll(IsGone);
-        pendingStart.RemoveAll(IsGone);
+        s.CompactNeeded = false;
+        s.Updaters.RemoveAll(IsGone);
+        s.LateUpdaters.RemoveAll(IsGone);
+        s.FixedUpdaters.RemoveAll(IsGone);
+        s.QuitListeners.RemoveAll(IsGone);
+        s.FocusListeners.RemoveAll(IsGone);
+        s.PendingStart.RemoveAll(IsGone);
     }
 
     private static readonly Predicate<Component> IsGone = c => c.IsDestroyed;
@@ -430,70 +413,57 @@ public static class Runtime
     /// <summary>Destroys every root object of the scene now (objects kept across scenes stay).</summary>
     internal static void UnloadSceneObjects(Scene scene)
     {
-        foreach (var r in roots.ToArray())
-            if (!r.keepAcrossScenes && r.scene == scene) DestroyImmediate(r);
-        if (compactNeeded) Compact();
+        var s = S;
+        foreach (var r in s.Roots.ToArray())
+            if (!r.keepAcrossScenes && r.scene == scene) DestroyImmediate(s, r);
+        if (s.CompactNeeded) Compact(s);
     }
 
     // ---- application callbacks ---------------------------------------------------------------------
 
     internal static void RunApplicationQuit()
     {
-        foreach (var c in quitListeners.ToArray())
+        foreach (var c in S.QuitListeners.ToArray())
             if (!c.IsDestroyed && c.awoken) c.RunApplicationQuit();
     }
 
     internal static void RunApplicationFocus(bool focused)
     {
-        foreach (var c in focusListeners.ToArray())
+        foreach (var c in S.FocusListeners.ToArray())
             if (!c.IsDestroyed && c.awoken) c.RunApplicationFocus(focused);
     }
 
     // ---- census ------------------------------------------------------------------------------------
 
     /// <summary>Entries of the per-frame callback lists (update, late update, fixed update).</summary>
-    internal static int CallbackCount => updaters.Count + lateUpdaters.Count + fixedUpdaters.Count;
+    internal static int CallbackCount
+    {
+        get
+        {
+            var s = S;
+            return s.Updaters.Count + s.LateUpdaters.Count + s.FixedUpdaters.Count;
+        }
+    }
 
     /// <summary>Entries of the quit and focus listener lists.</summary>
-    internal static int ApplicationListenerCount => quitListeners.Count + focusListeners.Count;
+    internal static int ApplicationListenerCount
+    {
+        get
+        {
+            var s = S;
+            return s.QuitListeners.Count + s.FocusListeners.Count;
+        }
+    }
 
-    internal static int PendingStartCount => pendingStart.Count;
+    internal static int PendingStartCount => S.PendingStart.Count;
 
-    internal static int RoutineCount => routines.Count;
+    internal static int RoutineCount => S.Routines.Count;
 
     // ---- reset -------------------------------------------------------------------------------------
 
-    /// <summary>Forgets every object and all engine state without running callbacks: a fresh engine.</summary>
-    public static void Reset()
-    {
-        foreach (var r in roots)
-            MarkDestroyed(r);
-        roots.Clear();
-        pendingStart.Clear();
-        updaters.Clear();
-        lateUpdaters.Clear();
-        fixedUpdaters.Clear();
-        quitListeners.Clear();
-        focusListeners.Clear();
-        routines.Clear();
-        destroyQueue.Clear();
-        componentDestroyQueue.Clear();
-        staging.Clear();
-        fixedAccumulator = 0f;
-        compactNeeded = false;
-        InFrame = false;
-        Time.Reset();
-        SceneManager.Reset();
-        Application.Reset();
-        Input.Reset();
-        Assets.Reset();
-        foreach (var s in systems) s.Reset();
-    }
-
-    private static void MarkDestroyed(GameObject go)
-    {
-        go.IsDestroyed = true;
-        foreach (var c in go.Components) c.destroyed = true;
-        foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
-    }
+    /// <summary>
+    /// Forgets every object and all engine state without running callbacks: a fresh engine in the current
+    /// context (its screen, data folder, clocks, random source, audio backend and log stay).
+    /// </summary>
+    public static void Reset() => EngineContext.Current.Reset();
 }

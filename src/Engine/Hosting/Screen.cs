@@ -1,14 +1,15 @@
 namespace Engine;
 
-/// <summary>The size of the window's drawing area in pixels, as the host last reported it.</summary>
+/// <summary>The size of the current engine's drawing area in pixels, as its host last reported it.</summary>
 public static class Screen
 {
-    public static int Width { get; private set; } = 1280;
-    public static int Height { get; private set; } = 720;
+    public static int Width => EngineContext.Current.ScreenWidth;
+    public static int Height => EngineContext.Current.ScreenHeight;
 
     public static void SetSize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        var context = EngineContext.Current;
+        context.ScreenWidth = Math.Max(1, width);
+        context.ScreenHeight = Math.Max(1, height);
     }
 }

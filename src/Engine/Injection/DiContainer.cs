@@ -19,8 +19,11 @@ public sealed class DiContainer
         public bool Lazy;
     }
 
-    private static readonly Dictionary<Type, MethodInfo[]> injectMethods = new();
-    private static readonly List<Type> resolving = new(); // creation chain, for cycle reports
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, MethodInfo[]> injectMethods = new();
+    // The creation chain of this thread, for cycle reports.
+    [ThreadStatic] private static List<Type>? resolvingChain;
+
+    private static List<Type> Resolving => resolvingChain ??= new List<Type>();
 
     private readonly Dictionary<Type, Binding> bindings = new();
     private readonly List<Type> bound = new();
@@ -94,12 +97,12 @@ public sealed class DiContainer
         var (owner, binding) = found.Value;
         if (binding.Instance != null) return binding.Instance;
 
-        if (resolving.Contains(type))
+        if (Resolving.Contains(type))
         {
-            var chain = string.Join(" -> ", resolving.SkipWhile(t => t != type).Append(type).Select(t => t.Name));
+            var chain = string.Join(" -> ", Resolving.SkipWhile(t => t != type).Append(type).Select(t => t.Name));
             throw new InjectionException($"Cycle while creating {type.Name}: {chain}");
         }
-        resolving.Add(type);
+        Resolving.Add(type);
         try
         {
             var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
@@ -120,7 +123,7 @@ public sealed class DiContainer
         }
         finally
         {
-            resolving.RemoveAt(resolving.Count - 1);
+            Resolving.RemoveAt(Resolving.Count - 1);
         }
     }
 

@@ -16,102 +16,127 @@ public static class Input
     /// <summary>Presses and releases that may wait for their frames; more are dropped (the levels still come through).</summary>
     public const int MaxPendingEdges = 32;
 
-    private static readonly InputState current = new();
-    private static readonly InputState previous = new();
-    private static readonly Queue<PointerEdge> pendingPointer = new(MaxPendingEdges);
-    private static readonly Queue<KeyEdge> pendingKeys = new(MaxPendingEdges);
-    private static readonly HashSet<Key> keysChanged = new();
-    private static string typedThisFrame = string.Empty;
-    private static bool typedPending;
+    private static Frames F => EngineContext.Current.State.Input;
 
-    public static Vector2 PointerPosition => current.PointerPosition;
-    public static Vector2 PointerDelta { get; private set; }
-    public static bool PointerHeld => current.PointerHeld;
-    public static bool PointerDown => current.PointerHeld && !previous.PointerHeld;
-    public static bool PointerUp => !current.PointerHeld && previous.PointerHeld;
-    public static float Scroll => current.Scroll;
+    public static Vector2 PointerPosition => F.Current.PointerPosition;
+    public static Vector2 PointerDelta => F.PointerDelta;
+    public static bool PointerHeld => F.Current.PointerHeld;
+
+    public static bool PointerDown
+    {
+        get
+        {
+            var f = F;
+            return f.Current.PointerHeld && !f.Previous.PointerHeld;
+        }
+    }
+
+    public static bool PointerUp
+    {
+        get
+        {
+            var f = F;
+            return !f.Current.PointerHeld && f.Previous.PointerHeld;
+        }
+    }
+
+    public static float Scroll => F.Current.Scroll;
 
     /// <summary>The text typed this frame (printable characters only).</summary>
     public static string TypedText
     {
         get
         {
+            var f = F;
             // Made when first read: keys held to walk repeat their characters every frame, and only a
             // focused text field reads them.
-            if (typedPending)
+            if (f.TypedPending)
             {
-                typedThisFrame = current.Typed.ToString();
-                typedPending = false;
+                f.TypedThisFrame = f.Current.Typed.ToString();
+                f.TypedPending = false;
             }
-            return typedThisFrame;
+            return f.TypedThisFrame;
         }
     }
 
-    public static bool GetKey(Key key) => current.KeysHeld.Contains(key);
-    public static bool GetKeyDown(Key key) => current.KeysHeld.Contains(key) && !previous.KeysHeld.Contains(key);
-    public static bool GetKeyUp(Key key) => !current.KeysHeld.Contains(key) && previous.KeysHeld.Contains(key);
+    public static bool GetKey(Key key) => F.Current.KeysHeld.Contains(key);
+
+    public static bool GetKeyDown(Key key)
+    {
+        var f = F;
+        return f.Current.KeysHeld.Contains(key) && !f.Previous.KeysHeld.Contains(key);
+    }
+
+    public static bool GetKeyUp(Key key)
+    {
+        var f = F;
+        return !f.Current.KeysHeld.Contains(key) && f.Previous.KeysHeld.Contains(key);
+    }
 
     /// <summary>Takes the host's state for the coming frame.</summary>
-    public static void Feed(InputState state)
-    {
-        previous.CopyFrom(current);
-        current.CopyFrom(state);
-        Enqueue(pendingPointer, state.PointerEdges);
-        Enqueue(pendingKeys, state.KeyEdges);
-        TakePointerEdge();
-        TakeKeyEdges(state);
-        PointerDelta = current.PointerPosition - previous.PointerPosition;
-        typedThisFrame = string.Empty;
-        typedPending = current.Typed.Length > 0;
-    }
+    public static void Feed(InputState state) => F.Feed(state);
 
-    private static void Enqueue<T>(Queue<T> pending, List<T> edges)
+    /// <summary>The input of one engine run: this frame's and the last one's, and the edges still waiting for a frame.</summary>
+    internal sealed class Frames
     {
-        for (int i = 0; i < edges.Count && pending.Count < MaxPendingEdges; i++) pending.Enqueue(edges[i]);
-    }
+        internal readonly InputState Current = new();
+        internal readonly InputState Previous = new();
+        private readonly Queue<PointerEdge> pendingPointer = new(MaxPendingEdges);
+        private readonly Queue<KeyEdge> pendingKeys = new(MaxPendingEdges);
+        private readonly HashSet<Key> keysChanged = new();
+        internal string TypedThisFrame = string.Empty;
+        internal bool TypedPending;
+        internal Vector2 PointerDelta;
 
-    /// <summary>
-    /// The oldest waiting edge that changes the pointer is this frame's: held or not, at the edge's spot.
-    /// With none waiting the host's level and position stand.
-    /// </summary>
-    private static void TakePointerEdge()
-    {
-        while (pendingPointer.TryDequeue(out var edge))
+        internal void Feed(InputState state)
         {
-            if (edge.Pressed == previous.PointerHeld) continue; // changes nothing here (a release of a press from before the window had it)
-            current.PointerHeld = edge.Pressed;
-            current.PointerPosition = edge.Position;
-            return;
+            Previous.CopyFrom(Current);
+            Current.CopyFrom(state);
+            Enqueue(pendingPointer, state.PointerEdges);
+            Enqueue(pendingKeys, state.KeyEdges);
+            TakePointerEdge();
+            TakeKeyEdges(state);
+            PointerDelta = Current.PointerPosition - Previous.PointerPosition;
+            TypedThisFrame = string.Empty;
+            TypedPending = Current.Typed.Length > 0;
         }
-    }
 
-    /// <summary>
-    /// Applies the waiting key edges to last frame's keys, oldest first, until a key would change twice.
-    /// Once all are applied the host's levels stand again (they agree with the last edges).
-    /// </summary>
-    private static void TakeKeyEdges(InputState state)
-    {
-        if (pendingKeys.Count == 0) return;
-        current.CopyKeysFrom(previous.KeysHeld);
-        keysChanged.Clear();
-        while (pendingKeys.TryPeek(out var edge) && !keysChanged.Contains(edge.Key))
+        private static void Enqueue<T>(Queue<T> pending, List<T> edges)
         {
-            pendingKeys.Dequeue();
-            bool changed = edge.Pressed ? current.KeysHeld.Add(edge.Key) : current.KeysHeld.Remove(edge.Key);
-            if (changed) keysChanged.Add(edge.Key);
+            for (int i = 0; i < edges.Count && pending.Count < MaxPendingEdges; i++) pending.Enqueue(edges[i]);
         }
-        if (pendingKeys.Count == 0) current.CopyKeysFrom(state.KeysHeld);
-    }
 
-    internal static void Reset()
-    {
-        pendingPointer.Clear();
-        pendingKeys.Clear();
-        var empty = new InputState();
-        current.CopyFrom(empty);
-        previous.CopyFrom(empty);
-        PointerDelta = Vector2.Zero;
-        typedThisFrame = string.Empty;
-        typedPending = false;
+        /// <summary>
+        /// The oldest waiting edge that changes the pointer is this frame's: held or not, at the edge's spot.
+        /// With none waiting the host's level and position stand.
+        /// </summary>
+        private void TakePointerEdge()
+        {
+            while (pendingPointer.TryDequeue(out var edge))
+            {
+                if (edge.Pressed == Previous.PointerHeld) continue; // changes nothing here (a release of a press from before the window had it)
+                Current.PointerHeld = edge.Pressed;
+                Current.PointerPosition = edge.Position;
+                return;
+            }
+        }
+
+        /// <summary>
+        /// Applies the waiting key edges to last frame's keys, oldest first, until a key would change twice.
+        /// Once all are applied the host's levels stand again (they agree with the last edges).
+        /// </summary>
+        private void TakeKeyEdges(InputState state)
+        {
+            if (pendingKeys.Count == 0) return;
+            Current.CopyKeysFrom(Previous.KeysHeld);
+            keysChanged.Clear();
+            while (pendingKeys.TryPeek(out var edge) && !keysChanged.Contains(edge.Key))
+            {
+                pendingKeys.Dequeue();
+                bool changed = edge.Pressed ? Current.KeysHeld.Add(edge.Key) : Current.KeysHeld.Remove(edge.Key);
+                if (changed) keysChanged.Add(edge.Key);
+            }
+            if (pendingKeys.Count == 0) Current.CopyKeysFrom(state.KeysHeld);
+        }
     }
 }

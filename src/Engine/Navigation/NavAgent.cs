@@ -115,7 +115,7 @@ public sealed class NavAgent : Component
         var target = position;
         if (UseSurface)
         {
-            var grid = NavigationSystem.SurfaceFor(position)?.Grid;
+            var grid = NavigationSystem.Current.SurfaceFor(position)?.Grid;
             int cell = grid?.Nearest(position, StartSnapDistance) ?? -1;
             if (grid == null || cell < 0) return false;
             grid.CellOf(position, out int x, out int z);
@@ -129,13 +129,13 @@ public sealed class NavAgent : Component
 
     protected override void OnEnable()
     {
-        NavigationSystem.Agents.Add(this);
+        NavigationSystem.Current.Agents.Add(this);
         lastPosition = Transform.Position;
     }
 
     protected override void OnDisable()
     {
-        NavigationSystem.Agents.Remove(this);
+        NavigationSystem.Current.Agents.Remove(this);
         ResetPath();
     }
 
@@ -250,7 +250,7 @@ public sealed class NavAgent : Component
     // A new bake, a teleport or a carving across the way calls for a new path.
     private void KeepPathCurrent(Vector3 pos)
     {
-        var grid = NavigationSystem.SurfaceFor(pos)?.Grid;
+        var grid = NavigationSystem.Current.SurfaceFor(pos)?.Grid;
         if (grid != pathGrid || Vector3.DistanceSquared(pos, lastPosition) > TeleportDistance * TeleportDistance)
         {
             FindPath();
@@ -285,7 +285,7 @@ public sealed class NavAgent : Component
             PathStatus = NavPathStatus.Complete;
             return true;
         }
-        var grid = NavigationSystem.SurfaceFor(pos)?.Grid;
+        var grid = NavigationSystem.Current.SurfaceFor(pos)?.Grid;
         pathGrid = grid;
         PathStatus = NavPathStatus.Invalid;
         if (grid == null) return false;

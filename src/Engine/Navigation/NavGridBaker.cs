@@ -25,7 +25,7 @@ internal static class NavGridBaker
     public static NavGrid? Build(NavSurface surface, PhysicsWorld world)
     {
         world.Sync();
-        int stamp = ++bakeStamp;
+        int stamp = Interlocked.Increment(ref bakeStamp);
         var statics = new List<Collider>();
         var all = world.Colliders;
         for (int i = 0; i < all.Count; i++)

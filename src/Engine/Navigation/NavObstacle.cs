@@ -25,19 +25,19 @@ public sealed class NavObstacle : Component
 
     protected override void OnEnable()
     {
-        NavigationSystem.Obstacles.Add(this);
+        NavigationSystem.Current.Obstacles.Add(this);
         Apply();
     }
 
     protected override void OnDisable()
     {
-        NavigationSystem.Obstacles.Remove(this);
+        NavigationSystem.Current.Obstacles.Remove(this);
         Release();
     }
 
     protected override void Update()
     {
-        var grid = Carve ? NavigationSystem.SurfaceFor(Transform.Position)?.Grid : null;
+        var grid = Carve ? NavigationSystem.Current.SurfaceFor(Transform.Position)?.Grid : null;
         if (grid == carvedGrid && (grid == null || (Radius == carvedRadius &&
             Vector3.DistanceSquared(Transform.TransformPoint(Center), carvedAt) <= MoveThreshold * MoveThreshold))) return;
         Apply();
@@ -48,7 +48,7 @@ public sealed class NavObstacle : Component
     {
         Release();
         if (!Carve) return;
-        var grid = NavigationSystem.SurfaceFor(Transform.Position)?.Grid;
+        var grid = NavigationSystem.Current.SurfaceFor(Transform.Position)?.Grid;
         if (grid == null) return;
         carvedGrid = grid;
         carvedAt = Transform.TransformPoint(Center);

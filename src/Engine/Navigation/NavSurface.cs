@@ -56,7 +56,7 @@ public sealed class NavSurface : Component
         WalkableCellCount = 0;
         if (grid != null)
             for (int i = 0; i < grid.Count; i++) if (grid.Walkable[i]) WalkableCellCount++;
-        NavigationSystem.Rebaked(old);
+        NavigationSystem.Current.Rebaked(old);
         return grid != null;
     }
 
@@ -72,6 +72,6 @@ public sealed class NavSurface : Component
         return true;
     }
 
-    protected override void OnEnable() => NavigationSystem.Surfaces.Add(this);
-    protected override void OnDisable() => NavigationSystem.Surfaces.Remove(this);
+    protected override void OnEnable() => NavigationSystem.Current.Surfaces.Add(this);
+    protected override void OnDisable() => NavigationSystem.Current.Surfaces.Remove(this);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Keeps the enabled surfaces, agents and obstacles, and after the update phase pushes apart walking
+/// Keeps the enabled surfaces, agents and obstacles of one engine run, and after the update phase pushes apart walking
 /// agents that overlap (a simple separation; standing agents are not pushed, and an agent that others held
 /// in place passes through them for a moment, so that agents meeting head-on in a narrow way never lock).
 /// Only agents near one another are compared, through a grid over the walking plane, so the work grows
@@ -11,12 +11,15 @@ namespace Engine;
 /// </summary>
 internal sealed class NavigationSystem : EngineSystem
 {
-    internal static readonly List<NavSurface> Surfaces = new();
-    internal static readonly List<NavAgent> Agents = new();
-    internal static readonly List<NavObstacle> Obstacles = new();
+    /// <summary>The navigation of the current engine.</summary>
+    internal static NavigationSystem Current => EngineContext.Current.State.Navigation;
+
+    internal readonly List<NavSurface> Surfaces = new();
+    internal readonly List<NavAgent> Agents = new();
+    internal readonly List<NavObstacle> Obstacles = new();
 
     /// <summary>The baked surface whose grid holds the point, else the first baked one; null when none is baked.</summary>
-    internal static NavSurface? SurfaceFor(Vector3 point)
+    internal NavSurface? SurfaceFor(Vector3 point)
     {
         NavSurface? fallback = null;
         for (int i = 0; i < Surfaces.Count; i++)
@@ -31,7 +34,7 @@ internal sealed class NavigationSystem : EngineSystem
     }
 
     /// <summary>A surface was baked again: obstacles carve the new grid.</summary>
-    internal static void Rebaked(NavGrid? oldGrid)
+    internal void Rebaked(NavGrid? oldGrid)
     {
         for (int i = 0; i < Obstacles.Count; i++)
         {
@@ -43,8 +46,8 @@ internal sealed class NavigationSystem : EngineSystem
     /// <summary>How far an agent may be pushed before the neighbours it is being kept apart from are listed again.</summary>
     private const float Margin = 0.25f;
 
-    private static readonly AgentGrid grid = new();
-    private static readonly List<int> near = new();
+    private readonly AgentGrid grid = new();
+    private readonly List<int> near = new();
 
     public override void AfterUpdate()
     {
@@ -61,7 +64,7 @@ internal sealed class NavigationSystem : EngineSystem
     /// passing through others take part in no pair. A crowd with a position or radius the grid cannot serve
     /// (not finite, absurdly far or wide) is walked pair by pair.
     /// </summary>
-    internal static void SeparateAll()
+    internal void SeparateAll()
     {
         int n = Agents.Count;
         if (n < 2) return;
@@ -108,7 +111,7 @@ internal sealed class NavigationSystem : EngineSystem
     }
 
     /// <summary>Every pair in list order, near or not.</summary>
-    internal static void SeparatePairwise()
+    internal void SeparatePairwise()
     {
         for (int i = 0; i < Agents.Count; i++)
         {
@@ -140,12 +143,5 @@ internal sealed class NavigationSystem : EngineSystem
         }
         else if (movesA) a.Nudge(push);
         else b.Nudge(-push);
-    }
-
-    public override void Reset()
-    {
-        Surfaces.Clear();
-        Agents.Clear();
-        Obstacles.Clear();
     }
 }

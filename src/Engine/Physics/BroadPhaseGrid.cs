@@ -102,19 +102,6 @@ internal sealed class BroadPhaseGrid
                 }
     }
 
-    public void Clear()
-    {
-        foreach (var list in cells.Values)
-        {
-            foreach (var c in list) c.InGrid = false;
-            list.Clear();
-            spare.Push(list);
-        }
-        foreach (var c in big) c.InGrid = false;
-        cells.Clear();
-        big.Clear();
-    }
-
     private static void Take(Collider c, List<Collider> results, int stamp)
     {
         if (c.QueryStamp == stamp) return;

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// The 32 object layers and their names. Layer 0 is "Default"; the game names the others at start-up
-/// (a fresh runtime forgets every name but "Default"). Rays and overlap queries select layers by mask.
+/// The 32 object layers of the current engine and their names. Layer 0 is "Default"; the game names the
+/// others at start-up (a fresh runtime knows no name but "Default"). Rays and overlap queries select layers by mask.
 /// </summary>
 public static class Layers
 {
@@ -10,18 +10,19 @@ public static class Layers
     public const int Default = 0;
     public const string DefaultName = "Default";
 
-    private static readonly string?[] names = NewTable();
+    private static string?[] Names => EngineContext.Current.State.LayerNames;
 
     /// <summary>The layer of the name, or -1 when no layer bears it.</summary>
     public static int NameToLayer(string name)
     {
+        var names = Names;
         for (int i = 0; i < Count; i++)
             if (names[i] == name) return i;
         return -1;
     }
 
     /// <summary>The name of the layer; empty for an unnamed layer or one out of range.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < Count ? names[layer] ?? string.Empty : string.Empty;
+    public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] ?? string.Empty : string.Empty;
 
     /// <summary>Names a layer. A name already used by another layer, or an index out of range, is refused with a log line.</summary>
     public static bool SetName(int layer, string name)
@@ -37,7 +38,7 @@ public static class Layers
             DevLog.Error($"Layer name '{name}' is already layer {existing}");
             return false;
         }
-        names[layer] = name;
+        Names[layer] = name;
         return true;
     }
 
@@ -46,15 +47,15 @@ public static class Layers
     {
         int existing = NameToLayer(name);
         if (existing >= 0) return existing;
+        var names = Names;
         for (int i = 1; i < Count; i++)
             if (names[i] == null) return SetName(i, name) ? i : -1;
         DevLog.Error($"No free layer for '{name}'");
         return -1;
     }
 
-    internal static void Reset() => Array.Copy(NewTable(), names, Count);
-
-    private static string?[] NewTable()
+    /// <summary>The names of a fresh engine: only "Default".</summary>
+    internal static string?[] NewTable()
     {
         var table = new string?[Count];
         table[Default] = DefaultName;

@@ -74,9 +74,4 @@ internal sealed class PairTracker<T> where T : class
             if (ReferenceEquals(entry.Value.A, item) || ReferenceEquals(entry.Value.B, item)) pairs.Remove(entry.Key);
     }
 
-    public void Clear()
-    {
-        previous.Clear();
-        current.Clear();
-    }
 }

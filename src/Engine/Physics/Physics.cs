@@ -3,15 +3,15 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Queries of the 3D physics world and its settings. Queries read the colliders where their transforms
+/// Queries of the current engine's 3D physics world and its settings. Queries read the colliders where their transforms
 /// stand at the moment of the call. See <see cref="PhysicsWorld"/> for how the fixed step works.
 /// </summary>
 public static class Physics
 {
     public const int AllLayers = ~0;
 
-    internal static readonly PhysicsWorld World = new();
-    internal static readonly PlaneWorld Plane = new();
+    internal static PhysicsWorld World => EngineContext.Current.State.Physics.World;
+    internal static PlaneWorld Plane => EngineContext.Current.State.Physics.Plane;
 
     /// <summary>The acceleration of every body that uses gravity; (0, -9.81, 0) by default.</summary>
     public static Vector3 Gravity

@@ -1,18 +1,14 @@
 namespace Engine;
 
-/// <summary>Runs the 3D and 2D physics worlds in each fixed step and forgets them on reset.</summary>
+/// <summary>The 3D and 2D physics worlds of one engine run, stepped in each fixed step.</summary>
 internal sealed class PhysicsSystem : EngineSystem
 {
+    internal readonly PhysicsWorld World = new();
+    internal readonly PlaneWorld Plane = new();
+
     public override void FixedStep(float dt)
     {
-        Physics.World.Step(dt);
-        Physics.Plane.Step();
-    }
-
-    public override void Reset()
-    {
-        Physics.World.Reset();
-        Physics.Plane.Reset();
-        Layers.Reset();
+        World.Step(dt);
+        Plane.Step();
     }
 }

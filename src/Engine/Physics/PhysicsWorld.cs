@@ -91,23 +91,6 @@ internal sealed class PhysicsWorld
         bodyVersion++;
     }
 
-    public void Reset()
-    {
-        for (int i = 0; i < colliders.Count; i++) colliders[i].Scanned = false;
-        colliders.Clear();
-        bodies.Clear();
-        grid.Clear();
-        triggerPairs.Clear();
-        contactPairs.Clear();
-        triggerChanges.Clear();
-        collisions.Clear();
-        candidates.Clear();
-        changedBoxes.Clear();
-        hasWorld = false;
-        seenParentChanges = -1;
-        Gravity = new Vector3(0f, -9.81f, 0f);
-    }
-
     // ---- keeping shapes current --------------------------------------------------------------------
 
     /// <summary>

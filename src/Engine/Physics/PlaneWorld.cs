@@ -23,13 +23,6 @@ internal sealed class PlaneWorld
         if (colliders.Remove(c)) pairs.Forget(c);
     }
 
-    public void Reset()
-    {
-        colliders.Clear();
-        pairs.Clear();
-        changes.Clear();
-    }
-
     public bool AreTouching(Collider2D a, Collider2D b) =>
         a.Id != 0 && b.Id != 0 && pairs.IsTouching(PairTracker<Collider2D>.Key(a.Id, b.Id));
 

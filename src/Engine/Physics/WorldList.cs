@@ -36,9 +36,4 @@ internal sealed class WorldList<T> where T : class, IWorldMember
         return true;
     }
 
-    public void Clear()
-    {
-        foreach (var item in items) item.WorldIndex = -1;
-        items.Clear();
-    }
 }

@@ -11,7 +11,7 @@ public sealed class Camera : Component, ILiveMember
 {
     public const string MainCameraTag = "MainCamera";
 
-    internal static readonly LiveList<Camera> Live = new(keepOrder: true);
+    internal static LiveList<Camera> Live => RenderLists.Current.Cameras;
 
     private int liveSlot = -1;
 
@@ -45,9 +45,10 @@ public sealed class Camera : Component, ILiveMember
         get
         {
             Camera? deepest = null;
-            for (int i = 0; i < Live.Count; i++)
+            var live = Live;
+            for (int i = 0; i < live.Count; i++)
             {
-                var c = Live[i];
+                var c = live[i];
                 if (c.GameObject.CompareTag(MainCameraTag)) return c;
                 if (deepest == null || c.Depth > deepest.Depth) deepest = c;
             }

@@ -10,7 +10,7 @@ public sealed class Light : Component, ILiveMember
     public const int MaxDirectional = 4;
     public const int MaxPoint = 8;
 
-    internal static readonly LiveList<Light> Live = new(keepOrder: true);
+    internal static LiveList<Light> Live => RenderLists.Current.Lights;
 
     private int liveSlot = -1;
 

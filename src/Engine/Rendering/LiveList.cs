@@ -41,12 +41,6 @@ internal sealed class LiveList<T> where T : Component, ILiveMember
         }
         items.RemoveAt(last);
     }
-
-    public void Clear()
-    {
-        foreach (var item in items) item.LiveSlot = -1;
-        items.Clear();
-    }
 }
 
 /// <summary>A component kept in a <see cref="LiveList{T}"/>: the slot it occupies there, -1 when absent.</summary>

@@ -72,22 +72,25 @@ public sealed class Mesh
     /// <summary>The shared mesh of a built-in shape (the same instance every time), with its coarser levels if it is round.</summary>
     public static Mesh Primitive(PrimitiveShape shape)
     {
-        if (!primitives.TryGetValue(shape, out var mesh))
+        lock (primitives) // engines on other threads ask at the same time
         {
-            mesh = new Mesh(shape, PrimitiveMeshes.Build(shape), shape.ToString());
-            if (PrimitiveMeshes.IsRound(shape))
+            if (!primitives.TryGetValue(shape, out var mesh))
             {
-                var finer = mesh;
-                foreach (int segments in PrimitiveMeshes.CoarserSegments)
+                mesh = new Mesh(shape, PrimitiveMeshes.Build(shape), shape.ToString());
+                if (PrimitiveMeshes.IsRound(shape))
                 {
-                    var coarser = new Mesh(shape, PrimitiveMeshes.Build(shape, segments), $"{shape} ({segments})");
-                    finer.SetCoarser(coarser, PrimitiveMeshes.MaxPixelsPerUnit(segments));
-                    finer = coarser;
+                    var finer = mesh;
+                    foreach (int segments in PrimitiveMeshes.CoarserSegments)
+                    {
+                        var coarser = new Mesh(shape, PrimitiveMeshes.Build(shape, segments), $"{shape} ({segments})");
+                        finer.SetCoarser(coarser, PrimitiveMeshes.MaxPixelsPerUnit(segments));
+                        finer = coarser;
+                    }
                 }
+                primitives[shape] = mesh;
             }
-            primitives[shape] = mesh;
+            return mesh;
         }
-        return mesh;
     }
 
     /// <summary>Replaces the geometry. Throws when the arrays do not fit together.</summary>

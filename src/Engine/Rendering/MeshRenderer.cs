@@ -12,7 +12,7 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The rim colour renderers start with.</summary>
     public static readonly Color DefaultOutlineColor = new(1f, 0.82f, 0.1f);
 
-    internal static readonly LiveList<MeshRenderer> Live = new();
+    internal static LiveList<MeshRenderer> Live => RenderLists.Current.Meshes;
 
     /// <summary>The geometry; null draws nothing.</summary>
     public Mesh? Mesh { get; set; }

@@ -16,14 +16,12 @@ namespace Engine;
 /// </summary>
 public static class ModelIcons
 {
-    private sealed record Job(Sprite Sprite, Template Template, IconView View);
+    internal sealed record Job(Sprite Sprite, Template Template, IconView View);
 
-    private static readonly FlatIconPainter flat = new();
-    private static readonly List<Job> pending = new();
-    private static IIconPainter? painter;
+    private static Queue Q => EngineContext.Current.State.Icons;
 
     /// <summary>The icons waiting for a painter.</summary>
-    public static int PendingCount => pending.Count;
+    public static int PendingCount => Q.Pending.Count;
 
     /// <summary>The sprite of a template's icon, of the size in pixels, registered under the name.</summary>
     public static Sprite Request(string name, Template template, int size, IconView? view = null)
@@ -32,30 +30,35 @@ public static class ModelIcons
         if (size <= 0) throw new ArgumentOutOfRangeException(nameof(size), $"Icon '{name}' needs a size of at least one pixel");
         // A name asked for again keeps its sprite, so that whatever holds it sees the new picture.
         var sprite = Assets.Get<Sprite>(name) is { } known && known.Width == size && known.Height == size ? known : new Sprite(name, size, size);
+        var queue = Q;
+        var pending = queue.Pending;
         pending.RemoveAll(waiting => waiting.Sprite == sprite);
         Assets.Register(name, sprite);
         var job = new Job(sprite, template, view ?? IconView.Default);
-        if (painter != null)
+        if (EngineContext.Current.IconPainter is { } painter)
         {
-            Paint(painter, new[] { job });
+            Paint(queue, painter, new[] { job });
             return sprite;
         }
         pending.Add(job);
-        sprite.FillOnFirstUse(_ => Paint(flat, new[] { job }));
+        sprite.FillOnFirstUse(_ => Paint(queue, queue.Flat, new[] { job }));
         return sprite;
     }
 
     /// <summary>Installs the backend's painter (null removes it): icons asked for from then on are painted at once.</summary>
-    public static void UsePainter(IIconPainter? iconPainter) => painter = iconPainter;
+    public static void UsePainter(IIconPainter? iconPainter) => EngineContext.Current.IconPainter = iconPainter;
 
     /// <summary>Paints up to <paramref name="max"/> of the waiting icons, oldest first, with the installed painter; answers how many it painted.</summary>
     public static int PaintWaiting(int max = int.MaxValue)
     {
+        var painter = EngineContext.Current.IconPainter;
+        var queue = Q;
+        var pending = queue.Pending;
         if (painter == null || pending.Count == 0 || max <= 0) return 0;
         var watch = Stopwatch.StartNew();
         var jobs = pending.GetRange(0, Math.Min(max, pending.Count));
         pending.RemoveRange(0, jobs.Count);
-        int painted = Paint(painter, jobs);
+        int painted = Paint(queue, painter, jobs);
         DevLog.Info($"{painted} of {jobs.Count} model icons painted in {watch.Elapsed.TotalMilliseconds:0} ms");
         return painted;
     }
@@ -94,7 +97,7 @@ public static class ModelIcons
     /// Builds the jobs' models and paints them with the painter, all at once; those it fails are painted
     /// flat. A waiting flat paint is dropped: the picture is made here. Answers how many the painter did.
     /// </summary>
-    private static int Paint(IIconPainter with, IReadOnlyList<Job> jobs)
+    private static int Paint(Queue queue, IIconPainter with, IReadOnlyList<Job> jobs)
     {
         var icons = new List<(IconScene Scene, Sprite Target)>(jobs.Count);
         foreach (var job in jobs)
@@ -114,7 +117,7 @@ public static class ModelIcons
                 continue;
             }
             DevLog.Warning($"Icon '{icons[i].Target.Name}' could not be painted; it is painted flat");
-            flat.Paint(icons[i].Scene, icons[i].Target);
+            queue.Flat.Paint(icons[i].Scene, icons[i].Target);
         }
         return painted;
     }
@@ -141,6 +144,10 @@ public static class ModelIcons
         return null;
     }
 
-    /// <summary>Forgets the waiting icons (a fresh runtime); the painter, which belongs to the window, stays.</summary>
-    internal static void Reset() => pending.Clear();
+    /// <summary>The icons of one engine run that wait for a painter, and the flat painter that stands in until one comes.</summary>
+    internal sealed class Queue
+    {
+        internal readonly List<Job> Pending = new();
+        internal readonly FlatIconPainter Flat = new();
+    }
 }

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public sealed class Sky : Component, ILiveMember
 {
-    internal static readonly LiveList<Sky> Live = new(keepOrder: true);
+    internal static LiveList<Sky> Live => RenderLists.Current.Skies;
 
     private int liveSlot = -1;
 
@@ -24,7 +24,14 @@ public sealed class Sky : Component, ILiveMember
     public float Exposure { get; set; } = 1f;
 
     /// <summary>The sky drawn now: the last one enabled, or null.</summary>
-    public static Sky? Current => Live.Count > 0 ? Live[Live.Count - 1] : null;
+    public static Sky? Current
+    {
+        get
+        {
+            var live = Live;
+            return live.Count > 0 ? live[live.Count - 1] : null;
+        }
+    }
 
     protected override void OnEnable() => Live.Add(this);
     protected override void OnDisable() => Live.Remove(this);

@@ -14,7 +14,7 @@ public sealed class TextMesh : Renderer
     /// <summary>A typical glyph advance in multiples of <see cref="Size"/>, for the bounds (the backend lays out with the real font).</summary>
     private const float TypicalAdvance = 0.6f;
 
-    internal static readonly LiveList<TextMesh> Live = new();
+    internal static LiveList<TextMesh> Live => RenderLists.Current.Texts;
 
     private string text = string.Empty;
 

@@ -22,8 +22,8 @@ public class Transform : Component
     /// <summary>Raised after this transform's local values change (not when a parent moves).</summary>
     internal int Version { get; private set; }
 
-    /// <summary>Counts re-parentings anywhere, so physics knows when to look up which body moves a collider.</summary>
-    internal static int ParentChanges { get; private set; }
+    /// <summary>Counts re-parentings anywhere in the engine, so physics knows when to look up which body moves a collider.</summary>
+    internal static int ParentChanges => EngineContext.Current.State.ParentChanges;
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -214,7 +214,7 @@ public class Transform : Component
             }
         }
         Changed();
-        ParentChanges++;
+        EngineContext.Current.State.ParentChanges++;
         GameObject.OnParentChanged(old);
     }
 

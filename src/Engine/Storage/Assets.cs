@@ -6,16 +6,18 @@ namespace Engine;
 /// Named assets. "Configs/GameConfig" is read from Resources/Configs/GameConfig.json beside the program
 /// (plain JSON, no type records) the first time it is asked for, and cached; an asset that is missing or
 /// unreadable is logged once and remembered as missing. Assets made in code (clips, sprites) are registered
-/// under their names and take precedence over files.
+/// under their names and take precedence over files. Each engine keeps its own registered and cached assets.
 /// </summary>
 public static class Assets
 {
-    private static readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> problems = new(StringComparer.Ordinal);
+    private static Store S => EngineContext.Current.State.Assets;
 
-    /// <summary>The folder holding the JSON assets; defaults to "Resources" beside the program.</summary>
-    public static string ResourcesFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+    /// <summary>The folder holding the current engine's JSON assets; defaults to "Resources" beside the program.</summary>
+    public static string ResourcesFolder
+    {
+        get => EngineContext.Current.ResourcesFolder;
+        set => EngineContext.Current.ResourcesFolder = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Converters for engine asset references inside JSON: clips, sprites and templates by their names.</summary>
     public static List<JsonConverter> Converters { get; } = new()
@@ -26,17 +28,18 @@ public static class Assets
     };
 
     /// <summary>Makes an in-code asset available under a name.</summary>
-    public static void Register(string name, object asset) => registered[name] = asset;
+    public static void Register(string name, object asset) => S.Registered[name] = asset;
 
-    public static bool IsRegistered(string name) => registered.ContainsKey(name);
+    public static bool IsRegistered(string name) => S.Registered.ContainsKey(name);
 
     /// <summary>A registered asset of the type, or null.</summary>
-    public static T? Get<T>(string name) where T : class => registered.TryGetValue(name, out var a) ? a as T : null;
+    public static T? Get<T>(string name) where T : class => S.Registered.TryGetValue(name, out var a) ? a as T : null;
 
     /// <summary>The asset of the name, or null when it is missing (logged once, remembered: a miss is not retried).</summary>
     public static T? Load<T>(string name) where T : class
     {
-        bool known = registered.ContainsKey(name) || cache.ContainsKey(name);
+        var s = S;
+        bool known = s.Registered.ContainsKey(name) || s.Cache.ContainsKey(name);
         var asset = TryLoad<T>(name, out var problem);
         if (!known && problem != null) DevLog.Error(problem);
         return asset;
@@ -49,10 +52,11 @@ public static class Assets
     public static T? TryLoad<T>(string name, out string? problem) where T : class
     {
         problem = null;
-        if (registered.TryGetValue(name, out var reg)) return reg as T;
-        if (cache.TryGetValue(name, out var cached))
+        var s = S;
+        if (s.Registered.TryGetValue(name, out var reg)) return reg as T;
+        if (s.Cache.TryGetValue(name, out var cached))
         {
-            if (cached == null) problems.TryGetValue(name, out problem);
+            if (cached == null) s.Problems.TryGetValue(name, out problem);
             return cached as T;
         }
         T? asset = null;
@@ -78,8 +82,8 @@ public static class Assets
                 asset = null;
             }
         }
-        cache[name] = asset;
-        if (problem != null) problems[name] = problem;
+        s.Cache[name] = asset;
+        if (problem != null) s.Problems[name] = problem;
         return asset;
     }
 
@@ -101,13 +105,16 @@ public static class Assets
     /// <summary>Forgets cached file assets (not registered ones).</summary>
     public static void ClearCache()
     {
-        cache.Clear();
-        problems.Clear();
+        var s = S;
+        s.Cache.Clear();
+        s.Problems.Clear();
     }
 
-    internal static void Reset()
+    /// <summary>The registered assets and the cache of file assets of one engine run.</summary>
+    internal sealed class Store
     {
-        ClearCache();
-        registered.Clear();
+        internal readonly Dictionary<string, object?> Cache = new(StringComparer.Ordinal);
+        internal readonly Dictionary<string, object> Registered = new(StringComparer.Ordinal);
+        internal readonly Dictionary<string, string> Problems = new(StringComparer.Ordinal);
     }
 }

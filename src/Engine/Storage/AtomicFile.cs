@@ -14,8 +14,12 @@ public static class AtomicFile
     /// <summary>The ending of every temporary file a write makes.</summary>
     internal const string TemporarySuffix = ".tmp";
 
-    /// <summary>For tests: runs after the temporary file is written and before it replaces the old one.</summary>
-    internal static Action<string>? BeforeCommit { get; set; }
+    /// <summary>For tests: runs after the temporary file is written and before it replaces the old one (in the current engine).</summary>
+    internal static Action<string>? BeforeCommit
+    {
+        get => EngineContext.Current.BeforeCommit;
+        set => EngineContext.Current.BeforeCommit = value;
+    }
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 

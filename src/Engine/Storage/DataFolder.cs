@@ -1,9 +1,10 @@
 namespace Engine;
 
 /// <summary>
-/// The application's persistent data folder: $GAME_DATA_DIR when set (tests point it at a scratch
-/// folder), else $XDG_DATA_HOME/&lt;app&gt;, else ~/.local/share/&lt;app&gt;. Created on first use.
-/// One process at a time writes a folder: the first to use it holds its lock file for as long as it runs.
+/// The current engine's persistent data folder: the folder it was pointed at (tests point each engine at
+/// a scratch folder), else $GAME_DATA_DIR when set, else $XDG_DATA_HOME/&lt;app&gt;, else
+/// ~/.local/share/&lt;app&gt;. Created on first use. One engine at a time writes a folder: the first to use
+/// it holds its lock file for as long as it runs (or until it is pointed elsewhere).
 /// </summary>
 public static class DataFolder
 {
@@ -12,61 +13,33 @@ public static class DataFolder
     /// <summary>The file whose lock marks the folder as held by a running process.</summary>
     internal const string LockFileName = "instance.lock";
 
-    private static string? overridePath;
-    private static string? claimedFolder;
-    private static FileStream? folderLock;
+    private static Claim C => EngineContext.Current.Folder;
 
-    /// <summary>Points the data folder somewhere else for this process (tests); null goes back to the default.</summary>
+    /// <summary>Points the current engine's data folder somewhere else (tests); null goes back to the default.</summary>
     public static void Override(string? path)
     {
         Preferences.Flush();
-        Release();
-        overridePath = path;
+        var claim = C;
+        claim.Release();
+        claim.OverridePath = path;
         Preferences.Reload();
     }
 
     /// <summary>
-    /// True when this process may write the folder. The first process to ask holds the folder's lock file from
-    /// then on; the system lets go of it when the process ends, however it ends. Another process started on the
-    /// same folder meanwhile reads what is saved there but writes nothing, and says so once. The lock file itself
-    /// stays in the folder: only its lock counts.
+    /// True when this engine may write the folder. The first engine to ask holds the folder's lock file from
+    /// then on; the system lets go of it when the process ends, however it ends. Another engine started on the
+    /// same folder meanwhile (in another process or this one) reads what is saved there but writes nothing, and
+    /// says so once. The lock file itself stays in the folder: only its lock counts.
     /// </summary>
     internal static bool IsOwned
     {
         get
         {
             var dir = Path;
-            if (claimedFolder != dir) Claim(dir);
-            return folderLock != null;
+            var claim = C;
+            if (claim.Folder != dir) claim.Take(dir);
+            return claim.Lock != null;
         }
-    }
-
-    private static void Claim(string dir)
-    {
-        Release();
-        claimedFolder = dir;
-        try
-        {
-            folderLock = new FileStream(System.IO.Path.Combine(dir, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException e)
-        {
-            DevLog.Error($"Another instance is using the data folder {dir}, so this one plays on without saving ({e.Message})");
-            return;
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            DevLog.Error($"The data folder {dir} cannot be written, so the game plays on without saving ({e.Message})");
-            return;
-        }
-        AtomicFile.RemoveTemporaries(dir); // no other writer can be in the middle of a write now
-    }
-
-    private static void Release()
-    {
-        folderLock?.Dispose();
-        folderLock = null;
-        claimedFolder = null;
     }
 
     public static string Path
@@ -118,7 +91,7 @@ public static class DataFolder
 
     private static string Resolve()
     {
-        var dir = overridePath ?? Environment.GetEnvironmentVariable(OverrideVariable);
+        var dir = C.OverridePath ?? Environment.GetEnvironmentVariable(OverrideVariable);
         if (!string.IsNullOrWhiteSpace(dir)) return dir;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (string.IsNullOrWhiteSpace(xdg))
@@ -132,5 +105,41 @@ public static class DataFolder
         if (string.IsNullOrWhiteSpace(fileName) || fileName != System.IO.Path.GetFileName(fileName) || fileName is "." or "..")
             throw new ArgumentException($"'{fileName}' is not a plain file name");
         return System.IO.Path.Combine(Path, fileName);
+    }
+
+    /// <summary>Where one engine keeps its data, and the lock it holds on the folder.</summary>
+    internal sealed class Claim
+    {
+        internal string? OverridePath;
+        internal string? Folder;
+        internal FileStream? Lock;
+
+        internal void Take(string dir)
+        {
+            Release();
+            Folder = dir;
+            try
+            {
+                Lock = new FileStream(System.IO.Path.Combine(dir, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException e)
+            {
+                DevLog.Error($"Another instance is using the data folder {dir}, so this one plays on without saving ({e.Message})");
+                return;
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                DevLog.Error($"The data folder {dir} cannot be written, so the game plays on without saving ({e.Message})");
+                return;
+            }
+            AtomicFile.RemoveTemporaries(dir); // no other writer can be in the middle of a write now
+        }
+
+        internal void Release()
+        {
+            Lock?.Dispose();
+            Lock = null;
+            Folder = null;
+        }
     }
 }

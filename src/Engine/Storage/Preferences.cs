@@ -25,24 +25,9 @@ public static class Preferences
     internal enum Kind { String, Int, Float }
     internal readonly record struct Value(Kind Kind, string? Text, int Int, float Float);
 
-    private static Dictionary<string, Value>? values;
-    private static bool dirty;
-    private static SavedFile? file;
+    private static Store S => EngineContext.Current.State.Preferences;
 
-    private static Dictionary<string, Value> Values
-    {
-        get
-        {
-            if (values == null)
-            {
-                file = new SavedFile(FileName, "Preferences");
-                values = Load(file, out bool repaired);
-                dirty = false;
-                if (repaired) MarkDirty(); // the damaged bytes are kept aside: the sound part replaces them
-            }
-            return values;
-        }
-    }
+    private static Dictionary<string, Value> Values => S.Values;
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -73,8 +58,9 @@ public static class Preferences
     /// <summary>Writes pending changes to the file now.</summary>
     public static void Save()
     {
-        dirty = true;
-        Flush();
+        var s = S;
+        s.Dirty = true;
+        s.Flush();
     }
 
     private static void Set(string key, Value value)
@@ -86,35 +72,77 @@ public static class Preferences
         MarkDirty();
     }
 
-    private static void MarkDirty()
-    {
-        dirty = true;
-        if (!Runtime.InFrame) Flush();
-    }
+    private static void MarkDirty() => S.MarkDirty();
 
     /// <summary>Writes the file if anything changed since the last write.</summary>
-    internal static void Flush()
+    internal static void Flush() => S.Flush();
+
+    /// <summary>Forgets the in-memory copy; the next access reads the file again.</summary>
+    internal static void Reload() => S.Reload();
+
+    /// <summary>
+    /// The preferences of one engine run: read from the file on first use, written at the end of a frame
+    /// in which they changed.
+    /// </summary>
+    internal sealed class Store : EngineSystem
     {
-        if (!dirty || values == null || file == null) return;
-        if (!file.MayWrite)
+        private Dictionary<string, Value>? values;
+        private SavedFile? file;
+        internal bool Dirty;
+
+        internal Dictionary<string, Value> Values
         {
-            dirty = false; // this session does not save; that was said once when it was found
-            return;
-        }
-        var strings = new JObject();
-        var ints = new JObject();
-        var floats = new JObject();
-        foreach (var (key, v) in values)
-        {
-            switch (v.Kind)
+            get
             {
-                case Kind.String: strings[key] = v.Text; break;
-                case Kind.Int: ints[key] = v.Int; break;
-                case Kind.Float: floats[key] = v.Float; break;
+                if (values == null)
+                {
+                    file = new SavedFile(FileName, "Preferences");
+                    values = Load(file, out bool repaired);
+                    Dirty = false;
+                    if (repaired) MarkDirty(); // the damaged bytes are kept aside: the sound part replaces them
+                }
+                return values;
             }
         }
-        var root = new JObject { ["strings"] = strings, ["ints"] = ints, ["floats"] = floats };
-        if (file.Write(root.ToString(Formatting.Indented))) dirty = false;
+
+        internal void MarkDirty()
+        {
+            Dirty = true;
+            if (!Runtime.InFrame) Flush();
+        }
+
+        public override void EndOfFrame() => Flush();
+
+        internal void Flush()
+        {
+            if (!Dirty || values == null || file == null) return;
+            if (!file.MayWrite)
+            {
+                Dirty = false; // this session does not save; that was said once when it was found
+                return;
+            }
+            var strings = new JObject();
+            var ints = new JObject();
+            var floats = new JObject();
+            foreach (var (key, v) in values)
+            {
+                switch (v.Kind)
+                {
+                    case Kind.String: strings[key] = v.Text; break;
+                    case Kind.Int: ints[key] = v.Int; break;
+                    case Kind.Float: floats[key] = v.Float; break;
+                }
+            }
+            var root = new JObject { ["strings"] = strings, ["ints"] = ints, ["floats"] = floats };
+            if (file.Write(root.ToString(Formatting.Indented))) Dirty = false;
+        }
+
+        internal void Reload()
+        {
+            values = null;
+            file = null;
+            Dirty = false;
+        }
     }
 
     /// <summary>
@@ -145,19 +173,5 @@ public static class Preferences
         DevLog.Error($"Preferences file {file.Path} is damaged; it is kept as {copy}, and what could be read of it is used and written in its place");
         repaired = true;
         return reading.Values;
-    }
-
-    /// <summary>Forgets the in-memory copy; the next access reads the file again.</summary>
-    internal static void Reload()
-    {
-        values = null;
-        file = null;
-        dirty = false;
-    }
-
-    internal sealed class FlushSystem : EngineSystem
-    {
-        public override void EndOfFrame() => Flush();
-        public override void Reset() => Reload();
     }
 }

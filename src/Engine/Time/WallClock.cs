@@ -20,9 +20,14 @@ public sealed class ManualClock : IClock
     public void Advance(TimeSpan by) => Now += by;
 }
 
-/// <summary>Calendar time for daily timers and deliveries. Tests swap <see cref="Source"/>.</summary>
+/// <summary>Calendar time of the current engine, for daily timers and deliveries. Tests swap <see cref="Source"/>.</summary>
 public static class WallClock
 {
-    public static IClock Source { get; set; } = new SystemClock();
+    public static IClock Source
+    {
+        get => EngineContext.Current.Clock;
+        set => EngineContext.Current.Clock = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     public static DateTime Now => Source.Now;
 }

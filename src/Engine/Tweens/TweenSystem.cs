@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Steps every live tween once per frame after the update phase. Tweens made while it steps join after
+/// Steps every live tween of one engine run once per frame after the update phase. Tweens made while it steps join after
 /// the ones being stepped and take their first step in the next frame, so a chain of zero-length tweens
 /// advances one link per frame. The list is kept without allocating per frame.
 /// </summary>
@@ -48,11 +48,5 @@ internal sealed class TweenSystem : EngineSystem
             }
             tweens.RemoveRange(write, tweens.Count - write);
         }
-    }
-
-    public override void Reset()
-    {
-        tweens.Clear();
-        lastId = 0;
     }
 }

@@ -10,7 +10,8 @@ namespace Engine;
 /// </summary>
 public static class Tweens
 {
-    internal static readonly TweenSystem Runner = new();
+    /// <summary>The tweens of the current engine.</summary>
+    internal static TweenSystem Runner => EngineContext.Current.State.Tweens;
 
     // ---- value tweens ------------------------------------------------------------------------------
 

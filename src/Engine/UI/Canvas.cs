@@ -15,15 +15,10 @@ namespace Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static readonly List<Canvas> active = new();
-    private static readonly List<Canvas> sorted = new();
-    private static readonly List<int> pathA = new();
-    private static readonly List<int> pathB = new();
-    private static bool orderDirty = true;
-    private static int orderStamp = -1;
+    private static Registry R => EngineContext.Current.State.Canvases;
 
     /// <summary>The canvases enabled now.</summary>
-    internal static int ActiveCount => active.Count;
+    internal static int ActiveCount => R.Active.Count;
 
     private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
     private Vector2 referenceResolution = new(1920f, 1080f);
@@ -60,7 +55,7 @@ public sealed class Canvas : Component
     public int SortOrder
     {
         get => sortOrder;
-        set { if (sortOrder != value) { sortOrder = value; orderDirty = true; } }
+        set { if (sortOrder != value) { sortOrder = value; R.OrderDirty = true; } }
     }
 
     /// <summary>World-space canvases: canvas units per world unit.</summary>
@@ -126,14 +121,16 @@ public sealed class Canvas : Component
 
     protected override void OnEnable()
     {
-        if (!active.Contains(this)) active.Add(this);
-        orderDirty = true;
+        var r = R;
+        if (!r.Active.Contains(this)) r.Active.Add(this);
+        r.OrderDirty = true;
     }
 
     protected override void OnDisable()
     {
-        active.Remove(this);
-        orderDirty = true;
+        var r = R;
+        r.Active.Remove(this);
+        r.OrderDirty = true;
     }
 
     /// <summary>
@@ -144,8 +141,9 @@ public sealed class Canvas : Component
     {
         get
         {
-            if (orderDirty || orderStamp != Time.FrameCount) Sort();
-            return sorted;
+            var r = R;
+            if (r.OrderDirty || r.OrderStamp != Time.FrameCount) r.Sort();
+            return r.Sorted;
         }
     }
 
@@ -154,29 +152,6 @@ public sealed class Canvas : Component
     {
         var list = Ordered;
         for (int i = 0; i < list.Count; i++) LayoutRebuilder.Rebuild(list[i].RectTransform);
-    }
-
-    private static void Sort()
-    {
-        orderDirty = false;
-        orderStamp = Time.FrameCount;
-        sorted.Clear();
-        for (int i = 0; i < active.Count; i++)
-        {
-            var c = active[i];
-            if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
-            // Only the canvas at the top of a UI tree counts; a canvas inside another is a plain rect.
-            if (c.Transform is not Engine.RectTransform || c.Transform.Parent is Engine.RectTransform) continue;
-            // Insertion sort: few canvases, no allocation.
-            int at = sorted.Count;
-            sorted.Add(c);
-            while (at > 0 && Compare(sorted[at - 1], c) > 0)
-            {
-                sorted[at] = sorted[at - 1];
-                at--;
-            }
-            sorted[at] = c;
-        }
     }
 
     private static int Compare(Canvas a, Canvas b)
@@ -188,6 +163,9 @@ public sealed class Canvas : Component
     /// <summary>Orders two transforms as a pre-order walk of the loaded objects would meet them.</summary>
     internal static int CompareHierarchy(Transform a, Transform b)
     {
+        var r = R;
+        var pathA = r.PathA;
+        var pathB = r.PathB;
         FillPath(a, pathA);
         FillPath(b, pathB);
         int n = Math.Min(pathA.Count, pathB.Count);
@@ -203,10 +181,37 @@ public sealed class Canvas : Component
         path.Reverse();
     }
 
-    internal static void ResetAll()
+    /// <summary>The enabled canvases of one engine run, and their drawing order.</summary>
+    internal sealed class Registry
     {
-        active.Clear();
-        sorted.Clear();
-        orderDirty = true;
+        internal readonly List<Canvas> Active = new();
+        internal readonly List<Canvas> Sorted = new();
+        internal readonly List<int> PathA = new();
+        internal readonly List<int> PathB = new();
+        internal bool OrderDirty = true;
+        internal int OrderStamp = -1;
+
+        internal void Sort()
+        {
+            OrderDirty = false;
+            OrderStamp = Time.FrameCount;
+            Sorted.Clear();
+            for (int i = 0; i < Active.Count; i++)
+            {
+                var c = Active[i];
+                if (c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+                // Only the canvas at the top of a UI tree counts; a canvas inside another is a plain rect.
+                if (c.Transform is not Engine.RectTransform || c.Transform.Parent is Engine.RectTransform) continue;
+                // Insertion sort: few canvases, no allocation.
+                int at = Sorted.Count;
+                Sorted.Add(c);
+                while (at > 0 && Compare(Sorted[at - 1], c) > 0)
+                {
+                    Sorted[at] = Sorted[at - 1];
+                    at--;
+                }
+                Sorted[at] = c;
+            }
+        }
     }
 }

@@ -199,7 +199,7 @@ public sealed class RectTransform : Transform
         cachedTransform = Version;
         cachedParentStamp = parentStamp;
         cachedParent = parentKey;
-        stamp = ++stampCounter;
+        stamp = Interlocked.Increment(ref stampCounter);
 
         if (parentRect == null)
         {

@@ -13,7 +13,8 @@ internal static class RichText
     /// <summary>A stretch of characters in one style.</summary>
     internal readonly record struct Segment(int Start, int Length, bool HasColor, Color Color, bool Bold);
 
-    private static readonly Color[] colorStack = new Color[32];
+    // The open colour tags, one stack per thread: engines on other threads parse at the same time.
+    [ThreadStatic] private static Color[]? colorStacks;
 
     /// <summary>Writes the visible characters into <paramref name="chars"/> and their styles into <paramref name="segments"/>.</summary>
     public static int Parse(string text, bool rich, ref char[] chars, List<Segment> segments)
@@ -27,6 +28,7 @@ internal static class RichText
             return text.Length;
         }
 
+        var colorStack = colorStacks ??= new Color[32];
         int n = 0, segStart = 0, colorDepth = 0, boldDepth = 0, italicDepth = 0;
         bool curHasColor = false, curBold = false;
         Color curColor = default;

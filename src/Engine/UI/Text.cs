@@ -10,7 +10,10 @@ namespace Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private static readonly TextLayout measure = new();
+    // Scratch for measuring, one per thread: engines on other threads measure at the same time.
+    [ThreadStatic] private static TextLayout? measure;
+
+    private static TextLayout Measure => measure ??= new TextLayout();
 
     private readonly TextLayout layout = new();
     internal InputField? caretOwner;
@@ -88,10 +91,10 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The width the text needs on unbroken lines.</summary>
-    public float PreferredWidth => measure.MeasureOnly(value, ReadsMarkup, FontSize, Bold, false, 0f, LineSpacing).X;
+    public float PreferredWidth => Measure.MeasureOnly(value, ReadsMarkup, FontSize, Bold, false, 0f, LineSpacing).X;
 
     /// <summary>The height the text needs when wrapped to the given width (its rectangle's width by default).</summary>
-    public float PreferredHeightFor(float width) => measure.MeasureOnly(value, ReadsMarkup, FontSize, Bold, Wrap, width, LineSpacing).Y;
+    public float PreferredHeightFor(float width) => Measure.MeasureOnly(value, ReadsMarkup, FontSize, Bold, Wrap, width, LineSpacing).Y;
 
     public float PreferredHeight => PreferredHeightFor(RectTransform.Rect.Width);
 

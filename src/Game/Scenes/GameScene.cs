@@ -6,12 +6,12 @@ public static class GameScene
     public const string Name = GameLoader.GameSceneName;
 
     /// <summary>The scope of the loaded scene "Game"; null before it is first loaded.</summary>
-    public static DiContainer? Container { get; private set; }
+    public static DiContainer? Container => GameScopes.Current.Scene;
 
     public static void Build(Scene scene)
     {
         var parent = GameEntry.ProjectContainer ?? throw new InvalidOperationException("The scene Game needs the process-wide scope");
-        Container = new DiContainer(parent);
-        new GameSceneInstaller(GameGuiConfig.Create()).InstallBindings(Container);
+        var container = GameScopes.Current.Scene = new DiContainer(parent);
+        new GameSceneInstaller(GameGuiConfig.Create()).InstallBindings(container);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Animation;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class ParticleBurstTests : EngineFixture
 {
     [Fact]
@@ -40,9 +41,7 @@ public sealed class ParticleBurstTests : EngineFixture
         burst.Count = 20;
         burst.Play();
         Host.Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        burst.Play();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, HeadlessHost.AllocatedBy(burst.Play));
 
         Time.TimeScale = 0f;
         var held = burst.Particles[0].Position;

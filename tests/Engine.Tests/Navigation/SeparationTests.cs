@@ -80,10 +80,10 @@ public sealed class SeparationTests : EngineFixture
         {
             // Several frames in: agents part-way, some held long enough to pass through the others.
             var start = agents.ConvertAll(a => a.Transform.Position);
-            NavigationSystem.SeparateAll();
+            NavigationSystem.Current.SeparateAll();
             var grid = agents.ConvertAll(a => a.Transform.Position);
             for (int i = 0; i < agents.Count; i++) agents[i].Transform.Position = start[i];
-            NavigationSystem.SeparatePairwise();
+            NavigationSystem.Current.SeparatePairwise();
             var pairwise = agents.ConvertAll(a => a.Transform.Position);
 
             for (int i = 0; i < agents.Count; i++)

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Engine.Tests.Physics;
 
 /// <summary>A collider moved by hand (a car on its route) allocates nothing where no collider has been before, nor on entering busy triggers.</summary>
+[Collection(AllocationMeasuring.Name)]
 public sealed class FreshSpaceAllocationTests : EngineFixture
 {
     [Fact]

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Engine.Tests.Physics;
 
 /// <summary>A restaurant-sized scene: a settled frame of physics, triggers, rays and walking agents allocates nothing.</summary>
+[Collection(AllocationMeasuring.Name)]
 public sealed class SteppingAllocationTests : EngineFixture
 {
     private sealed class Patrol : Component

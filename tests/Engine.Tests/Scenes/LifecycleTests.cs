@@ -1,5 +1,6 @@
 namespace Engine.Tests.Scenes;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class LifecycleTests : EngineFixture
 {
     private static readonly List<string> Log = new();
@@ -163,14 +164,15 @@ public sealed class LifecycleTests : EngineFixture
         GameObject.Destroy(objects[1].GetComponent<Quiet>()!);
         Host.Frame(); // the first destruction makes its scratch lists
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 2; i < objects.Count; i += 2)
+        long allocated = HeadlessHost.AllocatedBy(() =>
         {
-            GameObject.Destroy(objects[i + 1].GetComponent<Quiet>()!);
-            GameObject.Destroy(objects[i]);
-            Host.Frame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 2; i < objects.Count; i += 2)
+            {
+                GameObject.Destroy(objects[i + 1].GetComponent<Quiet>()!);
+                GameObject.Destroy(objects[i]);
+                Host.Frame();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(objects[2].IsDestroyed && objects[2].Transform.GetChild(0).GameObject.IsDestroyed);

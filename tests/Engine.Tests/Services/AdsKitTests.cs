@@ -7,9 +7,9 @@ public sealed class AdsKitTests : EngineFixture
 
     public AdsKitTests()
     {
-        AdsKit.Script.InitializeDelay = 0f;
-        AdsKit.Script.LoadDelay = 0f;
-        AdsKit.Script.VideoDuration = 1f;
+        AdsKitScript.Current.InitializeDelay = 0f;
+        AdsKitScript.Current.LoadDelay = 0f;
+        AdsKitScript.Current.VideoDuration = 1f;
         AdsKit.Initialized += () => log.Add("started");
         AdsKit.RewardedLoaded += u => log.Add("loaded");
         AdsKit.RewardedLoadFailed += (u, m) => log.Add("loadfail:" + m);
@@ -41,7 +41,7 @@ public sealed class AdsKitTests : EngineFixture
     [Fact]
     public void A_kit_scripted_never_to_start_fails_every_load()
     {
-        AdsKit.Script.InitializeDelay = null;
+        AdsKitScript.Current.InitializeDelay = null;
         AdsKit.Initialize();
         Host.Frames(5);
         AdsKit.LoadRewarded(Unit);
@@ -55,7 +55,7 @@ public sealed class AdsKitTests : EngineFixture
     public void A_shown_video_ends_with_hidden_and_the_reward_comes_before_it(AdVideoOutcome outcome, string[] expected)
     {
         StartAndLoad();
-        AdsKit.Script.NextVideo(outcome);
+        AdsKitScript.Current.NextVideo(outcome);
         AdsKit.ShowRewarded(Unit);
         Assert.True(AdsKit.VideoShowing);
         Host.RunSeconds(1.2f);
@@ -70,7 +70,7 @@ public sealed class AdsKitTests : EngineFixture
         AdsKit.Initialize();
         Host.Frame();
         log.Clear();
-        AdsKit.Script.FailNextLoad("no fill");
+        AdsKitScript.Current.FailNextLoad("no fill");
         AdsKit.LoadRewarded(Unit);
         Host.Frame();
         Assert.Equal(new[] { "loadfail:no fill" }, log);
@@ -79,7 +79,7 @@ public sealed class AdsKitTests : EngineFixture
         AdsKit.LoadRewarded(Unit);
         Host.Frame();
         log.Clear();
-        AdsKit.Script.FailNextShow();
+        AdsKitScript.Current.FailNextShow();
         AdsKit.ShowRewarded(Unit);
         Host.Frames(3);
         Assert.Equal(new[] { "displayfail" }, log);

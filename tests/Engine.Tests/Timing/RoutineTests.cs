@@ -2,6 +2,7 @@ using System.Collections;
 
 namespace Engine.Tests.Timing;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class RoutineTests : EngineFixture
 {
     private sealed class Runner : Component

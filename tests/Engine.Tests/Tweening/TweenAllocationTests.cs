@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Tweening;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class TweenAllocationTests : EngineFixture
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.UI;
 
+[Collection(AllocationMeasuring.Name)]
 public class SteadyStateTests : UiFixture
 {
     [Fact]
@@ -37,14 +38,15 @@ public class SteadyStateTests : UiFixture
         }
         var texts = content.GameObject.GetComponentsInChildren<Text>();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        long allocated = HeadlessHost.AllocatedBy(() =>
         {
-            Host.PointerMove(new Vector2(300, 320 - (i % 10)));
-            Host.Frame();
-            for (int k = 0; k < texts.Length; k++) _ = texts[k].Layout;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 60; i++)
+            {
+                Host.PointerMove(new Vector2(300, 320 - (i % 10)));
+                Host.Frame();
+                for (int k = 0; k < texts.Length; k++) _ = texts[k].Layout;
+            }
+        });
         Assert.Equal(0, allocated);
         Assert.True(EventSystem.PointerTakenByUI);
     }

@@ -38,7 +38,7 @@ public sealed class CurrencyControllerTests : GameFixture
     private void StartBonus(CurrencyController wallet)
     {
         scope.Ads.InitAds();
-        AdsKit.Script.InitializeDelay = 0f;
+        AdsKitScript.Current.InitializeDelay = 0f;
         Host.RunSeconds(1f);
         wallet.TryGiveIncomeBonusForAds();
         Host.RunSeconds(5f);
@@ -85,10 +85,10 @@ public sealed class CurrencyControllerTests : GameFixture
     {
         var wallet = Wallet();
         StartBonus(wallet);
-        int shows = AdsKit.ShowCalls;
+        int shows = AdsKitScript.Current.ShowCalls;
         wallet.TryGiveIncomeBonusForAds();
         Host.RunSeconds(3f);
-        Assert.Equal(shows, AdsKit.ShowCalls);
+        Assert.Equal(shows, AdsKitScript.Current.ShowCalls);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class CurrencyControllerTests : GameFixture
         var wallet = Wallet();
         scope.Ads.InitAds();
         Host.RunSeconds(1f);
-        AdsKit.Script.NextVideo(AdVideoOutcome.ClosedEarly);
+        AdsKitScript.Current.NextVideo(AdVideoOutcome.ClosedEarly);
         wallet.TryGiveIncomeBonusForAds();
         Host.RunSeconds(5f);
         Assert.False(wallet.IncomeX2);

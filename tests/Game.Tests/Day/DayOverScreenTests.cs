@@ -11,9 +11,9 @@ public sealed class DayOverScreenTests : GameFixture
 
     public DayOverScreenTests()
     {
-        AdsKit.Script.InitializeDelay = 0f;
-        AdsKit.Script.LoadDelay = 0.2f;
-        AdsKit.Script.VideoDuration = 1f;
+        AdsKitScript.Current.InitializeDelay = 0f;
+        AdsKitScript.Current.LoadDelay = 0.2f;
+        AdsKitScript.Current.VideoDuration = 1f;
     }
 
     private DayScope Started()
@@ -153,8 +153,8 @@ public sealed class DayOverScreenTests : GameFixture
         var scope = EndedDay(0, 100);
         var balance = scope.Currency.Coins;
         scope.Click(scope.TopBar.DayOverButton!);
-        if (outcome is { } o) AdsKit.Script.NextVideo(o);
-        else AdsKit.Script.FailNextShow();
+        if (outcome is { } o) AdsKitScript.Current.NextVideo(o);
+        else AdsKitScript.Current.FailNextShow();
 
         scope.Report.AdsX2DayEnd();
         Host.RunSeconds(3f);

@@ -247,9 +247,9 @@ public sealed class DeliveryTests : GameFixture
     [InlineData(AdVideoOutcome.ClosedEarly, false)]
     public void The_ad_skip_brings_the_boxes_only_when_the_reward_was_earned(AdVideoOutcome outcome, bool skipped)
     {
-        AdsKit.Script.InitializeDelay = 0f;
-        AdsKit.Script.LoadDelay = 0.2f;
-        AdsKit.Script.VideoDuration = 1f;
+        AdsKitScript.Current.InitializeDelay = 0f;
+        AdsKitScript.Current.LoadDelay = 0.2f;
+        AdsKitScript.Current.VideoDuration = 1f;
         var scope = Scope();
         scope.Economy.Ads.InitAds();
         scope.Pay(500);
@@ -257,7 +257,7 @@ public sealed class DeliveryTests : GameFixture
         Run(41f);
         Assert.Single(scope.Delivery.ActiveBoxes);
 
-        AdsKit.Script.NextVideo(outcome);
+        AdsKitScript.Current.NextVideo(outcome);
         scope.Delivery.TrySkipForAd();
         Run(2f);
 

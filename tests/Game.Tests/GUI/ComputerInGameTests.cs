@@ -31,7 +31,7 @@ public sealed class ComputerInGameTests : GameFixture
         Assert.Same(bank, play.Gui.CurrentScreen);
         Assert.Equal(0f, Time.TimeScale);
         play.Click(bank.GetComponentInChildren<UI.Buttons.FreeMoneyAdsButton>()!);
-        Host.RunSeconds(AdsKit.Script.VideoDuration + 1f); // the video plays on real time, the game paused under it
+        Host.RunSeconds(AdsKitScript.Current.VideoDuration + 1f); // the video plays on real time, the game paused under it
 
         Assert.Equal(before - new DollarValue(20, 0), wallet.Coins);
         play.Click(bank.closeButton!);

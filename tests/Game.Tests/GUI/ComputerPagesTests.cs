@@ -340,9 +340,9 @@ public sealed class ComputerPagesTests : GameFixture
 
     private void StartAds()
     {
-        AdsKit.Script.InitializeDelay = 0f;
-        AdsKit.Script.LoadDelay = 0.1f;
-        AdsKit.Script.VideoDuration = 0.5f;
+        AdsKitScript.Current.InitializeDelay = 0f;
+        AdsKitScript.Current.LoadDelay = 0.1f;
+        AdsKitScript.Current.VideoDuration = 0.5f;
         Scene.Project.Ads.InitAds();
         Host.RunSeconds(0.5f);
     }
@@ -375,7 +375,7 @@ public sealed class ComputerPagesTests : GameFixture
         if (outcome is { } closed)
         {
             StartAds();
-            AdsKit.Script.NextVideo(closed);
+            AdsKitScript.Current.NextVideo(closed);
         }
         Scene.Show<ComputerPayShopScreen>();
         WatchAd();

@@ -220,12 +220,21 @@ public sealed class FrontEndTests : GameFixture
         var settings = Screen<SettingsScreen>();
         settings.GameObject.SetActive(true);
         Host.Frame();
+        var opened = OpenedLinks();
 
         Tap(settings.rateUsButton!);
         Tap(settings.ourOtherGamesButton!);
 
-        Assert.Equal(new[] { links.communityPageUrl, links.makerPageUrl }, Device.OpenedLinks);
-        Assert.All(Device.OpenedLinks, l => Assert.StartsWith("https://", l));
+        Assert.Equal(new[] { links.communityPageUrl, links.makerPageUrl }, opened);
+        Assert.All(opened, l => Assert.StartsWith("https://", l));
+    }
+
+    /// <summary>The links the game hands to the device from now on, as the desktop's opener would get them.</summary>
+    private static List<string> OpenedLinks()
+    {
+        var opened = new List<string>();
+        Device.LinkOpener = uri => opened.Add(uri.AbsoluteUri);
+        return opened;
     }
 
     [Fact]
@@ -242,6 +251,7 @@ public sealed class FrontEndTests : GameFixture
             rateUs.Init(() => exits++, true);
             gui.Show<RateUsScreen>();
             Host.Frame();
+            var opened = OpenedLinks();
             var common = Data.gameData.commonData;
 
             Tap(rateUs.noButton!);
@@ -253,7 +263,7 @@ public sealed class FrontEndTests : GameFixture
             Assert.True(common.gameRated);
             Assert.Equal(2, exits);
             var links = Assets.Load<LinksConfig>("Configs/LinksConfig")!;
-            Assert.Equal(new[] { links.storePageUrl + links.appIdentifier }, Device.OpenedLinks);
+            Assert.Equal(new[] { links.storePageUrl + links.appIdentifier }, opened);
         }
         finally
         {
@@ -270,13 +280,14 @@ public sealed class FrontEndTests : GameFixture
         consent.Init(() => accepted = true);
         gui.Show<GDPRScreen>();
         Host.Frame();
+        var opened = OpenedLinks();
 
         Tap(consent.termsButton!);
         Tap(consent.privacyButton!);
         Tap(consent.acceptButton!);
 
         var links = Assets.Load<LinksConfig>("Configs/LinksConfig")!;
-        Assert.Equal(new[] { links.termsUrl, links.privacyPolicyUrl }, Device.OpenedLinks);
+        Assert.Equal(new[] { links.termsUrl, links.privacyPolicyUrl }, opened);
         Assert.True(accepted);
     }
 }

@@ -233,9 +233,9 @@ public sealed class GameScreenTests : GameFixture
     [Fact]
     public void The_first_delivery_is_skipped_free_and_every_later_one_for_an_ad()
     {
-        AdsKit.Script.InitializeDelay = 0f;
-        AdsKit.Script.VideoDuration = 0.5f;
-        AdsKit.Script.LoadDelay = 0.1f;
+        AdsKitScript.Current.InitializeDelay = 0f;
+        AdsKitScript.Current.VideoDuration = 0.5f;
+        AdsKitScript.Current.LoadDelay = 0.1f;
         var play = new PlayScope(Host).ToHud();
         var hud = play.Hud;
         var banner = hud.deliveryInfoUi;
@@ -279,9 +279,9 @@ public sealed class GameScreenTests : GameFixture
     public void The_offer_shows_and_hides_and_while_the_bonus_runs_it_stays_as_the_countdown_whatever_the_offer_says()
     {
         Controllers.CurrencyControllerTests.Timings(10, 3, 20);
-        AdsKit.Script.InitializeDelay = 0f;
-        AdsKit.Script.LoadDelay = 0.1f;
-        AdsKit.Script.VideoDuration = 0.5f;
+        AdsKitScript.Current.InitializeDelay = 0f;
+        AdsKitScript.Current.LoadDelay = 0.1f;
+        AdsKitScript.Current.VideoDuration = 0.5f;
         var play = new PlayScope(Host).ToHud();
         var hud = play.Hud;
         var wallet = play.Scene.Resolve<CurrencyController>();

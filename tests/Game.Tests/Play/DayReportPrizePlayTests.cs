@@ -17,8 +17,8 @@ public sealed class DayReportPrizePlayTests : GameFixture
     private Playthrough ReportOpen(int prize)
     {
         File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":90}");
-        AdsKit.Script.LoadDelay = 20f;
-        AdsKit.Script.VideoDuration = 2f;
+        AdsKitScript.Current.LoadDelay = 20f;
+        AdsKitScript.Current.VideoDuration = 2f;
         var game = new Playthrough(Host).Boot().ToHud();
         var day = game.Day;
         day._dayNightCycle.dayDuration = ShortDay;
@@ -48,7 +48,7 @@ public sealed class DayReportPrizePlayTests : GameFixture
         var coins = game.Wallet.Coins;
         int xpGained = 0;
         game.Xp.OnProfitXpValue += value => xpGained += value;
-        int shows = AdsKit.ShowCalls;
+        int shows = AdsKitScript.Current.ShowCalls;
 
         game.Click(report.GetComponentInChildren<X2DayEndButton>()!);
         game.Click(report.GetComponentInChildren<NextDayButton>()!);
@@ -59,7 +59,7 @@ public sealed class DayReportPrizePlayTests : GameFixture
         day._dayNightCycle.dayDuration = 78f;
         game.NameAndOpen("Prize Diner");
         var sign = game.Restaurant.OpenClosedBoard!;
-        Assert.True(Host.RunUntil(() => AdsKit.ShowCalls > shows && !AdsKit.VideoShowing, 60 * 30), "the prize video never played");
+        Assert.True(Host.RunUntil(() => AdsKitScript.Current.ShowCalls > shows && !AdsKit.VideoShowing, 60 * 30), "the prize video never played");
         Host.RunSeconds(3f);
 
         Assert.Equal(1, newDays);
@@ -81,15 +81,15 @@ public sealed class DayReportPrizePlayTests : GameFixture
     [InlineData("load fails")]
     public void Next_day_pressed_while_a_video_loads_that_pays_nothing_starts_the_day_once_it_is_over_and_keeps_the_prize_on_offer(string outcome)
     {
-        if (outcome == "load fails") AdsKit.Script.FailNextLoad();
+        if (outcome == "load fails") AdsKitScript.Current.FailNextLoad();
         using var game = ReportOpen(DayOverScreen.TipsPrize);
         var report = (DayOverScreen)game.Gui.CurrentScreen!;
-        if (outcome == "closed early") AdsKit.Script.NextVideo(AdVideoOutcome.ClosedEarly);
-        if (outcome == "display fails") AdsKit.Script.FailNextShow();
+        if (outcome == "closed early") AdsKitScript.Current.NextVideo(AdVideoOutcome.ClosedEarly);
+        if (outcome == "display fails") AdsKitScript.Current.FailNextShow();
         int newDays = 0;
         report.NewDayStarting += () => newDays++;
         var coins = game.Wallet.Coins;
-        int shows = AdsKit.ShowCalls;
+        int shows = AdsKitScript.Current.ShowCalls;
 
         game.Click(report.GetComponentInChildren<X2DayEndButton>()!);
         game.Click(report.GetComponentInChildren<NextDayButton>()!);
@@ -104,7 +104,7 @@ public sealed class DayReportPrizePlayTests : GameFixture
         Assert.Equal(DayOverScreen.TipsPrize, Preferences.GetInt(SavedValues.DayPrize.Key));
         Assert.Equal("09:00", game.ClockText);
         Assert.Equal(2, Preferences.GetInt(SavedValues.DayNumber.Key));
-        Assert.Equal(outcome == "load fails" ? shows : shows + 1, AdsKit.ShowCalls);
+        Assert.Equal(outcome == "load fails" ? shows : shows + 1, AdsKitScript.Current.ShowCalls);
         // Only the ads service's own report of the failure is logged.
         var expected = outcome switch
         {

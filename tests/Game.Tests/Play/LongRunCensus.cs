@@ -6,8 +6,8 @@ namespace Game.Tests.Play;
 
 /// <summary>
 /// What a long run holds at one moment: the engine's census; the handlers subscribed to the events and callbacks
-/// of every object bound in the two injection scopes (the controllers that live as long as the game) and of every
-/// live component; the live objects by name (supplies, food, cars and music tracks by kind, as they come and go with
+/// of every object bound in the two injection scopes (the controllers that live as long as the game), of what the
+/// engine's slots keep (the platform services' events), of static events and of every live component; the live objects by name (supplies, food, cars and music tracks by kind, as they come and go with
 /// the stock, the traffic and the playlist); the preference keys and the size of each stored save section.
 /// </summary>
 internal sealed record LongRunCensus(EngineCensus Engine, Dictionary<string, int> BoundHandlers, Dictionary<string, int> WorldHandlers,
@@ -22,9 +22,11 @@ internal sealed record LongRunCensus(EngineCensus Engine, Dictionary<string, int
         foreach (var scope in new[] { GameScene.Container, GameEntry.ProjectContainer })
             if (scope != null)
                 foreach (var instance in BoundInstances(scope)) CountHandlers(instance, bound, seen);
-        foreach (var type in typeof(Runtime).Assembly.GetTypes().Concat(typeof(GameEntry).Assembly.GetTypes()))
+        foreach (var slot in EngineContext.Current.Slots) CountHandlers(slot, bound, seen);
+        foreach (var type in new[] { typeof(Runtime), typeof(AdsKit), typeof(GameEntry) }.SelectMany(t => t.Assembly.GetTypes()))
         {
-            if (type.ContainsGenericParameters) continue;
+            // The compiler's caches of lambdas are filled once, whichever engine of the process first runs the lambda.
+            if (type.ContainsGenericParameters || type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (typeof(Delegate).IsAssignableFrom(field.FieldType) && field.GetValue(null) is Delegate d)
                     bound[$"static {type.Name}.{field.Name}"] = d.GetInvocationList().Length;

@@ -182,7 +182,7 @@ public sealed class DailyRewardTests : RewardFixture
     [Fact]
     public void Under_the_income_bonus_the_money_of_a_day_is_doubled()
     {
-        AdsKit.Script.InitializeDelay = 0f;
+        AdsKitScript.Current.InitializeDelay = 0f;
         Scene.Project.Ads.InitAds();
         Host.RunSeconds(1f);
         Scene.Wallet.TryGiveIncomeBonusForAds();

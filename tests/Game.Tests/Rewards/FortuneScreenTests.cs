@@ -4,6 +4,7 @@ using Velmora.Data;
 
 namespace Game.Tests.Rewards;
 
+[Collection(AllocationMeasuring.Name)]
 public sealed class FortuneScreenTests : RewardFixture
 {
     private FortuneScreen Screen => Scene.Fortune;
@@ -189,16 +190,16 @@ public sealed class FortuneScreenTests : RewardFixture
         Assert.Equal(1, Screen.CurrentValueSpin);
         Assert.Equal(freeTime, Preferences.GetString(SavedValues.FreeSpinTime.Key));
         Assert.False(Preferences.HasKey(SavedValues.AdSpinTime.Key));
-        Assert.Equal(0, AdsKit.ShowCalls);
+        Assert.Equal(0, AdsKitScript.Current.ShowCalls);
         WaitForTheWheel();
         Assert.Equal(1, prizes);
     }
 
     private void StartAds()
     {
-        AdsKit.Script.InitializeDelay = 0f;
-        AdsKit.Script.LoadDelay = 0.1f;
-        AdsKit.Script.VideoDuration = 0.5f;
+        AdsKitScript.Current.InitializeDelay = 0f;
+        AdsKitScript.Current.LoadDelay = 0.1f;
+        AdsKitScript.Current.VideoDuration = 0.5f;
         Scene.Project.Ads.InitAds();
         Host.RunSeconds(0.5f);
     }
@@ -223,7 +224,7 @@ public sealed class FortuneScreenTests : RewardFixture
         Assert.Equal("$150,00", Scene.Balance);
         Assert.Equal("free - ad", Buttons());
 
-        AdsKit.Script.NextVideo(AdVideoOutcome.ClosedEarly);
+        AdsKitScript.Current.NextVideo(AdVideoOutcome.ClosedEarly);
         Preferences.DeleteKey(SavedValues.AdSpinTime.Key);
         Scene.Tap(Screen._spinADSButton!);
         Host.RunSeconds(1.5f);

@@ -10,7 +10,10 @@ public static class ItemTemplates
 {
     public const string Prefix = "Items/";
 
-    private static readonly Dictionary<Template, ItemType> kinds = new();
+    /// <summary>The kind each registered item template of the engine builds.</summary>
+    private sealed class Kinds : Dictionary<Template, ItemType>;
+
+    private static Kinds Registered => EngineContext.Current.Slot<Kinds>();
 
     public static string NameOf(ItemType kind) => Prefix + kind;
 
@@ -22,6 +25,7 @@ public static class ItemTemplates
     {
         ItemSheet.Require();
         BoxTemplates.RegisterAll();
+        var kinds = Registered;
         kinds.Clear();
         foreach (var kind in Enum.GetValues<ItemType>())
         {
@@ -33,7 +37,7 @@ public static class ItemTemplates
     }
 
     /// <summary>The kind a registered item template builds, or null for any other template.</summary>
-    public static ItemType? KindOf(Template template) => kinds.TryGetValue(template, out var kind) ? kind : null;
+    public static ItemType? KindOf(Template template) => Registered.TryGetValue(template, out var kind) ? kind : null;
 
     private static GameObject Build(ItemType kind)
     {

@@ -14,8 +14,8 @@ namespace Velmora.Data
     {
         private readonly Action<T, SaveLimits>? check;
 
-        // The file as this session met it, from its first read.
-        private SavedFile? file;
+        /// <summary>The files of the records as this engine run met them, from their first read, by file name.</summary>
+        private sealed class MetFiles : Dictionary<string, SavedFile>;
 
         public SavedRecord(string fileName, string what, Action<T, SaveLimits>? check = null)
         {
@@ -38,7 +38,7 @@ namespace Velmora.Data
         /// </summary>
         public T? Read()
         {
-            file = new SavedFile(FileName, What);
+            var file = EngineContext.Current.Slot<MetFiles>()[FileName] = new SavedFile(FileName, What);
             var text = file.ReadText();
             if (text == null) return null;
             DevLog.Info($"{What} file {file.Path}: {SaveReader.Short(text)}");
@@ -56,7 +56,8 @@ namespace Velmora.Data
         /// <summary>Replaces the file with the record, unless the file is not written this session (see <see cref="SavedFile"/>).</summary>
         public void Write(T record)
         {
-            if (file == null || file.Path != Path) file = new SavedFile(FileName, What);
+            var met = EngineContext.Current.Slot<MetFiles>();
+            if (!met.TryGetValue(FileName, out var file) || file.Path != Path) met[FileName] = file = new SavedFile(FileName, What);
             var json = JsonConvert.SerializeObject(record);
             if (file.Write(json)) DevLog.Info($"{What} written to {file.Path}: {json}");
         }

@@ -19,8 +19,7 @@ namespace Velmora.Sound
         private readonly List<CreatedSound> createdSounds = new();
         private readonly List<CreatedMusic> createdMusics = new();
         private CreatedMusic? currentMusic;
-        private static float _timeClear = 1f;
-        private static float _timeMusicChange = 1f;
+        private float _timeClear = 1f;
         private int currentMusicTransitionID = NoTransition;
         private MusicType previousMusicType;
         private CheckAbilityDelegate? canUseSounds;
@@ -34,7 +33,7 @@ namespace Velmora.Sound
         public CreatedMusic? CurrentMusic => currentMusic;
 
         /// <summary>Seconds a track takes to fade out when stopped by volume or pitch.</summary>
-        public static float TimeMusicChange => _timeMusicChange;
+        public static float TimeMusicChange => EngineContext.Current.Slot<MusicTiming>().Fade;
 
         /// <summary>The track asked for when a track last started at once.</summary>
         public MusicType PreviousMusicType => previousMusicType;
@@ -58,7 +57,8 @@ namespace Velmora.Sound
             if (config != null)
             {
                 _timeClear = Checked(config.timeClear, nameof(config.timeClear), _timeClear);
-                _timeMusicChange = Checked(config.timeMusicChange, nameof(config.timeMusicChange), _timeMusicChange);
+                var timing = EngineContext.Current.Slot<MusicTiming>();
+                timing.Fade = Checked(config.timeMusicChange, nameof(config.timeMusicChange), timing.Fade);
             }
             StartRoutine(ClearRoutine());
         }
@@ -233,6 +233,12 @@ namespace Velmora.Sound
             if (float.IsFinite(seconds) && seconds >= 0f) return seconds;
             DevLog.Error($"Sound configuration: {field} is {seconds}, it must be zero or more seconds; {fallback} is used");
             return fallback;
+        }
+
+        /// <summary>The fade of the engine's tracks, read from the sound configuration when the service starts.</summary>
+        private sealed class MusicTiming
+        {
+            internal float Fade = 1f;
         }
     }
 }

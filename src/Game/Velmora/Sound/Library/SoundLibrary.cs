@@ -20,8 +20,8 @@ namespace Velmora.Sound
         /// <summary>Registers every clip, each to be synthesised on first need (the same clips every time).</summary>
         public static void RegisterAll()
         {
-            clips ??= Deferred();
-            foreach (var clip in clips) Assets.Register(clip.Name, clip);
+            // The same clips for every engine of the process: engines on other threads may ask at once.
+            foreach (var clip in LazyInitializer.EnsureInitialized(ref clips, Deferred)) Assets.Register(clip.Name, clip);
         }
 
         /// <summary>A new clip of every kind in kind order and then of every track, none synthesised yet.</summary>

@@ -16,8 +16,6 @@ namespace Velmora.GUI
         public const float MinScrollOffset = 50f;
         public const float MinClickDuration = 0.1f;
 
-        private static bool globalIsDown;
-        private static DateTime previousClickTime;
 
         internal bool scrollable;
         internal ScrollRect? scrollRect;
@@ -39,7 +37,16 @@ namespace Velmora.GUI
         public Image? Img => currentInfo._img;
 
         /// <summary>True while any button is held, or within <see cref="MinClickDuration"/> of the last press or click.</summary>
-        public static bool GlobalIsDown => globalIsDown || (WallClock.Now - previousClickTime).TotalSeconds < MinClickDuration;
+        public static bool GlobalIsDown
+        {
+            get
+            {
+                var presses = Presses;
+                return presses.IsDown || (WallClock.Now - presses.PreviousClickTime).TotalSeconds < MinClickDuration;
+            }
+        }
+
+        private static PressState Presses => EngineContext.Current.Slot<PressState>();
 
         public void Init(Action? clickAction, Action? enterAction = null, Action? exitAction = null)
         {
@@ -90,8 +97,9 @@ namespace Velmora.GUI
             var info = currentInfo;
             if (info._useClickSound && _soundController != null) _soundController.Play(info._clickSoundType, 1f);
             _isDown = true;
-            globalIsDown = true;
-            previousClickTime = WallClock.Now;
+            var presses = Presses;
+            presses.IsDown = true;
+            presses.PreviousClickTime = WallClock.Now;
             RefreshLook();
         }
 
@@ -116,11 +124,11 @@ namespace Velmora.GUI
             if (!_isInteractalbe) return;
             if (!moved && _isEnter)
             {
-                previousClickTime = WallClock.Now;
+                Presses.PreviousClickTime = WallClock.Now;
                 _clickAction?.Invoke();
             }
             _isDown = false;
-            globalIsDown = false;
+            Presses.IsDown = false;
             RefreshLook();
         }
 
@@ -150,6 +158,13 @@ namespace Velmora.GUI
                 img.Color = !_isInteractalbe ? info._disableColor : pressed ? info._pressColor : info._idleColor;
             if (info._useChangeSprite)
                 img.Sprite = !_isInteractalbe ? info._disableSprite : pressed ? info._pressSprite : info._idleSprite;
+        }
+
+        /// <summary>Whether any button of the engine is held, and when one was last pressed or clicked.</summary>
+        private sealed class PressState
+        {
+            internal bool IsDown;
+            internal DateTime PreviousClickTime;
         }
     }
 }

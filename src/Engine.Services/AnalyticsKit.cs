@@ -14,19 +14,17 @@ public static class AnalyticsKit
     /// <summary>One reported event with its own copy of the parameters.</summary>
     public sealed record ReportedEvent(string Name, IReadOnlyDictionary<string, object?> Parameters);
 
-    private static readonly List<ReportedEvent> events = new();
-
-    static AnalyticsKit() => ResetHook.Install(() =>
-    {
-        events.Clear();
-        WriteLogFile = true;
-    });
+    private static Log L => EngineContext.Current.Slot<Log>();
 
     /// <summary>Every event reported since the engine started, oldest first.</summary>
-    public static IReadOnlyList<ReportedEvent> Events => events;
+    public static IReadOnlyList<ReportedEvent> Events => L.Events;
 
     /// <summary>When false, events are kept in memory only.</summary>
-    public static bool WriteLogFile { get; set; } = true;
+    public static bool WriteLogFile
+    {
+        get => L.WriteLogFile;
+        set => L.WriteLogFile = value;
+    }
 
     public static void ReportEvent(string name, IReadOnlyDictionary<string, object?> parameters)
     {
@@ -37,8 +35,9 @@ public static class AnalyticsKit
         }
         var copy = new Dictionary<string, object?>(parameters, StringComparer.Ordinal);
         var reported = new ReportedEvent(name, copy);
-        events.Add(reported);
-        if (WriteLogFile) Append(reported);
+        var log = L;
+        log.Events.Add(reported);
+        if (log.WriteLogFile) Append(reported);
     }
 
     private static void Append(ReportedEvent reported)
@@ -52,5 +51,12 @@ public static class AnalyticsKit
         {
             DevLog.Warning($"Analytics log not written: {e.Message}");
         }
+    }
+
+    /// <summary>The events reported in one engine run.</summary>
+    private sealed class Log
+    {
+        internal readonly List<ReportedEvent> Events = new();
+        internal bool WriteLogFile = true;
     }
 }

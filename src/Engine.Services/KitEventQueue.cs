@@ -4,9 +4,10 @@ namespace Engine;
 /// The delivery queue of a platform kit stand-in: a kit's events never run inside the call that caused
 /// them, only from the frame loop, on a later frame and once their delay in real (unscaled) seconds has
 /// passed, so a pausing screen at time scale 0 does not hold them. Events due together run in the order
-/// they were queued.
+/// they were queued. A kit keeps its state for one engine run in a subclass, in a slot of the engine
+/// (see <see cref="EngineContext.Slot{T}"/>), where it joins the frame.
 /// </summary>
-internal sealed class KitEventQueue : EngineSystem
+internal abstract class KitEventQueue : EngineSystem
 {
     private struct Pending
     {
@@ -16,9 +17,6 @@ internal sealed class KitEventQueue : EngineSystem
     }
 
     private readonly List<Pending> pending = new();
-    private readonly Action onReset;
-
-    public KitEventQueue(Action onReset) => this.onReset = onReset;
 
     public int Count => pending.Count;
 
@@ -27,8 +25,6 @@ internal sealed class KitEventQueue : EngineSystem
         if (!float.IsFinite(delaySeconds) || delaySeconds < 0f) delaySeconds = 0f;
         pending.Add(new Pending { Due = Time.UnscaledTime + delaySeconds, QueuedFrame = Time.FrameCount, Action = action });
     }
-
-    public void Clear() => pending.Clear();
 
     public override void AfterUpdate()
     {
@@ -44,11 +40,5 @@ internal sealed class KitEventQueue : EngineSystem
             try { p.Action(); }
             catch (Exception e) { DevLog.Error($"Kit event handler failed: {e}"); if (Runtime.RethrowCallbackErrors) throw; }
         }
-    }
-
-    public override void Reset()
-    {
-        pending.Clear();
-        onReset();
     }
 }

@@ -5,29 +5,20 @@ namespace Engine;
 /// <summary>
 /// Device services of the local platform: opening a web link, vibration, the system's memory and network
 /// state. Links are accepted only as absolute http or https addresses and are handed to the opener the
-/// host installs (the desktop opens the browser); without one they are only recorded. This machine has
-/// no vibration motor, so a vibration is recorded and otherwise does nothing.
+/// host installs (the desktop opens the browser); without one they go nowhere. This machine has no
+/// vibration motor, so a vibration does nothing.
 /// </summary>
 public static class Device
 {
-    private static readonly List<string> openedLinks = new();
-
-    static Device() => ResetHook.Install(() =>
-    {
-        openedLinks.Clear();
-        LinkOpener = null;
-        TotalVibrationMilliseconds = 0;
-        VibrationCount = 0;
-    });
+    private static Record R => EngineContext.Current.Slot<Record>();
 
     /// <summary>Opens a checked link outside the game; installed by the host.</summary>
-    public static Action<Uri>? LinkOpener { get; set; }
+    public static Action<Uri>? LinkOpener
+    {
+        get => R.LinkOpener;
+        set => R.LinkOpener = value;
+    }
 
-    /// <summary>The links opened so far, in order.</summary>
-    public static IReadOnlyList<string> OpenedLinks => openedLinks;
-
-    public static int VibrationCount { get; private set; }
-    public static long TotalVibrationMilliseconds { get; private set; }
 
     /// <summary>Opens a web page. Anything other than an absolute http(s) address is refused with a log line.</summary>
     public static bool OpenLink(string? url)
@@ -37,10 +28,9 @@ public static class Device
             DevLog.Warning($"Link refused: '{url}' is not a web address");
             return false;
         }
-        openedLinks.Add(uri.AbsoluteUri);
         try
         {
-            LinkOpener?.Invoke(uri);
+            R.LinkOpener?.Invoke(uri);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
@@ -49,13 +39,8 @@ public static class Device
         return true;
     }
 
-    /// <summary>Vibrates for the given time; a duration of zero or less does nothing.</summary>
-    public static void Vibrate(long milliseconds)
-    {
-        if (milliseconds <= 0) return;
-        VibrationCount++;
-        TotalVibrationMilliseconds += milliseconds;
-    }
+    /// <summary>Vibrates for the given time: nothing on this machine, which has no motor.</summary>
+    public static void Vibrate(long milliseconds) { }
 
     /// <summary>The memory the process may use, in megabytes, as the runtime reports it.</summary>
     public static int SystemMemoryMegabytes => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
@@ -68,5 +53,11 @@ public static class Device
             try { return NetworkInterface.GetIsNetworkAvailable(); }
             catch (NetworkInformationException) { return false; }
         }
+    }
+
+    /// <summary>The link opener of one engine run.</summary>
+    private sealed class Record
+    {
+        internal Action<Uri>? LinkOpener;
     }
 }
