@@ -111,6 +111,7 @@ internal static class ShaderSources
     public static readonly ShaderCode Outline = new(OutlineVertex, OutlineFragment);
     public static readonly ShaderCode Sky = new(SkyVertex, SkyFragment);
     public static readonly ShaderCode Smoothing = new(SmoothingVertex, SmoothingFragment);
+    public static readonly ShaderCode Solid = new(SolidVertex, SolidFragment);
 
     /// <summary>
     /// The rim of an outlined object: its back faces pushed out along the smoothed normals by a fixed
@@ -236,5 +237,31 @@ internal static class ShaderSources
             float lb = luma(b);
             finalColor = vec4(lb < lmin || lb > lmax ? a : b, 1.0);
         }
+        """;
+
+    /// <summary>
+    /// Raylib's batch shader without its texture read, for shapes of one colour: the batch gives them the
+    /// white texture, so the colour comes out the same, and a software rasteriser skips a sample per pixel.
+    /// </summary>
+    public const string SolidVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        out vec4 fragColor;
+        uniform mat4 mvp;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SolidFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor * colDiffuse; }
         """;
 }

@@ -45,6 +45,9 @@ internal sealed class WorldTarget : IDisposable
     public void Present(Rect hidden = default)
     {
         Raylib.EndTextureMode();
+        // The window's depth starts clear for the screen UI (see CanvasRenderer.DrawScreen); its colour,
+        // where the picture is not copied, is covered by opaque UI.
+        Rlgl.ClearScreenBuffers();
         // The picture replaces the window's pixels: nothing under it needs reading.
         DrawStates.Set(DrawList.StateKind.Blend, false);
         DrawListRecorder.Active?.State(DrawList.StateKind.Blend, false);

@@ -9,19 +9,50 @@ namespace Engine.Desktop;
 /// picture (<see cref="DrawScreen"/>). Inside a canvas elements draw in hierarchy order; canvas groups
 /// multiply alpha; masks clip through the scissor (nested masks intersect); inactive and fully transparent
 /// subtrees are skipped. Text is drawn glyph by glyph at the positions of the engine's text layout.
+/// The screen-space canvases are layered UIs of opaque panels over panels: their opaque solid shapes are
+/// drawn first, topmost first, each writing its place in the order as depth, so that what is drawn after
+/// them in the usual order is left out wherever a shape above it hides it (see <see cref="DrawScreen"/>).
 /// </summary>
 public sealed class CanvasRenderer : IUiPass
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    /// <summary>
+    /// The depth between two graphics next to each other in the drawing order (nearer is smaller, 0 to 1):
+    /// far apart enough for a 16-bit depth buffer to tell them apart.
+    /// </summary>
+    private const float RankStep = 1f / 65536f;
+    /// <summary>Graphics beyond this many from the top share the farthest depth and are drawn in the usual order only.</summary>
+    private const int MaxRank = 65536 - 4;
+    /// <summary>The depth of the world-space canvases' shapes, which draw without a depth test.</summary>
+    private const float FlatDepth = -0.5f;
+
+    /// <summary>What a walk of the canvases' elements does with each graphic.</summary>
+    private enum Walk
+    {
+        /// <summary>Looks for the opaque cover (<see cref="FindCover"/>), drawing nothing.</summary>
+        Cover,
+        /// <summary>Draws every graphic whole, in order, without depth.</summary>
+        All,
+        /// <summary>Draws the opaque solid shapes' insides, topmost first, writing depth.</summary>
+        Opaque,
+        /// <summary>Draws the rest in order: what the opaque walk did not draw, wherever nothing opaque above hides it.</summary>
+        Rest,
+    }
 
     private readonly UiPainter painter = new();
     private readonly SpriteTextures sprites = new();
     private readonly Dictionary<Canvas, RenderTexture2D> targets = new();
     private readonly List<Canvas> stale = new();
     private readonly Vector2[] fill = new Vector2[8];
+    private readonly Shader solid;
 
     private Matrix3x2 canvasToTarget;
-    private bool findingCover;
+    private Walk walk;
+    /// <summary>Graphics counted from the top (the last drawn first): the opaque walk counts up, the rest walk back down.</summary>
+    private int rank;
+    /// <summary>The place from the top of the graphic being drawn.</summary>
+    private int place;
     private Rect cover;
     private bool scissorOn;
     private Rect scissor;
@@ -33,6 +64,12 @@ public sealed class CanvasRenderer : IUiPass
         DesktopFonts.Load();
         FontMetrics.Install(new DesktopFontMetrics());
         return new CanvasRenderer();
+    }
+
+    private CanvasRenderer()
+    {
+        solid = Raylib.LoadShaderFromMemory(ShaderSources.Solid.Vertex, ShaderSources.Solid.Fragment);
+        if (!Raylib.IsShaderValid(solid)) throw new InvalidOperationException("The UI's solid-colour shader failed to compile (see the log above)");
     }
 
     /// <summary>Before the 3D pass: brings layouts up to date and draws each world-space canvas into its texture.</summary>
@@ -61,7 +98,12 @@ public sealed class CanvasRenderer : IUiPass
             // cleanly when the quad is drawn over the world.
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            DrawCanvas(c, Matrix3x2.CreateScale(w / MathF.Max(1f, size.X), h / MathF.Max(1f, size.Y)), h);
+            BeginCanvases(h);
+            walk = Walk.All;
+            painter.Depth = FlatDepth;
+            canvasToTarget = Matrix3x2.CreateScale(w / MathF.Max(1f, size.X), h / MathF.Max(1f, size.Y));
+            Draw(c.RectTransform, 1f, default, false);
+            EndCanvases();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
@@ -80,7 +122,7 @@ public sealed class CanvasRenderer : IUiPass
     private void FindCover()
     {
         cover = default;
-        findingCover = true;
+        walk = Walk.Cover;
         var canvases = Canvas.Ordered;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -89,7 +131,6 @@ public sealed class CanvasRenderer : IUiPass
             canvasToTarget = c.CanvasToScreen;
             Draw(c.RectTransform, 1f, default, false);
         }
-        findingCover = false;
     }
 
     private void ConsiderCover(Image image, float alpha, Rect clip, bool clipped)
@@ -142,16 +183,52 @@ public sealed class CanvasRenderer : IUiPass
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>After the 3D pass, in window pixels: the screen-space canvases, lowest sort order first.</summary>
+    /// <summary>
+    /// After the 3D pass, in window pixels: the screen-space canvases, lowest sort order first, over a
+    /// cleared depth buffer. Two walks make the picture of one in hierarchy order: the first, from the top
+    /// down, draws the insides of the opaque solid shapes without blending, each at the depth of its place
+    /// in the order, so that a shape under one already drawn is left out; the second draws everything
+    /// else in order, depth-tested without writing, so that a pixel is left out wherever an opaque shape
+    /// above it was drawn, and blends over the shapes below it as it always did.
+    /// </summary>
     public void DrawScreen()
     {
         Canvas.ForceUpdateCanvases();
         var canvases = Canvas.Ordered;
+        BeginCanvases(Raylib.GetRenderHeight());
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(solid);
+        walk = Walk.Opaque;
+        rank = 0;
+        var knob = Environment.GetEnvironmentVariable("KNOB") ?? "";
+        if (knob.Contains("p1nodepth")) Rlgl.DisableDepthTest();
+        if (knob.Contains("p1blend")) Rlgl.EnableColorBlend();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (knob.Contains("nopass1")) continue;
+            var c = canvases[i];
+            if (c.RenderMode != CanvasRenderMode.ScreenSpace) continue;
+            canvasToTarget = c.CanvasToScreen;
+            DrawTopDown(c.RectTransform, 1f, default, false);
+        }
+        SetScissor(default, false);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        walk = Walk.Rest;
+        if (knob.Contains("p1nodepth")) Rlgl.EnableDepthTest();
         for (int i = 0; i < canvases.Count; i++)
         {
+            if (knob.Contains("nopass2")) continue;
             var c = canvases[i];
-            if (c.RenderMode == CanvasRenderMode.ScreenSpace) DrawCanvas(c, c.CanvasToScreen, Raylib.GetRenderHeight());
+            if (c.RenderMode != CanvasRenderMode.ScreenSpace) continue;
+            canvasToTarget = c.CanvasToScreen;
+            Draw(c.RectTransform, 1f, default, false);
         }
+        EndCanvases();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     public void Unload()
@@ -159,26 +236,54 @@ public sealed class CanvasRenderer : IUiPass
         foreach (var rt in targets.Values) Raylib.UnloadRenderTexture(rt);
         targets.Clear();
         sprites.Unload();
+        Raylib.UnloadShader(solid);
     }
 
     // ---- one canvas ----------------------------------------------------------------------------------
 
-    private void DrawCanvas(Canvas canvas, Matrix3x2 toTarget, int height)
+    private void BeginCanvases(int height)
     {
-        canvasToTarget = toTarget;
         targetHeight = height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Draw(canvas.RectTransform, 1f, default, false);
+    }
+
+    private void EndCanvases()
+    {
         SetScissor(default, false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>An element and its subtree in hierarchy order.</summary>
     private void Draw(RectTransform rt, float alpha, Rect clip, bool clipped)
     {
+        if (!Enter(rt, ref alpha, ref clip, ref clipped)) return;
+        var comps = rt.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { Enabled: true } graphic) Paint(rt, graphic, alpha, clip, clipped);
+        var kids = rt.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i] is RectTransform child) Draw(child, alpha, clip, clipped);
+    }
+
+    /// <summary>An element and its subtree in the reverse of hierarchy order: the last drawn first.</summary>
+    private void DrawTopDown(RectTransform rt, float alpha, Rect clip, bool clipped)
+    {
+        if (!Enter(rt, ref alpha, ref clip, ref clipped)) return;
+        var kids = rt.Children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+            if (kids[i] is RectTransform child) DrawTopDown(child, alpha, clip, clipped);
+        var comps = rt.GameObject.Components;
+        for (int i = comps.Count - 1; i >= 0; i--)
+            if (comps[i] is Graphic { Enabled: true } graphic) Paint(rt, graphic, alpha, clip, clipped);
+    }
+
+    /// <summary>Applies an element's canvas group and mask; false when nothing of its subtree can show.</summary>
+    private bool Enter(RectTransform rt, ref float alpha, ref Rect clip, ref bool clipped)
+    {
         var go = rt.GameObject;
-        if (!go.ActiveSelf) return;
+        if (!go.ActiveSelf) return false;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -192,24 +297,36 @@ public sealed class CanvasRenderer : IUiPass
                 clipped = true;
             }
         }
-        if (alpha <= 0.002f || (clipped && (clip.Width < 0.5f || clip.Height < 0.5f))) return;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not Graphic { Enabled: true } graphic) continue;
-            painter.Transform = rt.LocalToCanvas * canvasToTarget;
-            if (findingCover)
-            {
-                if (graphic is Image shape) ConsiderCover(shape, alpha, clip, clipped);
-                continue;
-            }
-            SetScissor(clip, clipped);
-            if (graphic is Image image) DrawImage(image, alpha);
-            else if (graphic is Text text) DrawText(text, alpha);
-        }
-        var kids = rt.Children;
-        for (int i = 0; i < kids.Count; i++)
-            if (kids[i] is RectTransform child) Draw(child, alpha, clip, clipped);
+        return alpha > 0.002f && (!clipped || (clip.Width >= 0.5f && clip.Height >= 0.5f));
     }
+
+    private void Paint(RectTransform rt, Graphic graphic, float alpha, Rect clip, bool clipped)
+    {
+        painter.Transform = rt.LocalToCanvas * canvasToTarget;
+        switch (walk)
+        {
+            case Walk.Cover:
+                if (graphic is Image shape) ConsiderCover(shape, alpha, clip, clipped);
+                return;
+            case Walk.Opaque:
+                // Drawn at its own depth, which a shape below it in the order cannot pass.
+                place = rank++;
+                painter.Depth = -RankDepth(place);
+                if (graphic is not Image) return;
+                break;
+            case Walk.Rest:
+                // Half a step nearer than its own depth: it passes where it or a shape below it was drawn opaque.
+                place = --rank;
+                painter.Depth = -(RankDepth(place) - 0.5f * RankStep);
+                break;
+        }
+        SetScissor(clip, clipped);
+        if (graphic is Image image) DrawImage(image, alpha);
+        else if (graphic is Text text) DrawText(text, alpha);
+    }
+
+    /// <summary>The depth of a place in the order counted from the top; the places past the last share the farthest.</summary>
+    private static float RankDepth(int fromTop) => (Math.Min(fromTop, MaxRank) + 1) * RankStep;
 
     private void SetScissor(Rect clip, bool on)
     {
@@ -234,6 +351,11 @@ public sealed class CanvasRenderer : IUiPass
         if (color.A == 0) return;
         var area = image.DrawRect;
         if (area.Width <= 0f || area.Height <= 0f) return;
+        // A solid shape of full alpha has an inside that replaces what is under it, which the opaque walk draws.
+        var part = ShapePart.Whole;
+        if ((walk is Walk.Opaque or Walk.Rest) && image.Sprite == null && color.A == 255 && place < MaxRank)
+            part = walk == Walk.Opaque ? ShapePart.Inside : ShapePart.Edge;
+        else if (walk == Walk.Opaque) return;
         bool bar = image.Type == ImageType.Filled && image.FillMethod != FillMethod.Radial360;
         if (image.Sprite == null && image.CornerRadius > 0f && (image.Type == ImageType.Simple || bar))
         {
@@ -241,9 +363,10 @@ public sealed class CanvasRenderer : IUiPass
             if (n0 == 0) return;
             // A bar's polygon is a rectangle: round it as a whole.
             var r = Rect.FromMinMax(area.PointAt(fill[0]), area.PointAt(fill[2]));
-            painter.RoundedRect(r, image.CornerRadius, color);
+            painter.RoundedRect(r, image.CornerRadius, color, part);
             return;
         }
+        if (part == ShapePart.Edge) return; // no fading edge: the opaque walk drew all of it
         int n = image.GetFillPolygon(fill);
         if (n == 0) return;
         for (int i = 0; i < n; i++) fill[i] = area.PointAt(fill[i]);

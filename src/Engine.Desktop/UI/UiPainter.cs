@@ -5,7 +5,8 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Draws UI shapes through Raylib's immediate batch with a 2D transform from an element's space to the
-/// target's pixels, so rotated and scaled elements draw exactly like straight ones. Culling must be off.
+/// target's pixels, so rotated and scaled elements draw exactly like straight ones. Every vertex is placed
+/// at <see cref="Depth"/>, so that a depth test can leave out what a later opaque shape hides. Culling must be off.
 /// </summary>
 internal sealed class UiPainter
 {
@@ -19,6 +20,9 @@ internal sealed class UiPainter
     private readonly Vector2[] outer = new Vector2[4 * (MaxCornerSegments + 1) + 8];
 
     public Matrix3x2 Transform;
+
+    /// <summary>The depth of what is drawn (-1 farthest to 0 nearest, in Raylib's 2D projection).</summary>
+    public float Depth = -0.5f;
 
     /// <summary>
     /// A filled convex polygon, fanned from its first point, textured or solid (texture id 0). Each triangle
@@ -48,15 +52,19 @@ internal sealed class UiPainter
         if (texture != 0 && area.Width != 0f && area.Height != 0f)
             Rlgl.TexCoord2f(uv.X + (local.X - area.X) / area.Width * uv.Width, uv.Y + (local.Y - area.Y) / area.Height * uv.Height);
         var p = Vector2.Transform(local, Transform);
-        Rlgl.Vertex2f(p.X, p.Y);
+        Rlgl.Vertex3f(p.X, p.Y, Depth);
     }
 
-    /// <summary>A solid rectangle with rounded corners (radius clamped to half the shorter side).</summary>
-    public void RoundedRect(Rect r, float radius, Raylib_cs.Color color)
+    /// <summary>
+    /// A solid rectangle with rounded corners (radius clamped to half the shorter side), or one part of it:
+    /// the opaque inside, or the edge that fades out around it (nothing for square corners, which have none).
+    /// </summary>
+    public void RoundedRect(Rect r, float radius, Raylib_cs.Color color, ShapePart part = ShapePart.Whole)
     {
         radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) * 0.5f);
         if (radius <= 0.5f)
         {
+            if (part == ShapePart.Edge) return;
             Span<Vector2> quad = stackalloc Vector2[4];
             Corners(r, quad);
             Fan(quad, 0, default, default, color);
@@ -68,21 +76,29 @@ internal sealed class UiPainter
         Arc(ref n, new Vector2(r.XMax - radius, r.Y + radius), radius, 1.5f * MathF.PI, segments);
         Arc(ref n, new Vector2(r.XMax - radius, r.YMax - radius), radius, 0f, segments);
         Arc(ref n, new Vector2(r.X + radius, r.YMax - radius), radius, 0.5f * MathF.PI, segments);
-        SmoothFan(r.Center, polygon.AsSpan(0, n), color);
+        FadeOutline(n);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
+        if (part != ShapePart.Edge) Inside(segments, color);
+        if (part != ShapePart.Inside) Edge(n, color);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>
-    /// A solid convex outline filled from its centre, its edge faded over a pixel on the target (half inside,
-    /// half outside the true edge), so that curves look smooth without multisampling.
+    /// Puts the outline's points on the target, each moved in along its corner's bisector into
+    /// <see cref="inner"/> and out into <see cref="outer"/>, far enough that both edges move by half the
+    /// fade: the edge fades over a pixel (half inside, half outside the true edge), so that curves look
+    /// smooth without multisampling.
     /// </summary>
-    private void SmoothFan(Vector2 centre, ReadOnlySpan<Vector2> outline, Raylib_cs.Color color)
+    private void FadeOutline(int m)
     {
-        int m = outline.Length;
-        if (m < 3) return;
+        for (int i = 0; i < m; i++) inner[i] = Vector2.Transform(polygon[i], Transform);
+        // The turning of the outline, from all of its own points (the array still holds the last shape's).
         float area = 0f;
         for (int i = 0; i < m; i++)
         {
-            inner[i] = Vector2.Transform(outline[i], Transform);
             var prev = inner[(i + m - 1) % m];
             area += prev.X * inner[i].Y - inner[i].X * prev.Y;
         }
@@ -95,32 +111,51 @@ internal sealed class UiPainter
             if (next == Vector2.Zero) next = lastNormal;
             var bisector = lastNormal + next;
             bisector = bisector.LengthSquared() > 1e-8f ? Vector2.Normalize(bisector) : next;
-            // Along the bisector far enough that both edges move by half the fade.
             var offset = bisector * (0.5f * EdgeFade / MathF.Max(Vector2.Dot(bisector, next), 0.5f));
             inner[i] = p - offset;
             outer[i] = p + offset;
             lastNormal = next;
         }
-        var c = Vector2.Transform(centre, Transform);
+    }
+
+    /// <summary>
+    /// The solid inside of a rounded outline of four arcs of <paramref name="segments"/> pieces: the octagon
+    /// through the arcs' ends as three quads, and each corner's cap fanned from the arc's first point. No
+    /// triangle reaches across the shape, so a software rasteriser shades each pixel about once.
+    /// </summary>
+    private void Inside(int segments, Raylib_cs.Color color)
+    {
+        int s = segments, a0 = 0, a1 = s + 1, a2 = 2 * (s + 1), a3 = 3 * (s + 1);
+        Rlgl.CheckRenderBatchLimit(4 * (3 + 4 * (s - 1)));
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Quad(inner[a0 + s], inner[a1], inner[a2 + s], inner[a3]);
+        Quad(inner[a3 + s], inner[a0], inner[a0 + s], inner[a3]);
+        Quad(inner[a1], inner[a1 + s], inner[a2], inner[a2 + s]);
+        for (int first = 0; first < a3 + 1; first += s + 1)
+            for (int j = 1; j < s; j++) Quad(inner[first], inner[first + j], inner[first + j + 1], inner[first + j + 1]);
+    }
+
+    /// <summary>The fading band between the inner and outer outlines.</summary>
+    private void Edge(int m, Raylib_cs.Color color)
+    {
         var clear = new Raylib_cs.Color(color.R, color.G, color.B, (byte)0);
-        Rlgl.CheckRenderBatchLimit(8 * m);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.TexCoord2f(0.5f, 0.5f);
+        Rlgl.CheckRenderBatchLimit(4 * m);
         for (int i = 0; i < m; i++)
         {
             int j = (i + 1) % m;
-            ScreenVertex(c, color);
-            ScreenVertex(inner[i], color);
-            ScreenVertex(inner[j], color);
-            ScreenVertex(inner[j], color);
             ScreenVertex(inner[i], color);
             ScreenVertex(outer[i], clear);
             ScreenVertex(outer[j], clear);
             ScreenVertex(inner[j], color);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+    }
+
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        Rlgl.Vertex3f(a.X, a.Y, Depth);
+        Rlgl.Vertex3f(b.X, b.Y, Depth);
+        Rlgl.Vertex3f(c.X, c.Y, Depth);
+        Rlgl.Vertex3f(d.X, d.Y, Depth);
     }
 
     /// <summary>The unit normal of the edge from a to b on the side given by the outline's turning; zero for a point.</summary>
@@ -131,10 +166,10 @@ internal sealed class UiPainter
         return length < 1e-4f ? Vector2.Zero : new Vector2(d.Y, -d.X) * (outward / length);
     }
 
-    private static void ScreenVertex(Vector2 p, Raylib_cs.Color color)
+    private void ScreenVertex(Vector2 p, Raylib_cs.Color color)
     {
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Vertex2f(p.X, p.Y);
+        Rlgl.Vertex3f(p.X, p.Y, Depth);
     }
 
     /// <summary>
