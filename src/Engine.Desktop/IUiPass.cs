@@ -21,7 +21,7 @@ public interface IUiPass
     /// </summary>
     void DrawWorld(Camera camera);
 
-    /// <summary>After the 3D pass, in window pixels: the screen-space canvases.</summary>
+    /// <summary>After the 3D pass, in window pixels, over a depth buffer left clear: the screen-space canvases.</summary>
     void DrawScreen();
 
     /// <summary>The window is closing: release textures.</summary>

@@ -1,6 +1,6 @@
 namespace Engine.Desktop;
 
-/// <summary>The GLSL 330 programs of the world: the lit surface, the outline rim, the sky and the edge smoothing.</summary>
+/// <summary>The GLSL 330 programs of the world (the lit surface, the outline rim, the sky, the edge smoothing) and the UI's solid colour.</summary>
 internal static class ShaderSources
 {
     public const string LitVertex = """
@@ -246,15 +246,10 @@ internal static class ShaderSources
     public const string SolidVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec4 vertexColor;
-        out vec4 fragColor;
         uniform mat4 mvp;
-        void main()
-        {
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
+        out vec4 fragColor;
+        void main() { fragColor = vertexColor; gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
     public const string SolidFragment = """
