@@ -37,8 +37,6 @@ internal sealed class WorldRenderer : IDisposable
     private int blendedCount;
     /// <summary>The part of the target closed to the world this frame (see <see cref="CloseHidden"/>).</summary>
     private Rect closed;
-    /// <summary>The band of the target drawn now, when the world is drawn band by band around a hidden part (empty otherwise).</summary>
-    private Rect band;
 
     /// <summary>A painter of model icons that draws with this renderer's material and meshes (valid while the renderer lives).</summary>
     public GpuIconPainter CreateIconPainter() => new(materials, meshes);
@@ -59,9 +57,7 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>
     /// Draws one frame of the world as the camera sees it into a target of the size; without a camera, a
     /// black frame. Pixels inside <paramref name="hidden"/> (target pixels, top left origin; empty for none),
-    /// which something opaque will cover, are left out: the world is drawn band by band around them, each
-    /// band scissored and given only what reaches into it, so that a software rasteriser never touches the
-    /// hidden part. The pixels left out keep what they had (nothing shows them).
+    /// which something opaque will cover, are closed to the world's drawing first, so they cost next to nothing.
     /// </summary>
     public void Render(Camera? camera, int width, int height, Rect hidden = default)
     {
@@ -73,46 +69,16 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
         var sky = camera.Clear == CameraClear.Sky ? Sky.Current : null;
-        var clear = RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor);
+        Clear(RaylibSpace.Color(sky?.HorizonColor ?? camera.ClearColor));
+        closed = CloseHidden(hidden, width, height);
+
         lights.Gather(camera);
         var eye = RaylibSpace.Point(camera.Transform.Position);
         materials.ApplyLights(lights, eye);
         materials.ApplyViewport(new Vector2(width, height), MathF.Max(2f, OutlinePixelsAt720 * height / 720f));
+
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         var view = RaylibSpace.View(camera);
-
-        var open = Shrunk(hidden, width, height);
-        // A recording is replayed by a program that knows no scissor: it closes the hidden part by depth instead.
-        if (open.Width <= 0f || DrawListRecorder.Active != null)
-        {
-            Clear(clear);
-            closed = CloseHidden(open);
-            DrawScene(camera, view, sky, eye);
-            return;
-        }
-        closed = default;
-        int x0 = (int)MathF.Ceiling(open.X), y0 = (int)MathF.Ceiling(open.Y);
-        int x1 = (int)MathF.Floor(open.XMax), y1 = (int)MathF.Floor(open.YMax);
-        // Above, below, left and right of the hidden part.
-        DrawBand(camera, view, sky, eye, clear, 0, 0, width, y0);
-        DrawBand(camera, view, sky, eye, clear, 0, y1, width, height - y1);
-        DrawBand(camera, view, sky, eye, clear, 0, y0, x0, y1 - y0);
-        DrawBand(camera, view, sky, eye, clear, x1, y0, width - x1, y1 - y0);
-        band = default;
-    }
-
-    private void DrawBand(Camera camera, Camera3D view, Sky? sky, Vector3 eye, Raylib_cs.Color clear, int x, int y, int w, int h)
-    {
-        if (w <= 0 || h <= 0) return;
-        band = new Rect(x, y, w, h);
-        Raylib.BeginScissorMode(x, y, w, h);
-        Raylib.ClearBackground(clear);
-        DrawScene(camera, view, sky, eye);
-        Raylib.EndScissorMode();
-    }
-
-    private void DrawScene(Camera camera, Camera3D view, Sky? sky, Vector3 eye)
-    {
         Raylib.BeginMode3D(view);
         DrawListRecorder.Active?.Begin3D(view, camera.NearClip, camera.FarClip);
         DrawOpaque(camera);
@@ -129,40 +95,28 @@ internal sealed class WorldRenderer : IDisposable
     public int SubmittedMeshes => materials.SubmittedMeshes;
     public int SubmittedTriangles => materials.SubmittedTriangles;
 
-    /// <summary>The hidden rectangle less a margin, inside the target (target pixels; empty for none).</summary>
-    private static Rect Shrunk(Rect hidden, int width, int height)
+    /// <summary>
+    /// Writes the nearest depth over the hidden rectangle (less a margin) without touching colour, so every
+    /// later draw there fails its depth test; answers the rectangle closed (in target pixels; empty for none).
+    /// </summary>
+    private static Rect CloseHidden(Rect hidden, int width, int height)
     {
         float x0 = MathF.Max(hidden.X + HiddenMargin, 0f), y0 = MathF.Max(hidden.Y + HiddenMargin, 0f);
         float x1 = MathF.Min(hidden.XMax - HiddenMargin, width), y1 = MathF.Min(hidden.YMax - HiddenMargin, height);
-        return x1 <= x0 || y1 <= y0 ? default : new Rect(x0, y0, x1 - x0, y1 - y0);
-    }
-
-    /// <summary>
-    /// Writes the nearest depth over the rectangle (target pixels) without touching colour, so every later
-    /// draw there fails its depth test; answers the rectangle closed (empty for none).
-    /// </summary>
-    private Rect CloseHidden(Rect open)
-    {
-        if (open.Width <= 0f) return default;
-        float width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (x1 <= x0 || y1 <= y0) return default;
         // In normalised device coordinates, with Y up.
-        float l = open.X / width * 2f - 1f, r = open.XMax / width * 2f - 1f;
-        float t = 1f - open.Y / height * 2f, b = 1f - open.YMax / height * 2f;
+        float l = x0 / width * 2f - 1f, r = x1 / width * 2f - 1f;
+        float t = 1f - y0 / height * 2f, b = 1f - y1 / height * 2f;
         NearDepth.Fill(l, t, r, b);
         DrawListRecorder.Active?.CloseHidden(l, t, r, b);
-        return open;
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>
-    /// True when the box is in the camera's view, not wholly inside the closed rectangle (where nothing it
-    /// draws could show) and reaching into the band drawn now.
-    /// </summary>
+    /// <summary>True when the box is in the camera's view and not wholly inside the closed rectangle (where nothing it draws could show).</summary>
     private bool InSight(Camera camera, in Bounds bounds)
     {
         if (!camera.IsVisible(bounds)) return false;
-        if ((closed.Width <= 0f && band.Width <= 0f) || !camera.TryGetScreenRect(bounds, out var picture)) return true;
-        if (band.Width > 0f)
-            return picture.X < band.XMax && picture.XMax > band.X && picture.Y < band.YMax && picture.YMax > band.Y;
+        if (closed.Width <= 0f || !camera.TryGetScreenRect(bounds, out var picture)) return true;
         return picture.X < closed.X || picture.Y < closed.Y || picture.XMax > closed.XMax || picture.YMax > closed.YMax;
     }
 
