@@ -130,4 +130,38 @@ public sealed class UiPaintingTests : IDisposable
             DesktopFonts.Unload();
         }
     }
+
+    [DisplayFact]
+    public void The_cover_of_a_rounded_panel_reaches_its_arcs_and_lies_wholly_on_its_opaque_pixels()
+    {
+        var canvas = ScreenCanvas("screen", 0).Transform;
+        Shape("panel", canvas, 10, 10, 140, 100, new Color(0f, 0f, 1f, 1f), radius: 40f);
+        var ui = CanvasRenderer.Install();
+        try
+        {
+            var cover = default(Engine.Rect);
+            var pixels = Paint(() =>
+            {
+                ui.Prepare();
+                cover = ui.OpaqueCover;
+                ui.DrawScreen();
+            });
+            // The corners' arcs cut no more than 40 (1 - 1/sqrt 2) + 1 pixels from each side.
+            Assert.InRange(cover.X, 10f, 23f);
+            Assert.InRange(cover.Y, 10f, 23f);
+            Assert.InRange(cover.XMax, 137f, 150f);
+            Assert.InRange(cover.YMax, 97f, 110f);
+            for (int y = (int)MathF.Floor(cover.Y); y < (int)MathF.Ceiling(cover.YMax); y++)
+                for (int x = (int)MathF.Floor(cover.X); x < (int)MathF.Ceiling(cover.XMax); x++)
+                {
+                    int at = (y * Width + x) * 4;
+                    Assert.True(pixels[at] == 0 && pixels[at + 1] == 0 && pixels[at + 2] == 255, $"({x}, {y}) under the cover is not the panel's");
+                }
+        }
+        finally
+        {
+            ui.Unload();
+            DesktopFonts.Unload();
+        }
+    }
 }

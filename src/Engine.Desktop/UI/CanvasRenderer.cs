@@ -117,7 +117,7 @@ public sealed class CanvasRenderer : IUiPass
     /// <summary>
     /// Walks the screen-space canvases as drawing would, without drawing, for the largest axis-aligned
     /// rectangle that one fully opaque image paints over (a plain or opaque-sprite image; a rounded one
-    /// counts without its corners).
+    /// counts as far as the rectangle whose corners touch its arcs).
     /// </summary>
     private void FindCover()
     {
@@ -141,7 +141,9 @@ public sealed class CanvasRenderer : IUiPass
         var area = image.DrawRect.Transformed(m);
         if (image.Sprite == null && image.CornerRadius > 0f)
         {
-            float inset = MathF.Min(image.CornerRadius * MathF.Abs(m.M11), MathF.Min(area.Width, area.Height) * 0.5f);
+            // The rectangle whose corners lie on the arcs, a pixel further in for the fading edge.
+            float radius = MathF.Min(image.CornerRadius * MathF.Abs(m.M11), MathF.Min(area.Width, area.Height) * 0.5f);
+            float inset = radius * (1f - MathF.Sqrt(0.5f)) + 1f;
             area = new Rect(area.X + inset, area.Y + inset, area.Width - 2f * inset, area.Height - 2f * inset);
         }
         if (clipped) area = area.Intersect(clip);
