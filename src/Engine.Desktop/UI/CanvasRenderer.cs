@@ -203,12 +203,8 @@ public sealed class CanvasRenderer : IUiPass
         Raylib.BeginShaderMode(solid);
         walk = Walk.Opaque;
         rank = 0;
-        var knob = Environment.GetEnvironmentVariable("KNOB") ?? "";
-        if (knob.Contains("p1nodepth")) Rlgl.DisableDepthTest();
-        if (knob.Contains("p1blend")) Rlgl.EnableColorBlend();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            if (knob.Contains("nopass1")) continue;
             var c = canvases[i];
             if (c.RenderMode != CanvasRenderMode.ScreenSpace) continue;
             canvasToTarget = c.CanvasToScreen;
@@ -219,10 +215,8 @@ public sealed class CanvasRenderer : IUiPass
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         walk = Walk.Rest;
-        if (knob.Contains("p1nodepth")) Rlgl.EnableDepthTest();
         for (int i = 0; i < canvases.Count; i++)
         {
-            if (knob.Contains("nopass2")) continue;
             var c = canvases[i];
             if (c.RenderMode != CanvasRenderMode.ScreenSpace) continue;
             canvasToTarget = c.CanvasToScreen;
