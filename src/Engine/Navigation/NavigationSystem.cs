@@ -96,7 +96,7 @@ internal sealed class NavigationSystem : EngineSystem
             {
                 int j = near[k];
                 var at = a.Transform.Position;
-                if (Flat(at - anchor).LengthSquared() > Margin * Margin)
+                if (Maths.Flat(at - anchor).LengthSquared() > Margin * Margin)
                 {
                     anchor = at;
                     grid.Near(anchor, reach, j - 1, near);
@@ -119,8 +119,6 @@ internal sealed class NavigationSystem : EngineSystem
             for (int j = i + 1; j < Agents.Count; j++) Separate(a, Agents[j]);
         }
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     /// <summary>Pushes a pair apart when they overlap and one of them walks; the cheap test of distance comes first.</summary>
     private static void Separate(NavAgent a, NavAgent b)
