@@ -86,10 +86,15 @@ public sealed class Camera : Component, ILiveMember
     {
         var c = ToCameraSpace(world);
         if (MathF.Abs(c.Z) < 1e-6f) return new Vector3(PixelWidth * 0.5f, PixelHeight * 0.5f, c.Z);
-        float tanY = TanHalfFovY;
+        return new Vector3(ToPixel(c, TanHalfFovY), c.Z);
+    }
+
+    /// <summary>The pixel (origin top left) a point of camera space in front of the eye lands on.</summary>
+    private Vector2 ToPixel(Vector3 c, float tanY)
+    {
         float ndcX = c.X / (c.Z * tanY * Aspect);
         float ndcY = c.Y / (c.Z * tanY);
-        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (1f - ndcY) * 0.5f * PixelHeight, c.Z);
+        return new Vector2((ndcX + 1f) * 0.5f * PixelWidth, (1f - ndcY) * 0.5f * PixelHeight);
     }
 
     /// <summary>
@@ -100,7 +105,7 @@ public sealed class Camera : Component, ILiveMember
     {
         var inverse = Quaternion.Inverse(Transform.Rotation);
         var eye = Transform.Position;
-        float tanY = TanHalfFovY, tanX = tanY * Aspect;
+        float tanY = TanHalfFovY;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         var min = bounds.Min;
         var max = bounds.Max;
@@ -113,12 +118,11 @@ public sealed class Camera : Component, ILiveMember
                 rect = default;
                 return false;
             }
-            float x = (c.X / (c.Z * tanX) + 1f) * 0.5f * PixelWidth;
-            float y = (1f - c.Y / (c.Z * tanY)) * 0.5f * PixelHeight;
-            minX = MathF.Min(minX, x);
-            maxX = MathF.Max(maxX, x);
-            minY = MathF.Min(minY, y);
-            maxY = MathF.Max(maxY, y);
+            var pixel = ToPixel(c, tanY);
+            minX = MathF.Min(minX, pixel.X);
+            maxX = MathF.Max(maxX, pixel.X);
+            minY = MathF.Min(minY, pixel.Y);
+            maxY = MathF.Max(maxY, pixel.Y);
         }
         rect = new Rect(minX, minY, maxX - minX, maxY - minY);
         return true;
