@@ -19,7 +19,6 @@ public static class Device
         set => R.LinkOpener = value;
     }
 
-
     /// <summary>Opens a web page. Anything other than an absolute http(s) address is refused with a log line.</summary>
     public static bool OpenLink(string? url)
     {

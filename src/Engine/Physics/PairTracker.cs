@@ -73,5 +73,4 @@ internal sealed class PairTracker<T> where T : class
         foreach (var entry in pairs)
             if (ReferenceEquals(entry.Value.A, item) || ReferenceEquals(entry.Value.B, item)) pairs.Remove(entry.Key);
     }
-
 }

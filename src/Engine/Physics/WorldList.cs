@@ -35,5 +35,4 @@ internal sealed class WorldList<T> where T : class, IWorldMember
         item.WorldIndex = -1;
         return true;
     }
-
 }

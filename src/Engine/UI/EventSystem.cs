@@ -149,7 +149,6 @@ public static class EventSystem
             if (old is { IsDestroyed: false }) old.GetComponent<InputField>()?.LoseFocus();
         }
 
-
         private void Process()
         {
             Canvas.ForceUpdateCanvases();
