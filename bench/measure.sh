@@ -40,6 +40,7 @@ submitted() { sed -n 's/.*submitted \([0-9.]*\) meshes and \([0-9.]*\) triangles
 printf '%-9s %8s %8s %9s %8s %8s %9s  %s\n' pose "ours ms" "bare ms" ours/bare "ours cpu" "bare cpu" ours/bare "ours submitted per frame"
 for entry in "${poses[@]}"; do
     name="${entry%%|*}"
+    case " ${POSES:-$name} " in *" $name "*) ;; *) continue ;; esac
     read -r -a extra <<< "${entry#*|}"
     list="$reference/$name.drawlist"
     [ -f "$list" ] || { echo "$name: no $list" >&2; continue; }
@@ -48,7 +49,6 @@ for entry in "${poses[@]}"; do
         mkdir -p "$RECORD"
         record=(--record "$RECORD/$name.drawlist" --screenshot "$RECORD/$name.png")
     fi
-    case " ${POSES:-$name} " in *" $name "*) ;; *) continue ;; esac
     o=""; b=""; oc=""; bc=""; ours=""
     for ((round = 0; round < ${ROUNDS:-3}; round++)); do
         data="$(mktemp -d)"

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 // The bare reference: plain Raylib drawing one recorded frame of the game (its meshes, shaders, uniforms,
 // off-screen target, smoothing pass and window flags, with the screen UI as one picture) over and over,
-// so that the game's frame time can be set against it in the same run (see bench/README.md).
+// so that the game's frame time can be set against it in the same run (see the README's Benchmarks and bench/measure.sh).
 
 if (args.Length < 2 || !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int measure) || measure < 1)
 {

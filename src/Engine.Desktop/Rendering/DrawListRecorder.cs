@@ -78,6 +78,13 @@ internal sealed unsafe class DrawListRecorder
 
     public void State(DrawList.StateKind kind, bool on) => Add(new DrawList.Op { Kind = DrawList.OpKind.State, State = kind, On = on });
 
+    /// <summary>Sets one of the recorded GL states, and records it when a recording runs.</summary>
+    public static void SetState(DrawList.StateKind kind, bool on)
+    {
+        DrawStates.Set(kind, on);
+        Active?.State(kind, on);
+    }
+
     public void Present(ShaderCode smoothing, Vector2 texelSize) =>
         Add(new DrawList.Op { Kind = DrawList.OpKind.Present, Program = Program(smoothing), Values = new[] { texelSize.X, texelSize.Y } });
 

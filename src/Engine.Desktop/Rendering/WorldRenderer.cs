@@ -126,12 +126,6 @@ internal sealed class WorldRenderer : IDisposable
         DrawListRecorder.Active?.Clear(color);
     }
 
-    private static void SetState(DrawList.StateKind kind, bool on)
-    {
-        DrawStates.Set(kind, on);
-        DrawListRecorder.Active?.State(kind, on);
-    }
-
     /// <summary>
     /// A cube around the eye, drawn after the opaque pass and depth-tested against it, so that only the
     /// pixels nothing covers are shaded. It is as large as fits inside the far plane (a corner straight
@@ -142,13 +136,13 @@ internal sealed class WorldRenderer : IDisposable
     {
         float half = far * SkyReach;
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(half) * Matrix4x4.CreateTranslation(eye));
-        SetState(DrawList.StateKind.BackfaceCulling, false);
-        SetState(DrawList.StateKind.DepthMask, false);
-        SetState(DrawList.StateKind.Blend, false); // the sky is opaque
+        DrawListRecorder.SetState(DrawList.StateKind.BackfaceCulling, false);
+        DrawListRecorder.SetState(DrawList.StateKind.DepthMask, false);
+        DrawListRecorder.SetState(DrawList.StateKind.Blend, false); // the sky is opaque
         materials.DrawSky(skyCube, model, sky);
-        SetState(DrawList.StateKind.Blend, true);
-        SetState(DrawList.StateKind.DepthMask, true);
-        SetState(DrawList.StateKind.BackfaceCulling, true);
+        DrawListRecorder.SetState(DrawList.StateKind.Blend, true);
+        DrawListRecorder.SetState(DrawList.StateKind.DepthMask, true);
+        DrawListRecorder.SetState(DrawList.StateKind.BackfaceCulling, true);
     }
 
     /// <summary>
@@ -191,7 +185,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
         // Opaque surfaces replace what is under them: blending them would only read the target for nothing.
-        SetState(DrawList.StateKind.Blend, false);
+        DrawListRecorder.SetState(DrawList.StateKind.Blend, false);
         for (int i = 0; i < opaqueCount; i++)
         {
             int k = opaqueOrder[i];
@@ -199,11 +193,11 @@ internal sealed class WorldRenderer : IDisposable
             var entry = meshes.Get(opaqueMeshes[k], r.Outline);
             if (entry == null) continue;
             // A mesh whose vertex colours are partly see-through blends as it always did.
-            if (!entry.Opaque) SetState(DrawList.StateKind.Blend, true);
+            if (!entry.Opaque) DrawListRecorder.SetState(DrawList.StateKind.Blend, true);
             materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission, lights.Reaching(r.WorldBounds));
-            if (!entry.Opaque) SetState(DrawList.StateKind.Blend, false);
+            if (!entry.Opaque) DrawListRecorder.SetState(DrawList.StateKind.Blend, false);
         }
-        SetState(DrawList.StateKind.Blend, true);
+        DrawListRecorder.SetState(DrawList.StateKind.Blend, true);
         for (int i = 0; i < opaqueCount; i++)
         {
             opaque[i] = null!;
@@ -216,17 +210,17 @@ internal sealed class WorldRenderer : IDisposable
         if (outlinedCount == 0) return;
         // A transparent object writes its depth first, so that its rim shows only around it (blended
         // objects behind it are then hidden by it, a fair price for a highlighted glass).
-        SetState(DrawList.StateKind.ColorMask, false);
+        DrawListRecorder.SetState(DrawList.StateKind.ColorMask, false);
         for (int i = 0; i < outlinedCount; i++)
         {
             var r = outlined[i];
             if (!r.IsTransparent || meshes.Get(r.Mesh!, true) is not { } entry) continue;
             materials.DrawSurface(entry.Surface, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.Color, r.Emission);
         }
-        SetState(DrawList.StateKind.ColorMask, true);
+        DrawListRecorder.SetState(DrawList.StateKind.ColorMask, true);
 
         // The rims are the pushed-out back faces: the object's own front hides all but the edge.
-        SetState(DrawList.StateKind.CullFace, false);
+        DrawListRecorder.SetState(DrawList.StateKind.CullFace, false);
         for (int i = 0; i < outlinedCount; i++)
         {
             var r = outlined[i];
@@ -234,7 +228,7 @@ internal sealed class WorldRenderer : IDisposable
             materials.DrawHull(entry.Hull, RaylibSpace.Model(r.Transform.LocalToWorldMatrix), r.OutlineColor);
             outlined[i] = null!;
         }
-        SetState(DrawList.StateKind.CullFace, true);
+        DrawListRecorder.SetState(DrawList.StateKind.CullFace, true);
     }
 
     private void DrawBlended(Camera camera)
@@ -258,7 +252,7 @@ internal sealed class WorldRenderer : IDisposable
         if (blendedCount == 0) return;
 
         Array.Sort(blendedKeys, blended, 0, blendedCount);
-        SetState(DrawList.StateKind.DepthMask, false);
+        DrawListRecorder.SetState(DrawList.StateKind.DepthMask, false);
         for (int i = 0; i < blendedCount; i++)
         {
             switch (blended[i])
@@ -277,7 +271,7 @@ internal sealed class WorldRenderer : IDisposable
             }
             blended[i] = null!;
         }
-        SetState(DrawList.StateKind.DepthMask, true);
+        DrawListRecorder.SetState(DrawList.StateKind.DepthMask, true);
     }
 
     /// <summary>Queues a blended renderer; the key sorts the farthest first.</summary>

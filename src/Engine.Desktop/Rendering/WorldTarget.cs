@@ -49,8 +49,7 @@ internal sealed class WorldTarget : IDisposable
         // where the picture is not copied, is covered by opaque UI.
         Rlgl.ClearScreenBuffers();
         // The picture replaces the window's pixels: nothing under it needs reading.
-        DrawStates.Set(DrawList.StateKind.Blend, false);
-        DrawListRecorder.Active?.State(DrawList.StateKind.Blend, false);
+        DrawListRecorder.SetState(DrawList.StateKind.Blend, false);
         Raylib.BeginShaderMode(smoothing);
         var texel = new Vector2(1f / Width, 1f / Height);
         Raylib.SetShaderValue(smoothing, texelSizeLoc, texel, ShaderUniformDataType.Vec2);
@@ -64,8 +63,7 @@ internal sealed class WorldTarget : IDisposable
         Copy(0f, y0, x0, y1 - y0);
         Copy(x1, y0, Width - x1, y1 - y0);
         Raylib.EndShaderMode();
-        DrawStates.Set(DrawList.StateKind.Blend, true);
-        DrawListRecorder.Active?.State(DrawList.StateKind.Blend, true);
+        DrawListRecorder.SetState(DrawList.StateKind.Blend, true);
     }
 
     private void Copy(float x, float y, float w, float h)

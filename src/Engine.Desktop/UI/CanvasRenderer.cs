@@ -123,6 +123,12 @@ public sealed class CanvasRenderer : IUiPass
     {
         cover = default;
         walk = Walk.Cover;
+        WalkScreenCanvases();
+    }
+
+    /// <summary>The screen-space canvases in hierarchy order, lowest sort order first, under the current walk.</summary>
+    private void WalkScreenCanvases()
+    {
         var canvases = Canvas.Ordered;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -215,13 +221,7 @@ public sealed class CanvasRenderer : IUiPass
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         walk = Walk.Rest;
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            if (c.RenderMode != CanvasRenderMode.ScreenSpace) continue;
-            canvasToTarget = c.CanvasToScreen;
-            Draw(c.RectTransform, 1f, default, false);
-        }
+        WalkScreenCanvases();
         EndCanvases();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
