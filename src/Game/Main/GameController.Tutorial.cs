@@ -69,7 +69,7 @@ public partial class GameController
                 break;
             case TutorialType.TakeCutlet:
                 // A raw patty picked up (to grill again) moves the marker on to the griddle.
-                if (draggable.GetComponent<Item>() is { ItemType: ItemType.CutletWell or ItemType.CutletBurnt }) tutorial.CompleteCurrentTutorial();
+                if (IsGrilledPatty(draggable.GetComponent<Item>())) tutorial.CompleteCurrentTutorial();
                 TriggerTutorial();
                 break;
             case TutorialType.GetFourCutletsInHands:
@@ -117,7 +117,7 @@ public partial class GameController
         else if (!Done(TutorialType.TakeCutlet)) ChooseGrilledPattyStep(TutorialType.TakeCutlet, fastFood);
         else if (!Done(TutorialType.TakeToAssemblyTable))
         {
-            if (createdPlayer?.CurrentDraggable?.GetComponent<Item>() is { ItemType: ItemType.CutletWell or ItemType.CutletBurnt })
+            if (IsGrilledPatty(HeldItem()))
                 ShowOn(TutorialType.TakeToAssemblyTable, fastFood.CutletsContainer?.TutorFocus);
             else ChooseGrilledPattyStep(TutorialType.TakeToAssemblyTable, fastFood);
         }
@@ -214,8 +214,7 @@ public partial class GameController
             ShowOnButton(TutorialType.GetFourCutletsInHands, Hud?.ThrowButton);
             return;
         }
-        if (fastFood.TutorRawCutletsTray?.CurrentDraggable?.GetComponent<Item>() is { ItemType: ItemType.CutletRaw } patty)
-            ShowOn(TutorialType.GetFourCutletsInHands, patty.TutorFocus);
+        if (RawPattyOnTray(fastFood) is { } patty) ShowOn(TutorialType.GetFourCutletsInHands, patty.TutorFocus);
     }
 
     /// <summary>
@@ -225,10 +224,9 @@ public partial class GameController
     /// </summary>
     private void ShowOnPattyToGrill(TutorialType type, FastFood fastFood)
     {
-        var held = createdPlayer?.CurrentDraggable;
-        if (held?.GetComponent<Item>() is { ItemType: ItemType.CutletRaw } || held?.GetComponent<Box>() is { ItemType: ItemType.CutletRaw })
+        if (HeldItem() is { ItemType: ItemType.CutletRaw } || HeldBox() is { ItemType: ItemType.CutletRaw })
             ShowOn(type, fastFood.TutorGriddle?.TutorFocus);
-        else if (fastFood.TutorRawCutletsTray?.CurrentDraggable?.GetComponent<Item>() is { ItemType: ItemType.CutletRaw } patty)
+        else if (RawPattyOnTray(fastFood) is { } patty)
             ShowOn(type, patty.TutorFocus);
         else ShowOn(type, delivery.FindBox(ItemType.CutletRaw)?.TutorFocus);
     }
@@ -312,6 +310,14 @@ public partial class GameController
     }
 
     private Box? HeldBox() => createdPlayer?.CurrentDraggable?.GetComponent<Box>();
+
+    private Item? HeldItem() => createdPlayer?.CurrentDraggable?.GetComponent<Item>();
+
+    private static bool IsGrilledPatty(Item? item) => item is { ItemType: ItemType.CutletWell or ItemType.CutletBurnt };
+
+    /// <summary>The raw patty the tray hands out next, if any.</summary>
+    private static Item? RawPattyOnTray(FastFood fastFood) =>
+        fastFood.TutorRawCutletsTray?.CurrentDraggable?.GetComponent<Item>() is { ItemType: ItemType.CutletRaw } patty ? patty : null;
 
     private GameScreen? Hud => gui.FindScreen<GameScreen>();
 }

@@ -33,8 +33,7 @@ public static class CoffeeMachineFixture
         var focus = WorldBuilder.Node("TutorFocus", root.Transform, new Vector3(0f, Height + 0.45f, 0f));
 
         var machine = root.AddComponent<CoffeeMachine>();
-        machine.touchInteractive = FixtureWiring.Touch(root);
-        machine.tutorFocus = FixtureWiring.Focus(root, focus.Transform);
+        (machine.touchInteractive, machine.tutorFocus) = FixtureWiring.Tappable(root, focus.Transform);
         var tank = root.AddComponent<Filler>();
         tank.itemFilter = ItemSheet.Of(ItemType.FinalCoffee).Syrup!.Value;
         machine.filler = tank;

@@ -52,8 +52,7 @@ public static class IngredientContainerFixture
         var focus = WorldBuilder.Node("TutorFocus", handler.Transform, new Vector3(0f, 0.3f, 0f));
 
         var container = handler.AddComponent<AssemblyItemsContainer>();
-        container.touchInteractive = FixtureWiring.Touch(handler);
-        container.tutorFocus = FixtureWiring.Focus(handler, focus.Transform);
+        (container.touchInteractive, container.tutorFocus) = FixtureWiring.Tappable(handler, focus.Transform);
         var special = new SerialDictionary<ItemType, DraggerGroup>();
         var kinds = new ItemType[groups.Length];
         for (int g = 0; g < groups.Length; g++)

@@ -52,8 +52,7 @@ public static class FixtureWiring
         var handler = owner.AddComponent<ItemsHandler>();
         handler.useSplitter = false;
         handler.group = Group(owner, slots, autoChangeInteractable);
-        handler.touchInteractive = Touch(owner);
-        handler.tutorFocus = Focus(owner, focusAnchor);
+        (handler.touchInteractive, handler.tutorFocus) = Tappable(owner, focusAnchor);
         return handler;
     }
 

@@ -19,8 +19,7 @@ public static class MonitorScreenModel
     {
         var screen = parts.Screen;
         var monitor = parts.Monitor.AddComponent<OrderMonitor>();
-        monitor.touchInteractive = FixtureWiring.Touch(parts.Monitor);
-        monitor._tutorFocus = FixtureWiring.Focus(parts.Monitor, parts.TutorFocus);
+        (monitor.touchInteractive, monitor._tutorFocus) = FixtureWiring.Tappable(parts.Monitor, parts.TutorFocus);
         monitor.cameraFocusPos = parts.CameraFocus;
         monitor.defaultTextColor = WorldPalette.MenuText;
         monitor.greenTextColor = WorldPalette.OpenGreen;

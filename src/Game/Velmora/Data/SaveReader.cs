@@ -121,7 +121,7 @@ namespace Velmora.Data
             var fields = FieldsOf(type);
             object? record = null;
             var seen = new bool[fields.Length];
-            var unknown = new List<string>();
+            List<string>? unknown = null;
             for (int k = 0; k < starts.Count; k++)
             {
                 // Each member read as a record of its own; the last one of text cut short as it stands, so that
@@ -139,10 +139,10 @@ namespace Velmora.Data
                     continue;
                 }
                 record ??= Activator.CreateInstance(actual)!;
-                reader.ReadMemberText(member, record, actual, fields, seen, unknown);
+                reader.ReadMemberText(member, record, actual, fields, seen, ref unknown);
             }
             record ??= Activator.CreateInstance(actual)!;
-            new SaveReader("", root, problems).ReportMissing(record, fields, seen, unknown.Count == 0 ? null : unknown,
+            new SaveReader("", root, problems).ReportMissing(record, fields, seen, unknown,
                 closed ? "is missing" : "is lost where the text breaks off");
             return record;
         }
@@ -165,48 +165,29 @@ namespace Velmora.Data
         }
 
         /// <summary>One member text <c>{"name": value}</c> of a record read by members.</summary>
-        private void ReadMemberText(string member, object record, Type type, FieldInfo[] fields, bool[] seen, List<string> unknown)
+        private void ReadMemberText(string member, object record, Type type, FieldInfo[] fields, bool[] seen, ref List<string>? unknown)
         {
             string? name = null;
-            int i = -1;
             try
             {
                 Next();
                 Next();
                 if (json.TokenType != JsonToken.PropertyName) throw new Broken(BreakAt(json.LineNumber, json.LinePosition));
                 name = (string)json.Value!;
-                i = IndexOf(fields, name);
                 Next();
-                if (i < 0)
-                {
-                    if (name == TypeMember) BindType();
-                    else if (!PropertiesOf(type).Contains(name)) unknown.Add(name);
-                    SkipValue();
-                    Next();
-                    return;
-                }
-                seen[i] = true;
-                var fallback = fields[i].GetValue(record);
-                var reason = ReadMember(record, fields[i], root: true);
-                if (reason != null) MemberProblem(fields[i], reason + "; " + Fallback(fallback));
-                bool number = AtNumber();
-                try { Next(); }
-                catch (Broken) when (number && reason == null)
-                {
-                    fields[i].SetValue(record, fallback);
-                    MemberProblem(fields[i], "is lost where the text breaks off; " + Fallback(fallback));
-                }
+                ReadNamedMember(record, type, fields, seen, ref unknown, name, root: true);
             }
             catch (Broken)
             {
                 // A member whose value broke has reported itself. One that breaks before its value is lost, and
                 // one whose name breaks is an unknown member, which the missing member of its name accounts for.
+                int i = name == null ? -1 : IndexOf(fields, name);
                 if (i >= 0 && !seen[i])
                 {
                     seen[i] = true;
                     MemberProblem(fields[i], "is lost where the text breaks off; " + Fallback(fields[i].GetValue(record)));
                 }
-                else if (i < 0) unknown.Add(name ?? member);
+                else if (i < 0) (unknown ??= new List<string>()).Add(name ?? member);
             }
         }
 
@@ -463,34 +444,8 @@ namespace Velmora.Data
                 {
                     var name = (string)json.Value!;
                     Next();
-                    int i = IndexOf(fields, name);
-                    if (i >= 0)
-                    {
-                        seen[i] = true;
-                        var fallback = fields[i].GetValue(record);
-                        var reason = ReadMember(record, fields[i], root);
-                        if (reason != null && !root && fields[i].FieldType.IsEnum) lost ??= $"{name} {reason}";
-                        else if (reason != null) MemberProblem(fields[i], reason + "; " + Fallback(fallback));
-                        bool number = AtNumber();
-                        try { Next(); }
-                        catch (Broken) when (number && reason == null)
-                        {
-                            fields[i].SetValue(record, fallback);
-                            seen[i] = false;
-                            throw;
-                        }
-                        continue;
-                    }
-                    else if (name == TypeMember)
-                    {
-                        BindType(); // a second type record changes nothing, but it must still name a type of the save
-                    }
-                    else
-                    {
-                        if (!PropertiesOf(type).Contains(name)) (unknown ??= new List<string>()).Add(name);
-                        SkipValue();
-                    }
-                    Next();
+                    var kindLost = ReadNamedMember(record, type, fields, seen, ref unknown, name, root);
+                    lost ??= kindLost;
                 }
             }
             catch (Broken broken)
@@ -507,6 +462,47 @@ namespace Velmora.Data
                     if (!seen[i] && fields[i].FieldType.IsEnum) lost = $"has no {fields[i].Name}";
             if (lost == null) ReportMissing(record, fields, seen, unknown);
             return record;
+        }
+
+        /// <summary>
+        /// The member <paramref name="name"/> of a record, its value at the current token: read into the record (a
+        /// damaged value reported, the member at its default), or skipped when the record has no such member. Leaves
+        /// the reader past the value. Inside a list or a map, a damaged kind is not reported but answered: the record
+        /// is lost. A number that the text breaks off right after may have lost digits: it is forgotten, the member
+        /// counted unseen, and the break goes on.
+        /// </summary>
+        private string? ReadNamedMember(object record, Type type, FieldInfo[] fields, bool[] seen, ref List<string>? unknown, string name, bool root)
+        {
+            int i = IndexOf(fields, name);
+            if (i < 0)
+            {
+                if (name == TypeMember)
+                {
+                    BindType(); // a second type record changes nothing, but it must still name a type of the save
+                }
+                else
+                {
+                    if (!PropertiesOf(type).Contains(name)) (unknown ??= new List<string>()).Add(name);
+                    SkipValue();
+                }
+                Next();
+                return null;
+            }
+            seen[i] = true;
+            var fallback = fields[i].GetValue(record);
+            var reason = ReadMember(record, fields[i], root);
+            string? lost = null;
+            if (reason != null && !root && fields[i].FieldType.IsEnum) lost = $"{name} {reason}";
+            else if (reason != null) MemberProblem(fields[i], reason + "; " + Fallback(fallback));
+            bool number = AtNumber();
+            try { Next(); }
+            catch (Broken) when (number && reason == null)
+            {
+                fields[i].SetValue(record, fallback);
+                seen[i] = false;
+                throw;
+            }
+            return lost;
         }
 
         /// <summary>Reads a member's value into the record; answers what is wrong with it, the member left at its default.</summary>

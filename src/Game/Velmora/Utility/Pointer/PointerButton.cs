@@ -16,7 +16,6 @@ namespace Velmora.GUI
         public const float MinScrollOffset = 50f;
         public const float MinClickDuration = 0.1f;
 
-
         internal bool scrollable;
         internal ScrollRect? scrollRect;
         internal PointerButtonInfo _info = new();
