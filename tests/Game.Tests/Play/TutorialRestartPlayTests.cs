@@ -33,12 +33,7 @@ public sealed class TutorialRestartPlayTests : GameFixture
         TutorialPlayer.AssertWorldMarker(tutorial, step, target);
     }
 
-    private static List<TutorialType> StoredSteps()
-    {
-        var stored = new DataController();
-        stored.LoadGame(false);
-        return stored.gameData.tutorialData.completedTutorials ?? new List<TutorialType>();
-    }
+    private static List<TutorialType> StoredSteps() => SavedValues.Tutorial.Stored()?.completedTutorials ?? new List<TutorialType>();
 
     private void ToReportAndNextDay()
     {
