@@ -19,12 +19,11 @@ internal sealed class GameWindow : IDisposable
     private readonly Process process;
     private readonly XCapture screen = new();
     private readonly StringBuilder output = new();
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "game-window-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder dataFolder = new("game-window");
 
     public GameWindow()
     {
-        Directory.CreateDirectory(dataFolder);
-        process = GameProcess.StartProcess(dataFolder, null, null, "--frames", "200000");
+        process = GameProcess.StartProcess(dataFolder.Path, null, null, "--frames", "200000");
         process.OutputDataReceived += (_, e) => Keep(e.Data);
         process.ErrorDataReceived += (_, e) => Keep(e.Data);
         process.BeginOutputReadLine();
@@ -151,7 +150,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits until the game's analytics log has a line with the text (the game writes it as it goes).</summary>
     public void WaitForEvent(string text)
     {
-        string log = Path.Combine(dataFolder, "analytics.log");
+        string log = Path.Combine(dataFolder.Path, "analytics.log");
         Await(() => File.Exists(log) && ReadShared(log).Contains(text, StringComparison.Ordinal), found => found,
               $"\"{text}\" in the analytics log");
     }
@@ -188,6 +187,6 @@ internal sealed class GameWindow : IDisposable
         process.WaitForExit(10_000);
         process.Dispose();
         screen.Dispose();
-        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+        dataFolder.Dispose();
     }
 }

@@ -9,7 +9,7 @@ public sealed class XdotoolFactAttribute : FactAttribute
     public XdotoolFactAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No display (DISPLAY is not set); run the tests under xvfb-run to open the window";
+            Skip = DisplayFactAttribute.NoDisplay;
         else if (!OnPath("xdotool"))
             Skip = "xdotool is not installed (apt-get install xdotool); it sends the window its clicks and keys";
     }

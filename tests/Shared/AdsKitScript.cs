@@ -5,7 +5,7 @@ namespace Engine.Testing;
 /// <summary>
 /// The ads kit's platform as tests steer it: every stage has a default and a queue of one-shot outcomes; a
 /// queued outcome is used by the next request of its stage, then the default applies again. It counts the
-/// requests it hears of. Delays are real seconds.
+/// load and show requests it hears of. Delays are real seconds.
 /// </summary>
 public sealed class AdsKitScript : AdsKitPlatform
 {
@@ -24,15 +24,11 @@ public sealed class AdsKitScript : AdsKitPlatform
         return script;
     }
 
-    public int InitializeCalls { get; private set; }
     public int LoadCalls { get; private set; }
     public int ShowCalls { get; private set; }
 
     /// <summary>The next load fails with the kit's message.</summary>
     public void FailNextLoad(string message = "No fill") => loads.Enqueue(message);
-
-    /// <summary>The next load succeeds (the default).</summary>
-    public void SucceedNextLoad() => loads.Enqueue(null);
 
     /// <summary>The next show of a loaded ad fails to display.</summary>
     public void FailNextShow() => shows.Enqueue(false);
@@ -44,7 +40,6 @@ public sealed class AdsKitScript : AdsKitPlatform
     {
         switch (request)
         {
-            case AdsKitRequest.Initialize: InitializeCalls++; break;
             case AdsKitRequest.LoadRewarded: LoadCalls++; break;
             case AdsKitRequest.ShowRewarded: ShowCalls++; break;
         }

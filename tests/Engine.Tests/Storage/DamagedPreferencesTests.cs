@@ -276,36 +276,27 @@ public sealed class DamagedPreferencesTests : EngineFixture
         AssertRepairHolds(cutShort.ToArray());
     }
 
-    public static TheoryData<string, string, string[]> Flips => new()
+    /// <summary>Where a byte is flipped: a marker in the file and the byte to flip, counted in bytes from the marker's start.</summary>
+    public static TheoryData<string, string, int, string[]> Flips => new()
     {
-        { "a digit of coins", "1234", new[] { "coins" } },
-        { "the quote closing the name", "✓\"", new[] { "name" } },
-        { "the first brace", "{\n  \"strings\"", Array.Empty<string>() },
-        { "the colon after strings", "\"strings\":", Array.Empty<string>() },
-        { "the brace opening ints", "\"ints\": {", Array.Empty<string>() },
-        { "the brace closing strings", "\n  },\n  \"ints\"", Array.Empty<string>() },
-        { "a letter of floats", "\"floats\"", Array.Empty<string>() },
-        { "an escape in the level", "\\\"$type", new[] { "Level" } },
+        { "a digit of coins", "1234", 2, new[] { "coins" } },
+        { "the quote closing the name", "✓\"", 3, new[] { "name" } },
+        { "the first brace", "{\n  \"strings\"", 0, Array.Empty<string>() },
+        { "the colon after strings", "\"strings\":", 9, Array.Empty<string>() },
+        { "the brace opening ints", "\"ints\": {", 8, Array.Empty<string>() },
+        { "the brace closing strings", "\n  },\n  \"ints\"", 3, Array.Empty<string>() },
+        { "a letter of floats", "\"floats\"", 2, Array.Empty<string>() },
+        { "an escape in the level", "\\\"$type", 0, new[] { "Level" } },
     };
 
     [Theory]
     [MemberData(nameof(Flips))]
-    public void A_flipped_byte_costs_only_the_value_it_lands_in(string where, string near, string[] lost)
+    public void A_flipped_byte_costs_only_the_value_it_lands_in(string where, string near, int offset, string[] lost)
     {
         var whole = WriteSave();
         var text = Encoding.UTF8.GetString(whole);
-        int at = Encoding.UTF8.GetByteCount(text[..text.IndexOf(near, StringComparison.Ordinal)]);
-        // The byte to flip: the last of the marker for a closing quote, the second for a name, else the first.
-        at += where switch
-        {
-            "the quote closing the name" => Encoding.UTF8.GetByteCount(near) - 1,
-            "a digit of coins" or "a letter of floats" => 2,
-            "the colon after strings" => 9,
-            "the brace opening ints" => 8,
-            "the brace closing strings" => 3,
-            "an escape in the level" => 0,
-            _ => 0,
-        };
+        int at = Encoding.UTF8.GetByteCount(text[..text.IndexOf(near, StringComparison.Ordinal)]) + offset;
+        Assert.True(offset < Encoding.UTF8.GetByteCount(near), $"{where}: the byte to flip lies past its marker");
         var damaged = (byte[])whole.Clone();
         damaged[at] ^= 0x20;
         Load(damaged);

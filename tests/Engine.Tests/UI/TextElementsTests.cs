@@ -1,6 +1,7 @@
 namespace Engine.Tests.UI;
 
 /// <summary>Text cut at whole characters, in the helper and in a text box with a character limit.</summary>
+[Collection(AllocationMeasuring.Name)]
 public class TextElementsTests : EngineFixture
 {
     private const string Burger = "\uD83C\uDF54"; // one character of two UTF-16 units
@@ -21,7 +22,11 @@ public class TextElementsTests : EngineFixture
     public void Cutting_a_text_of_ten_million_characters_looks_only_at_its_start()
     {
         var text = new string('x', 10_000_000);
-        Assert.Equal(new string('x', 26), TextElements.Cut(text, 26));
+        string kept = null!;
+        // Only the kept start is made: no copy, index or list of the whole text's characters.
+        long allocated = HeadlessHost.AllocatedBy(() => kept = TextElements.Cut(text, 26));
+        Assert.Equal(new string('x', 26), kept);
+        Assert.InRange(allocated, 0, 1024);
     }
 
     private InputField Field(int limit)

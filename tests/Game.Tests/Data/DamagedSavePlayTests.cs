@@ -207,7 +207,8 @@ public sealed class DamagedSavePlayTests : GameFixture
         return text[..found.Index] + $"\"{member}\": {raw}" + text[(found.Index + found.Length)..];
     }
 
-    private static string Replace(string text, string from, string to)
+    /// <summary>The text with the first occurrence of <paramref name="from"/>, which it must hold, replaced.</summary>
+    internal static string Replace(string text, string from, string to)
     {
         Assert.Contains(from, text);
         int at = text.IndexOf(from, StringComparison.Ordinal);

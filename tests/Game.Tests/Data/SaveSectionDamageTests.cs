@@ -24,12 +24,7 @@ public sealed class SaveSectionDamageTests : GameFixture
         return json.ToString();
     };
 
-    private static Func<string, string> Raw(string from, string to) => text =>
-    {
-        Assert.Contains(from, text);
-        int at = text.IndexOf(from, StringComparison.Ordinal);
-        return text[..at] + to + text[(at + from.Length)..];
-    };
+    private static Func<string, string> Raw(string from, string to) => text => DamagedSavePlayTests.Replace(text, from, to);
 
     private static Func<string, string> CutAfter(string mark) => text => text[..(text.IndexOf(mark, StringComparison.Ordinal) + mark.Length)];
 

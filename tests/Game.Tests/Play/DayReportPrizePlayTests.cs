@@ -16,7 +16,7 @@ public sealed class DayReportPrizePlayTests : GameFixture
     /// </summary>
     private Playthrough ReportOpen(int prize)
     {
-        File.WriteAllText(DataFolder.File("reputation.json"), "{\"ReputationValue\":90}");
+        File.WriteAllText(SavedValues.Reputation.Path, "{\"ReputationValue\":90}");
         AdsKitScript.Current.LoadDelay = 20f;
         AdsKitScript.Current.VideoDuration = 2f;
         var game = new Playthrough(Host).Boot().ToHud();

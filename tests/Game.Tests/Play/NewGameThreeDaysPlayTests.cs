@@ -83,7 +83,7 @@ public sealed class NewGameThreeDaysPlayTests : GameFixture
         game.Click(wheel.closeButton!);
         Assert.False(wheel.GameObject.ActiveSelf);
         Assert.Same(page, game.Gui.CurrentScreen);
-        game.Click(page is ComputerManageScreen manage ? manage.closeButton! : ((ComputerStoreScreen)page).closeButton!);
+        game.Click(PopupOverPausedPagePlayTests.CloseButton(page));
         Assert.IsType<GameScreen>(game.Gui.CurrentScreen);
     }
 

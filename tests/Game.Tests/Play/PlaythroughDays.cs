@@ -11,9 +11,15 @@ internal static class PlaythroughDays
         var bar = game.TopBar;
         game.Work(60 * 200, () => bar.DayOverButton!.GameObject.ActiveSelf);
         Assert.True(bar.DayOverButton!.GameObject.ActiveSelf, "the day never ended");
-        game.Click(bar.DayOverButton!);
+        game.StartTheNextDayFromTheReport();
+        game.Host.RunSeconds(1f);
+    }
+
+    /// <summary>Opens the ended day's report from the top bar and presses its next-day button.</summary>
+    public static void StartTheNextDayFromTheReport(this Playthrough game)
+    {
+        game.Click(game.TopBar.DayOverButton!);
         var report = Assert.IsType<DayOverScreen>(game.Gui.CurrentScreen);
         game.Click(report.GetComponentInChildren<UI.Buttons.NextDayButton>()!);
-        game.Host.RunSeconds(1f);
     }
 }

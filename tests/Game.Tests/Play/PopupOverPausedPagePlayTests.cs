@@ -36,7 +36,8 @@ public sealed class PopupOverPausedPagePlayTests : GameFixture
         return shown;
     }
 
-    private static PointerButton CloseButton(GuiScreen page) => page switch
+    /// <summary>The close button of a computer page: the store, management or bank page.</summary>
+    internal static PointerButton CloseButton(GuiScreen page) => page switch
     {
         ComputerStoreScreen store => store.closeButton!,
         ComputerManageScreen manage => manage.closeButton!,

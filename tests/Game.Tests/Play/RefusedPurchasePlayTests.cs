@@ -13,9 +13,7 @@ public sealed class RefusedPurchasePlayTests : GameFixture
     /// <summary>The seat flags of the kind in the level section as stored, or null when the kind is absent.</summary>
     private static bool[]? StoredFlags(BuyerPlaceType kind)
     {
-        var stored = new DataController();
-        stored.LoadGame(false);
-        var places = stored.gameData.levelData.activeBuyerPlaces;
+        var places = SavedValues.Level.Stored()?.activeBuyerPlaces;
         return places != null && places.TryGetValue(kind, out var flags) ? flags : null;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using UI.Buttons;
 using Velmora.Data;
 using Velmora.GUI;
 
@@ -33,20 +32,7 @@ public sealed class TutorialRestartPlayTests : GameFixture
         TutorialPlayer.AssertWorldMarker(tutorial, step, target);
     }
 
-    private static List<TutorialType> StoredSteps()
-    {
-        var stored = new DataController();
-        stored.LoadGame(false);
-        return stored.gameData.tutorialData.completedTutorials ?? new List<TutorialType>();
-    }
-
-    private void ToReportAndNextDay()
-    {
-        game.Click(game.TopBar.DayOverButton!);
-        var report = Assert.IsType<DayOverScreen>(game.Gui.CurrentScreen);
-        game.Click(report.GetComponentInChildren<NextDayButton>()!);
-        Assert.IsType<GameScreen>(game.Gui.CurrentScreen);
-    }
+    private static List<TutorialType> StoredSteps() => SavedValues.Tutorial.Stored()?.completedTutorials ?? new List<TutorialType>();
 
     [Theory]
     [InlineData(false)]
@@ -78,7 +64,8 @@ public sealed class TutorialRestartPlayTests : GameFixture
             AssertPointsAt(TutorialType.ExpectBuyers, null);
         }
 
-        ToReportAndNextDay();
+        game.StartTheNextDayFromTheReport();
+        Assert.IsType<GameScreen>(game.Gui.CurrentScreen);
 
         Assert.False(sign.Open);
         Assert.Equal(openedAfterTheRestart, tutorial.IsCompleted(TutorialType.OpenFastFood));

@@ -4,6 +4,7 @@ using Engine;
 namespace Game.Tests.World;
 
 /// <summary>Merging shapes into one mesh, its coarser levels, and splitting a large body into chunks by space.</summary>
+[Collection(AllocationMeasuring.Name)]
 public sealed class MeshBatchTests : GameFixture
 {
     private static readonly Mesh Cube = Mesh.Primitive(PrimitiveShape.Cube);
@@ -73,11 +74,13 @@ public sealed class MeshBatchTests : GameFixture
     public void Building_a_large_batch_allocates_little_more_than_the_mesh_it_makes()
     {
         var owner = new GameObject("Wall");
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var batch = new MeshBatch();
-        for (int i = 0; i < 2000; i++) batch.Box(new Vector3(i, 0f, 0f), Vector3.One, Color.White);
-        var mesh = batch.AttachTo(owner)!.Mesh!;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Mesh mesh = null!;
+        long allocated = HeadlessHost.AllocatedBy(() =>
+        {
+            var batch = new MeshBatch();
+            for (int i = 0; i < 2000; i++) batch.Box(new Vector3(i, 0f, 0f), Vector3.One, Color.White);
+            mesh = batch.AttachTo(owner)!.Mesh!;
+        });
 
         int v = mesh.Vertices.Length;
         long arrays = (long)v * (12 + 12 + 16) + mesh.Indices.Length * 4L;
