@@ -5,9 +5,10 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public const string NoDisplay = "No display (DISPLAY is not set); run the tests under xvfb-run to open the window";
 
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
     public DisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = NoDisplay;
+        if (!HasDisplay) Skip = NoDisplay;
     }
 }

@@ -9,24 +9,37 @@ using Transform = Engine.Transform;
 namespace Game.Desktop.Tests;
 
 /// <summary>What the screen UI paints, read back from a hidden window.</summary>
-public sealed class UiPaintingTests : IDisposable
+public sealed class UiPaintingTests : IDisposable, IClassFixture<UiPaintingTests.HiddenWindow>
 {
     private const int Width = 160, Height = 120;
+
+    /// <summary>
+    /// One hidden window for all the class's tests. Opening and closing a window for each test made the
+    /// test process crash now and then on a busy machine, inside the next window's GL set-up.
+    /// </summary>
+    public sealed class HiddenWindow : IDisposable
+    {
+        public HiddenWindow()
+        {
+            if (!DisplayFactAttribute.HasDisplay) return;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(Width, Height, "ui painting test");
+        }
+
+        public void Dispose()
+        {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        }
+    }
 
     public UiPaintingTests()
     {
         Runtime.Reset();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "ui painting test");
         Screen.SetSize(Width, Height);
     }
 
-    public void Dispose()
-    {
-        Raylib.CloseWindow();
-        Runtime.Reset();
-    }
+    public void Dispose() => Runtime.Reset();
 
     /// <summary>The picture the action paints over a grey window, as RGBA bytes row by row from the top.</summary>
     private static unsafe byte[] Paint(Action draw)

@@ -8,7 +8,7 @@ public sealed class XdotoolFactAttribute : FactAttribute
 {
     public XdotoolFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!DisplayFactAttribute.HasDisplay)
             Skip = DisplayFactAttribute.NoDisplay;
         else if (!OnPath("xdotool"))
             Skip = "xdotool is not installed (apt-get install xdotool); it sends the window its clicks and keys";
